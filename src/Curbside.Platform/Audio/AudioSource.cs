@@ -1,0 +1,103 @@
+using Curbside.Platform.Core;
+
+namespace Curbside.Platform.Audio;
+
+/// <summary>Plays one clip: play, stop, pause, loop, volume and pitch.</summary>
+public sealed class AudioSource : Component
+{
+    private float _volume = 1;
+    private float _pitch = 1;
+
+    public AudioClip? Clip { get; set; }
+
+    public bool Loop { get; set; }
+
+    public bool PlayOnAwake { get; set; }
+
+    public float Volume
+    {
+        get => _volume;
+        set => _volume = float.IsFinite(value) ? Math.Clamp(value, 0, 1) : 1;
+    }
+
+    /// <summary>Playback speed; also raises the tone (engine sounds follow the revs this way).</summary>
+    public float Pitch
+    {
+        get => _pitch;
+        set => _pitch = float.IsFinite(value) ? Math.Clamp(value, 0.05f, 4f) : 1;
+    }
+
+    public bool IsPlaying { get; private set; }
+
+    public bool IsPaused { get; private set; }
+
+    /// <summary>Playback position in seconds.</summary>
+    public double PlaybackTime { get; private set; }
+
+    public void Play()
+    {
+        if (Clip is null || !IsAlive)
+            return;
+        PlaybackTime = 0;
+        IsPlaying = true;
+        IsPaused = false;
+        Engine.Audio.Started(this);
+    }
+
+    public void Stop()
+    {
+        if (!IsPlaying && !IsPaused)
+            return;
+        IsPlaying = false;
+        IsPaused = false;
+        PlaybackTime = 0;
+        Engine.Audio.Stopped(this);
+    }
+
+    public void Pause()
+    {
+        if (!IsPlaying)
+            return;
+        IsPlaying = false;
+        IsPaused = true;
+        Engine.Audio.Output.Pause(this);
+    }
+
+    public void UnPause()
+    {
+        if (!IsPaused)
+            return;
+        IsPaused = false;
+        IsPlaying = true;
+        Engine.Audio.Output.Resume(this);
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (PlayOnAwake && !IsPlaying)
+            Play();
+    }
+
+    protected internal override void OnDisable() => Stop();
+
+    /// <summary>Moves the position on; false when a one-shot clip has ended.</summary>
+    internal bool Advance(double realDelta)
+    {
+        if (Clip is null || Clip.Length <= 0)
+        {
+            IsPlaying = false;
+            return false;
+        }
+        PlaybackTime += realDelta * _pitch;
+        if (PlaybackTime < Clip.Length)
+            return true;
+        if (Loop)
+        {
+            PlaybackTime %= Clip.Length;
+            return true;
+        }
+        IsPlaying = false;
+        PlaybackTime = 0;
+        return false;
+    }
+}

@@ -1,0 +1,188 @@
+using Curbside.Platform.Audio;
+using Curbside.Platform.Hosting;
+using Curbside.Platform.Input;
+using Curbside.Platform.Physics;
+using Curbside.Platform.Rendering;
+using Curbside.Platform.Services;
+using Curbside.Platform.Store;
+using Curbside.Platform.Ui;
+
+namespace Curbside.Platform.Core;
+
+/// <summary>
+/// One run of the game: every object, clock, subsystem and class-wide value lives here, so a new
+/// engine is a clean run. The frame order is fixed; see <see cref="RunFrame"/>.
+/// </summary>
+public sealed class Engine : IDisposable
+{
+    [ThreadStatic]
+    private static Engine? t_current;
+
+    private readonly Dictionary<Type, object> _runValues = [];
+    private bool _disposed;
+
+    public Engine(HostOptions options, IPlatformBackend? backend = null)
+    {
+        Options = options;
+        Backend = backend ?? new HeadlessBackend(options);
+        Paths = DataPaths.FromEnvironment(options.DataDirectory);
+        Random = new Random(options.Seed);
+        Log = new Log();
+        Time = new GameTime();
+        Scheduler = new Scheduler(Time, Log);
+        Lifecycle = new Lifecycle(Log, Scheduler);
+        Scenes = new SceneManager(this);
+        Input = new InputState();
+        Physics = new PhysicsWorld(this);
+        Ui = new UiSystem(this);
+        Audio = new AudioSystem(Backend.Audio);
+        Render = new RenderSettings();
+        Device = new DeviceServices(this, Backend);
+        foreach (var sink in options.LogSinks)
+            Log.AddSink(sink);
+        Store = ProgressStore.Open(Paths.DataDirectory, Log);
+        MakeCurrent();
+    }
+
+    /// <summary>The run on this thread; set by the host that created it.</summary>
+    public static Engine Current =>
+        t_current ?? throw new InvalidOperationException("No game run is active on this thread; create a host first.");
+
+    public static bool HasCurrent => t_current is not null;
+
+    public HostOptions Options { get; }
+
+    public IPlatformBackend Backend { get; }
+
+    public DataPaths Paths { get; }
+
+    public Random Random { get; }
+
+    public Log Log { get; }
+
+    public GameTime Time { get; }
+
+    public Scheduler Scheduler { get; }
+
+    public Lifecycle Lifecycle { get; }
+
+    public SceneManager Scenes { get; }
+
+    public InputState Input { get; }
+
+    public PhysicsWorld Physics { get; }
+
+    public UiSystem Ui { get; }
+
+    public AudioSystem Audio { get; }
+
+    public RenderSettings Render { get; }
+
+    public DeviceServices Device { get; }
+
+    public ProgressStore Store { get; }
+
+    public bool QuitRequested { get; private set; }
+
+    public void MakeCurrent() => t_current = this;
+
+    /// <summary>A class-wide value of this run, created at its initial value on first use.</summary>
+    public T RunValue<T>() where T : class, new()
+    {
+        if (!_runValues.TryGetValue(typeof(T), out var value))
+        {
+            value = new T();
+            _runValues[typeof(T)] = value;
+        }
+        return (T)value;
+    }
+
+    /// <summary>
+    /// One frame: clocks, UI pointer events, owed physics steps, first frames, every-frame hooks,
+    /// due delayed calls, due sequence steps, late hooks, then destructions and a pending scene switch.
+    /// </summary>
+    public void RunFrame(double realDelta)
+    {
+        Time.Advance(realDelta);
+        Ui.DispatchPointer();
+        var steps = 0;
+        while (Time.TryTakeFixedStep())
+        {
+            // A long run of steps at a high time scale is dropped rather than stalling the frame.
+            if (++steps > MaxFixedStepsPerFrame)
+                continue;
+            Lifecycle.RunFixedUpdates();
+            Physics.Step((float)Time.FixedDeltaTime);
+            Physics.DeliverContacts();
+        }
+        Lifecycle.RunStarts();
+        Lifecycle.RunUpdates();
+        Scheduler.RunDueCalls();
+        Scheduler.RunDueSequences();
+        Lifecycle.RunLateUpdates();
+        Audio.Update(Time.UnscaledDeltaTime);
+        Store.Tick(Time.RealTime);
+        Lifecycle.FlushDestroyed();
+        Scenes.AdvanceBackgroundLoads();
+        Scenes.ApplyPendingSwitch();
+        Input.EndFrame();
+    }
+
+    private const int MaxFixedStepsPerFrame = 8;
+
+    public SceneObject Instantiate(SceneObject original, SceneObject? parent = null) =>
+        ObjectCopier.Copy(this, original, parent);
+
+    public void Destroy(SceneObject sceneObject) => Lifecycle.Destroy(sceneObject);
+
+    public void Destroy(Component component) => Lifecycle.Destroy(component);
+
+    /// <summary>The app went to the background or came back.</summary>
+    public void SetApplicationPaused(bool paused) =>
+        Lifecycle.Broadcast("OnApplicationPause", c => c.OnApplicationPause(paused));
+
+    public void Quit() => QuitRequested = true;
+
+    // Look-ups of the game: active objects only.
+    public SceneObject? FindWithTag(string tag) =>
+        Lifecycle.Objects.FirstOrDefault(o => o.IsAlive && o.ActiveInHierarchy && o.Tag == tag);
+
+    public SceneObject[] FindAllWithTag(string tag) =>
+        [.. Lifecycle.Objects.Where(o => o.IsAlive && o.ActiveInHierarchy && o.Tag == tag)];
+
+    public SceneObject? Find(string name) =>
+        Lifecycle.Objects.FirstOrDefault(o => o.IsAlive && o.ActiveInHierarchy && o.Name == name);
+
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var c in Lifecycle.Components)
+        {
+            if (c.IsAlive && c is T match && (includeInactive || c.GameObject.ActiveInHierarchy))
+                return match;
+        }
+        return null;
+    }
+
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in Lifecycle.Components)
+        {
+            if (c.IsAlive && c is T match && (includeInactive || c.GameObject.ActiveInHierarchy))
+                list.Add(match);
+        }
+        return list;
+    }
+
+    /// <summary>Ends the run as quitting the game would: the store is flushed.</summary>
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        Store.Dispose();
+        Audio.Dispose();
+        if (t_current == this)
+            t_current = null;
+    }
+}

@@ -1,0 +1,28 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Curbside.Platform.Core;
+
+/// <summary>Which per-frame hooks a component type overrides, so the frame loop skips the rest.</summary>
+[Flags]
+internal enum HookMask
+{
+    None = 0,
+    FixedUpdate = 1,
+    Update = 2,
+    LateUpdate = 4,
+}
+
+internal static class HookMasks
+{
+    private static readonly ConcurrentDictionary<Type, HookMask> s_cache = new();
+
+    public static HookMask For(Type type) => s_cache.GetOrAdd(type, static t =>
+        (Overrides(t, nameof(Component.FixedUpdate)) ? HookMask.FixedUpdate : HookMask.None)
+        | (Overrides(t, nameof(Component.Update)) ? HookMask.Update : HookMask.None)
+        | (Overrides(t, nameof(Component.LateUpdate)) ? HookMask.LateUpdate : HookMask.None));
+
+    private static bool Overrides(Type type, string hook) =>
+        type.GetMethod(hook, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
+            ?.DeclaringType != typeof(Component);
+}

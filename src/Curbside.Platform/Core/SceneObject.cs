@@ -1,0 +1,199 @@
+namespace Curbside.Platform.Core;
+
+/// <summary>
+/// A named object in the scene: a transform, child objects and components. Created in the
+/// current run's engine.
+/// </summary>
+public sealed class SceneObject
+{
+    public const string Untagged = "Untagged";
+
+    private readonly List<SceneObject> _children = [];
+    private readonly List<Component> _components = [];
+    private SceneObject? _parent;
+    private bool _activeSelf = true;
+
+    public SceneObject(string name, SceneObject? parent = null)
+        : this(Engine.Current, name, parent)
+    {
+    }
+
+    public SceneObject(Engine engine, string name, SceneObject? parent = null)
+    {
+        Engine = engine;
+        Name = name;
+        Transform = new Transform(this);
+        _parent = parent;
+        parent?._children.Add(this);
+        ActiveInHierarchy = parent?.ActiveInHierarchy ?? true;
+        engine.Lifecycle.AddObject(this);
+    }
+
+    public Engine Engine { get; }
+
+    public string Name { get; set; }
+
+    public string Tag { get; set; } = Untagged;
+
+    public Transform Transform { get; }
+
+    public SceneObject? Parent => _parent;
+
+    public IReadOnlyList<SceneObject> Children => _children;
+
+    public IReadOnlyList<Component> Components => _components;
+
+    public bool ActiveSelf => _activeSelf;
+
+    public bool ActiveInHierarchy { get; private set; }
+
+    /// <summary>False from the moment the object is destroyed.</summary>
+    public bool IsAlive { get; internal set; } = true;
+
+    /// <summary>Survives scene switches (set on the root; children come along).</summary>
+    public bool Persistent { get; private set; }
+
+    /// <summary>Never moves: the renderer may batch it with others of its mesh and material.</summary>
+    public bool IsStatic { get; set; }
+
+    public SceneObject Root => _parent?.Root ?? this;
+
+    public void MarkPersistent()
+    {
+        if (_parent is not null)
+        {
+            Root.MarkPersistent();
+            return;
+        }
+        Persistent = true;
+    }
+
+    public void SetActive(bool value)
+    {
+        if (_activeSelf == value)
+            return;
+        _activeSelf = value;
+        RefreshActiveInHierarchy();
+    }
+
+    public void SetParent(SceneObject? parent, bool keepWorldPose = true)
+    {
+        if (parent == _parent || parent == this)
+            return;
+        var position = Transform.Position;
+        var rotation = Transform.Rotation;
+        _parent?._children.Remove(this);
+        _parent = parent;
+        parent?._children.Add(this);
+        if (keepWorldPose)
+            Transform.SetFromSimulation(position, rotation);
+        RefreshActiveInHierarchy();
+    }
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var component = new T();
+        AddComponent(component);
+        return component;
+    }
+
+    public T AddComponent<T>(T component) where T : Component
+    {
+        component.GameObject = this;
+        _components.Add(component);
+        Engine.Lifecycle.AddComponent(component);
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+        {
+            if (c.IsAlive && c is T match)
+                return match;
+        }
+        return null;
+    }
+
+    public List<T> GetComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in _components)
+        {
+            if (c.IsAlive && c is T match)
+                list.Add(match);
+        }
+        return list;
+    }
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+            return null;
+        if (GetComponent<T>() is { } own)
+            return own;
+        foreach (var child in _children)
+        {
+            if (child.IsAlive && child.GetComponentInChildren<T>(includeInactive) is { } found)
+                return found;
+        }
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        CollectInChildren(list, includeInactive);
+        return list;
+    }
+
+    public SceneObject? FindChild(string name)
+    {
+        foreach (var child in _children)
+        {
+            if (child.IsAlive && child.Name == name)
+                return child;
+        }
+        return null;
+    }
+
+    public SceneObject GetChild(int index) => _children[index];
+
+    public override string ToString() => Name;
+
+    internal void RemoveComponent(Component component) => _components.Remove(component);
+
+    internal void DetachFromParent()
+    {
+        _parent?._children.Remove(this);
+        _parent = null;
+    }
+
+    private void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+            return;
+        foreach (var c in _components)
+        {
+            if (c.IsAlive && c is T match)
+                list.Add(match);
+        }
+        foreach (var child in _children)
+        {
+            if (child.IsAlive)
+                child.CollectInChildren(list, includeInactive);
+        }
+    }
+
+    private void RefreshActiveInHierarchy()
+    {
+        var now = _activeSelf && (_parent?.ActiveInHierarchy ?? true);
+        if (now == ActiveInHierarchy)
+            return;
+        ActiveInHierarchy = now;
+        if (IsAlive)
+            Engine.Lifecycle.ActiveChanged(this, now);
+        foreach (var child in _children.ToArray())
+            child.RefreshActiveInHierarchy();
+    }
+}

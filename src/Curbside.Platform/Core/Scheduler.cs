@@ -1,0 +1,128 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Curbside.Platform.Core;
+
+/// <summary>
+/// Delayed calls by name and timed sequences, both on a clock it is given. Delayed calls live as
+/// long as their component; sequences also end when the component's object is deactivated.
+/// </summary>
+public sealed class Scheduler
+{
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> s_methods = new();
+
+    private readonly GameTime _time;
+    private readonly Log _log;
+    private readonly List<DelayedCall> _calls = [];
+    private readonly List<DelayedCall> _dueCalls = [];
+    private readonly List<Sequence> _sequences = [];
+    private readonly List<Sequence> _sequenceSnapshot = [];
+    private long _nextOrder;
+
+    public Scheduler(GameTime time, Log log)
+    {
+        _time = time;
+        _log = log;
+    }
+
+    public int PendingCallCount => _calls.Count;
+
+    public int RunningSequenceCount => _sequences.Count;
+
+    public void Invoke(Component owner, string methodName, double delaySeconds)
+    {
+        var method = FindOperation(owner.GetType(), methodName);
+        if (method is null)
+        {
+            _log.Error($"Trying to Invoke method: {owner.GetType().Name}.{methodName} couldn't be called.");
+            return;
+        }
+        Schedule(owner, methodName, () => method.Invoke(owner, null), delaySeconds);
+    }
+
+    public void Schedule(Component owner, string name, Action action, double delaySeconds)
+    {
+        var due = _time.Time + Math.Max(0, delaySeconds);
+        _calls.Add(new DelayedCall(owner, name, action, due, _nextOrder++));
+    }
+
+    public void Cancel(Component owner, string name) =>
+        _calls.RemoveAll(c => c.Owner == owner && c.Name == name);
+
+    public bool IsPending(Component owner, string name) =>
+        _calls.Exists(c => c.Owner == owner && c.Name == name);
+
+    public bool IsPending(Component owner) => _calls.Exists(c => c.Owner == owner);
+
+    public Sequence Start(Component owner, IEnumerator<Wait?> routine)
+    {
+        var sequence = new Sequence(owner, routine);
+        if (sequence.Advance(_time, _log))
+            _sequences.Add(sequence);
+        return sequence;
+    }
+
+    public void StopSequences(Component owner)
+    {
+        foreach (var s in _sequences)
+        {
+            if (s.Owner == owner)
+                s.Stop();
+        }
+    }
+
+    internal void Forget(Component owner)
+    {
+        _calls.RemoveAll(c => c.Owner == owner);
+        StopSequences(owner);
+    }
+
+    internal void RunDueCalls()
+    {
+        _dueCalls.Clear();
+        foreach (var call in _calls)
+        {
+            if (call.Due <= _time.Time + 1e-9)
+                _dueCalls.Add(call);
+        }
+        if (_dueCalls.Count == 0)
+            return;
+        _dueCalls.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order));
+        foreach (var call in _dueCalls)
+        {
+            // A call cancelled by an earlier call of this same frame must not run.
+            if (!_calls.Remove(call) || !call.Owner.IsAlive)
+                continue;
+            try
+            {
+                call.Action();
+            }
+            catch (Exception e)
+            {
+                var inner = e is TargetInvocationException { InnerException: { } ie } ? ie : e;
+                _log.Error($"Delayed call {call.Owner.GetType().Name}.{call.Name} failed: {inner}");
+            }
+        }
+    }
+
+    internal void RunDueSequences()
+    {
+        _sequences.RemoveAll(static s => !s.IsRunning);
+        _sequenceSnapshot.Clear();
+        _sequenceSnapshot.AddRange(_sequences);
+        foreach (var s in _sequenceSnapshot)
+        {
+            if (s.IsDue(_time))
+                s.Advance(_time, _log);
+        }
+        _sequences.RemoveAll(static s => !s.IsRunning);
+    }
+
+    private static MethodInfo? FindOperation(Type type, string name) =>
+        s_methods.GetOrAdd((type, name), static key => key.Item1.GetMethod(
+            key.Item2,
+            BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy,
+            Type.EmptyTypes));
+
+    private sealed record DelayedCall(Component Owner, string Name, Action Action, double Due, long Order);
+}

@@ -1,0 +1,65 @@
+using Curbside.Platform.Core;
+using Curbside.Platform.Store;
+
+namespace Curbside.Platform.Hosting;
+
+/// <summary>
+/// Runs the game with no window on a fake clock: every frame advances real time by exactly
+/// 1/<see cref="HostOptions.FrameRate"/>, so minutes of play take milliseconds and repeat exactly.
+/// Creating a host starts a new run on this thread; disposing it ends the run as quitting would.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public HeadlessHost(HostOptions? options = null)
+    {
+        var opts = options ?? new HostOptions();
+        if (opts.FrameRate <= 0)
+            opts = opts with { FrameRate = 60 };
+        Engine = new Engine(opts);
+        FrameDelta = 1.0 / opts.FrameRate;
+    }
+
+    public Engine Engine { get; }
+
+    public double FrameDelta { get; }
+
+    public ProgressStore Store => Engine.Store;
+
+    public IReadOnlyList<LogLine> Logs => Engine.Log.Lines;
+
+    public double TimeScale => Engine.Time.TimeScale;
+
+    public string ActiveScene => Engine.Scenes.ActiveScene;
+
+    /// <summary>Switches to the scene at once, as the start of a run does.</summary>
+    public void LoadScene(string name)
+    {
+        Engine.MakeCurrent();
+        Engine.Scenes.LoadImmediately(name);
+    }
+
+    public void RunFrames(int count)
+    {
+        Engine.MakeCurrent();
+        for (var i = 0; i < count; i++)
+            Engine.RunFrame(FrameDelta);
+    }
+
+    public void RunSeconds(double realSeconds) => RunFrames((int)Math.Ceiling((realSeconds / FrameDelta) - 1e-9));
+
+    /// <summary>Runs frames until the condition holds; false if it still fails after the given real time.</summary>
+    public bool RunUntil(Func<bool> condition, double maxRealSeconds)
+    {
+        Engine.MakeCurrent();
+        var limit = (int)Math.Ceiling(maxRealSeconds / FrameDelta);
+        for (var i = 0; i < limit; i++)
+        {
+            if (condition())
+                return true;
+            Engine.RunFrame(FrameDelta);
+        }
+        return condition();
+    }
+
+    public void Dispose() => Engine.Dispose();
+}

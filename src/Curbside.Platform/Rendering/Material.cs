@@ -1,0 +1,35 @@
+using System.Numerics;
+
+namespace Curbside.Platform.Rendering;
+
+/// <summary>Shared by every renderer that uses it: changing it changes them all.</summary>
+public sealed class Material
+{
+    public Material(string name, Color color)
+    {
+        Name = name;
+        Color = color;
+    }
+
+    public string Name { get; set; }
+
+    public Color Color { get; set; }
+
+    public Texture? MainTexture { get; set; }
+
+    /// <summary>Scrolls the texture (moving belts, flowing water).</summary>
+    public Vector2 TextureOffset { get; set; }
+
+    public Vector2 TextureScale { get; set; } = Vector2.One;
+
+    /// <summary>Light the surface gives off itself (lamps, the goal marker); black for none.</summary>
+    public Color Emission { get; set; } = Color.Black;
+
+    public Material Clone(string? name = null)
+    {
+        var copy = (Material)MemberwiseClone();
+        if (name is not null)
+            copy.Name = name;
+        return copy;
+    }
+}

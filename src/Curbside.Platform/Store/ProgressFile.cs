@@ -1,0 +1,170 @@
+using Microsoft.Data.Sqlite;
+
+namespace Curbside.Platform.Store;
+
+/// <summary>
+/// The SQLite side of the progress store: reads the whole table at open and writes a batch of
+/// changes in one transaction. Connections live only for the call, so no file handle stays open.
+/// </summary>
+internal static class ProgressFile
+{
+    private const string CreateTable =
+        "CREATE TABLE IF NOT EXISTS entries (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, " +
+        "int_value INTEGER, text_value TEXT)";
+
+    private const string Upsert =
+        "INSERT INTO entries (key, kind, int_value, text_value) VALUES ($key, $kind, $int, $text) " +
+        "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, int_value = excluded.int_value, " +
+        "text_value = excluded.text_value";
+
+    private const string Delete = "DELETE FROM entries WHERE key = $key";
+
+    /// <summary>
+    /// Reads every entry of the file at <paramref name="path"/>, which must exist. Rows whose values are
+    /// neither a 32-bit int nor a text are left out and counted in <paramref name="skipped"/>.
+    /// </summary>
+    /// <exception cref="DamagedFileException">The integrity check found damage.</exception>
+    /// <exception cref="SqliteException">SQLite could not open or read the file.</exception>
+    public static Dictionary<string, StoreValue> Read(string path, out int skipped)
+    {
+        // ReadWrite rather than ReadOnly so SQLite can roll back a journal left by a crash mid-save.
+        using var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWrite));
+        connection.Open();
+        CheckIntegrity(connection);
+
+        var entries = new Dictionary<string, StoreValue>(StringComparer.Ordinal);
+        skipped = 0;
+        if (!HasEntriesTable(connection))
+        {
+            return entries;
+        }
+
+        using var select = connection.CreateCommand();
+        select.CommandText = "SELECT key, kind, int_value, text_value FROM entries";
+        using var reader = select.ExecuteReader();
+        while (reader.Read())
+        {
+            if (TryReadRow(reader) is { } row)
+            {
+                entries[row.Key] = row.Value;
+            }
+            else
+            {
+                skipped++;
+            }
+        }
+
+        return entries;
+    }
+
+    /// <summary>
+    /// Writes the changes in one transaction, creating the file (not its folder) when missing.
+    /// A null value deletes the key. Throws on any failure; the transaction leaves the file as it was.
+    /// </summary>
+    public static void Write(string path, IReadOnlyList<KeyValuePair<string, StoreValue?>> changes)
+    {
+        using var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWriteCreate));
+        connection.Open();
+        using var transaction = connection.BeginTransaction();
+
+        using (var create = connection.CreateCommand())
+        {
+            create.CommandText = CreateTable;
+            create.ExecuteNonQuery();
+        }
+
+        using var upsert = connection.CreateCommand();
+        upsert.CommandText = Upsert;
+        var key = upsert.Parameters.Add("$key", SqliteType.Text);
+        var kind = upsert.Parameters.Add("$kind", SqliteType.Integer);
+        var intValue = upsert.Parameters.Add("$int", SqliteType.Integer);
+        var textValue = upsert.Parameters.Add("$text", SqliteType.Text);
+
+        using var delete = connection.CreateCommand();
+        delete.CommandText = Delete;
+        var deleteKey = delete.Parameters.Add("$key", SqliteType.Text);
+
+        foreach (var (name, value) in changes)
+        {
+            if (value is not { } entry)
+            {
+                deleteKey.Value = name;
+                delete.ExecuteNonQuery();
+                continue;
+            }
+
+            key.Value = name;
+            kind.Value = (int)entry.Kind;
+            intValue.Value = entry.Kind == StoreValueKind.Int ? entry.Int : DBNull.Value;
+            textValue.Value = entry.Kind == StoreValueKind.Text ? entry.Text : DBNull.Value;
+            upsert.ExecuteNonQuery();
+        }
+
+        transaction.Commit();
+    }
+
+    /// <summary>
+    /// True for the SQLite failures that mean the file itself is bad (damaged, not a database, not
+    /// openable, wrong table shape). A busy or locked file, or a missing native library, is not: the
+    /// file may be fine and must not be moved.
+    /// </summary>
+    public static bool IsDamage(Exception exception) => exception switch
+    {
+        DamagedFileException => true,
+        SqliteException sqlite => sqlite.SqliteErrorCode is
+            SQLitePCL.raw.SQLITE_ERROR or
+            SQLitePCL.raw.SQLITE_IOERR or
+            SQLitePCL.raw.SQLITE_CORRUPT or
+            SQLitePCL.raw.SQLITE_CANTOPEN or
+            SQLitePCL.raw.SQLITE_FORMAT or
+            SQLitePCL.raw.SQLITE_NOTADB,
+        _ => false,
+    };
+
+    private static string ConnectionString(string path, SqliteOpenMode mode) =>
+        new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = mode,
+            Pooling = false,
+            // Another copy of the game holding the file should not freeze this one for long.
+            DefaultTimeout = 2,
+        }.ToString();
+
+    private static void CheckIntegrity(SqliteConnection connection)
+    {
+        using var check = connection.CreateCommand();
+        check.CommandText = "PRAGMA quick_check";
+        var result = check.ExecuteScalar() as string;
+        if (result != "ok")
+        {
+            throw new DamagedFileException($"integrity check failed: {result ?? "no result"}");
+        }
+    }
+
+    private static bool HasEntriesTable(SqliteConnection connection)
+    {
+        using var find = connection.CreateCommand();
+        find.CommandText = "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'entries'";
+        return Convert.ToInt64(find.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) > 0;
+    }
+
+    private static KeyValuePair<string, StoreValue>? TryReadRow(SqliteDataReader reader)
+    {
+        // A file written by something else may hold any SQLite value in any column; only the
+        // exact shapes this store writes are taken.
+        if (reader.GetValue(0) is not string key || reader.GetValue(1) is not long kind)
+        {
+            return null;
+        }
+
+        return kind switch
+        {
+            (long)StoreValueKind.Int when reader.GetValue(2) is long value && value is >= int.MinValue and <= int.MaxValue =>
+                new(key, StoreValue.FromInt((int)value)),
+            (long)StoreValueKind.Text when reader.GetValue(3) is string text => new(key, StoreValue.FromText(text)),
+            (long)StoreValueKind.Text when reader.IsDBNull(3) => new(key, StoreValue.FromText("")),
+            _ => null,
+        };
+    }
+}
