@@ -61,5 +61,19 @@ public sealed class HeadlessHost : IDisposable
         return condition();
     }
 
+    /// <summary>An object by name, active or inactive.</summary>
+    public SceneObject? FindObject(string name) =>
+        Engine.Lifecycle.Objects.FirstOrDefault(o => o.IsAlive && o.Name == name);
+
+    /// <summary>An object by tag, active or inactive (the game's own look-up sees active ones only).</summary>
+    public SceneObject? FindWithTag(string tag) =>
+        Engine.Lifecycle.Objects.FirstOrDefault(o => o.IsAlive && o.Tag == tag);
+
+    public SceneObject[] FindAllWithTag(string tag) =>
+        [.. Engine.Lifecycle.Objects.Where(o => o.IsAlive && o.Tag == tag)];
+
+    /// <summary>The first live component of a type, on an active or inactive object.</summary>
+    public T? Find<T>() where T : class => Engine.FindObjectOfType<T>(includeInactive: true);
+
     public void Dispose() => Engine.Dispose();
 }

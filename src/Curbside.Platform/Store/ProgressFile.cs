@@ -12,10 +12,10 @@ internal static class ProgressFile
         "CREATE TABLE IF NOT EXISTS entries (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, " +
         "int_value INTEGER, text_value TEXT)";
 
-    private const string Upsert =
-        "INSERT INTO entries (key, kind, int_value, text_value) VALUES ($key, $kind, $int, $text) " +
-        "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, int_value = excluded.int_value, " +
-        "text_value = excluded.text_value";
+    // Delete then insert rather than an upsert: it needs no unique key, so it also works on a
+    // table some other tool made with the same columns.
+    private const string Insert =
+        "INSERT INTO entries (key, kind, int_value, text_value) VALUES ($key, $kind, $int, $text)";
 
     private const string Delete = "DELETE FROM entries WHERE key = $key";
 
@@ -73,23 +73,23 @@ internal static class ProgressFile
             create.ExecuteNonQuery();
         }
 
-        using var upsert = connection.CreateCommand();
-        upsert.CommandText = Upsert;
-        var key = upsert.Parameters.Add("$key", SqliteType.Text);
-        var kind = upsert.Parameters.Add("$kind", SqliteType.Integer);
-        var intValue = upsert.Parameters.Add("$int", SqliteType.Integer);
-        var textValue = upsert.Parameters.Add("$text", SqliteType.Text);
-
         using var delete = connection.CreateCommand();
         delete.CommandText = Delete;
         var deleteKey = delete.Parameters.Add("$key", SqliteType.Text);
 
+        using var insert = connection.CreateCommand();
+        insert.CommandText = Insert;
+        var key = insert.Parameters.Add("$key", SqliteType.Text);
+        var kind = insert.Parameters.Add("$kind", SqliteType.Integer);
+        var intValue = insert.Parameters.Add("$int", SqliteType.Integer);
+        var textValue = insert.Parameters.Add("$text", SqliteType.Text);
+
         foreach (var (name, value) in changes)
         {
+            deleteKey.Value = name;
+            delete.ExecuteNonQuery();
             if (value is not { } entry)
             {
-                deleteKey.Value = name;
-                delete.ExecuteNonQuery();
                 continue;
             }
 
@@ -97,7 +97,7 @@ internal static class ProgressFile
             kind.Value = (int)entry.Kind;
             intValue.Value = entry.Kind == StoreValueKind.Int ? entry.Int : DBNull.Value;
             textValue.Value = entry.Kind == StoreValueKind.Text ? entry.Text : DBNull.Value;
-            upsert.ExecuteNonQuery();
+            insert.ExecuteNonQuery();
         }
 
         transaction.Commit();

@@ -24,6 +24,7 @@ public sealed class ProgressStore : IDisposable
     private readonly bool _memoryOnly;
     private double _autoSaveDelaySeconds = 2;
     private double _lastTickTime;
+    private bool _ticked;
     private double? _dirtySince;
     private double _retryAt = double.NegativeInfinity;
     private int _failedSaves;
@@ -73,7 +74,7 @@ public sealed class ProgressStore : IDisposable
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             // Saves keep trying: the folder may turn up (a drive mounted late, a stray file removed).
-            log.Error($"progress: cannot create the folder for {path}: {ex.Message}; keeping progress in memory until a save works");
+            log.Error($"progress: cannot create the folder for {path}: {Cause(ex)}; keeping progress in memory until a save works");
             return new ProgressStore(path, log, empty, memoryOnly: false);
         }
 
@@ -96,13 +97,13 @@ public sealed class ProgressStore : IDisposable
         }
         catch (Exception ex) when (ProgressFile.IsDamage(ex))
         {
-            return StartOverFromDamagedFile(path, log, ex.Message, utcNow());
+            return StartOverFromDamagedFile(path, log, Cause(ex), utcNow());
         }
         catch (Exception ex)
         {
             // Busy, locked, or SQLite itself unusable: the file may be perfectly good, so it is not
             // touched, and saving over it later could clobber another session's progress.
-            log.Error($"progress: could not read {path}: {ex.Message}; leaving it untouched, progress this run stays in memory only");
+            log.Error($"progress: could not read {path}: {Cause(ex)}; leaving it untouched, progress this run stays in memory only");
             return new ProgressStore(path, log, empty, memoryOnly: true);
         }
     }
@@ -129,7 +130,7 @@ public sealed class ProgressStore : IDisposable
     {
         if (_entries.Remove(key))
         {
-            _dirty.Add(key);
+            MarkDirty(key);
         }
     }
 
@@ -163,7 +164,7 @@ public sealed class ProgressStore : IDisposable
         {
             _failedSaves++;
             _retryAt = _lastTickTime + AutoSaveDelaySeconds;
-            _log.Error($"progress: could not save {FilePath}: {ex.Message}; keeping {_dirty.Count} unsaved changes in memory and retrying");
+            _log.Error($"progress: could not save {FilePath}: {Cause(ex)}; keeping {_dirty.Count} unsaved changes in memory and retrying");
             return false;
         }
 
@@ -194,6 +195,7 @@ public sealed class ProgressStore : IDisposable
         }
 
         _lastTickTime = realTimeSeconds;
+        _ticked = true;
         if (!IsDirty || _memoryOnly)
         {
             _dirtySince = null;
@@ -230,10 +232,13 @@ public sealed class ProgressStore : IDisposable
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            log.Error($"progress: could not read {path}: {cause}; could not move it aside either ({ex.Message}), so progress this run stays in memory only");
+            log.Error($"progress: could not read {path}: {cause}; could not move it aside either ({Cause(ex)}), so progress this run stays in memory only");
             return new ProgressStore(path, log, empty, memoryOnly: true);
         }
     }
+
+    /// <summary>SQLite's message without its closing full stop, to sit mid-sentence in a log line.</summary>
+    private static string Cause(Exception exception) => exception.Message.TrimEnd('.', ' ');
 
     private void Set(string key, StoreValue value)
     {
@@ -245,6 +250,17 @@ public sealed class ProgressStore : IDisposable
         }
 
         _entries[key] = value;
+        MarkDirty(key);
+    }
+
+    private void MarkDirty(string key)
+    {
+        // The wait counts from the frame of the first unsaved change; later changes do not restart it.
+        if (!IsDirty && _ticked)
+        {
+            _dirtySince = _lastTickTime;
+        }
+
         _dirty.Add(key);
     }
 

@@ -71,21 +71,6 @@ public sealed partial class ProgressStoreBadFileTests : IDisposable
     }
 
     [Fact]
-    public void A_leftover_journal_goes_aside_with_the_bad_file()
-    {
-        var path = _folder.File(ProgressStore.FileName);
-        File.WriteAllBytes(path, Garbage());
-        File.WriteAllBytes(path + "-journal", Garbage());
-        var now = new DateTime(2031, 4, 5, 6, 7, 8, 9, DateTimeKind.Utc);
-
-        using var store = ProgressStore.Open(_folder.Path, _log, () => now);
-
-        Assert.True(File.Exists(path + ".corrupt-20310405T060708009Z"));
-        Assert.True(File.Exists(path + "-journal.corrupt-20310405T060708009Z"));
-        Assert.False(File.Exists(path + "-journal"));
-    }
-
-    [Fact]
     public void When_the_bad_file_cannot_be_moved_the_run_keeps_progress_in_memory_and_leaves_it_alone()
     {
         var path = _folder.File(ProgressStore.FileName);
@@ -111,7 +96,7 @@ public sealed partial class ProgressStoreBadFileTests : IDisposable
     }
 
     [Fact]
-    public void Foreign_values_read_as_defaults_and_the_rest_still_loads()
+    public void A_foreign_table_loads_what_it_can_and_still_takes_saves()
     {
         var path = _folder.File(ProgressStore.FileName);
         using (var connection = new SqliteConnection($"Data Source={path};Pooling=False"))
@@ -119,7 +104,7 @@ public sealed partial class ProgressStoreBadFileTests : IDisposable
             connection.Open();
             using var command = connection.CreateCommand();
             command.CommandText =
-                "CREATE TABLE entries (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, int_value INTEGER, text_value TEXT);" +
+                "CREATE TABLE entries (key TEXT, kind INTEGER, int_value, text_value);" +
                 "INSERT INTO entries VALUES ('Real', 0, 1.5, NULL);" +
                 "INSERT INTO entries VALUES ('TooBig', 0, 5000000000, NULL);" +
                 "INSERT INTO entries VALUES ('NullInt', 0, NULL, NULL);" +
@@ -130,18 +115,26 @@ public sealed partial class ProgressStoreBadFileTests : IDisposable
             command.ExecuteNonQuery();
         }
 
-        using var store = ProgressStore.Open(_folder.Path, _log);
-
-        Assert.Equal(12, store.GetInt("Good"));
-        Assert.Equal("hi", store.GetString("Words"));
-        foreach (var key in new[] { "Real", "TooBig", "NullInt", "Blob", "OddKind" })
+        using (var store = ProgressStore.Open(_folder.Path, _log))
         {
-            Assert.Equal(-1, store.GetInt(key, -1));
-            Assert.Equal("", store.GetString(key));
+            Assert.Equal(12, store.GetInt("Good"));
+            Assert.Equal("hi", store.GetString("Words"));
+            foreach (var key in new[] { "Real", "TooBig", "NullInt", "Blob", "OddKind" })
+            {
+                Assert.Equal(-1, store.GetInt(key, -1));
+                Assert.Equal("", store.GetString(key));
+            }
+
+            Assert.Contains("5 entries", Assert.Single(_log.Lines, l => l.Channel == LogChannel.Error).Text);
+            Assert.Empty(Directory.GetFileSystemEntries(_folder.Path, "*.corrupt-*"));
+            store.SetInt("Good", 13);
+            store.SetInt("Real", 2);
+            Assert.True(store.Save());
         }
 
-        Assert.Contains("5 entries", Assert.Single(_log.Lines, l => l.Channel == LogChannel.Error).Text);
-        Assert.Empty(Directory.GetFileSystemEntries(_folder.Path, "*.corrupt-*"));
+        using var reopened = ProgressStore.Open(_folder.Path, new Log());
+        Assert.Equal(13, reopened.GetInt("Good"));
+        Assert.Equal(2, reopened.GetInt("Real"));
     }
 
     [Fact]

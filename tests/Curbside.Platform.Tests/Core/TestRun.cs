@@ -1,0 +1,79 @@
+using Curbside.Platform.Core;
+using Curbside.Platform.Hosting;
+
+namespace Curbside.Platform.Tests.Core;
+
+/// <summary>A headless run in a fresh temp folder, with scenes built by the test.</summary>
+internal sealed class TestRun : IDisposable
+{
+    public TestRun(int frameRate = 60)
+    {
+        Directory = Path.Combine(Path.GetTempPath(), "curbside-tests", Guid.NewGuid().ToString("N"));
+        Host = new HeadlessHost(new HostOptions { DataDirectory = Directory, FrameRate = frameRate });
+    }
+
+    public string Directory { get; }
+
+    public HeadlessHost Host { get; }
+
+    public Engine Engine => Host.Engine;
+
+    public List<string> Events { get; } = [];
+
+    /// <summary>Registers a scene and loads it at once.</summary>
+    public void Start(Action<Engine> build, string name = "Test")
+    {
+        Register(name, build);
+        Host.LoadScene(name);
+    }
+
+    public void Register(string name, Action<Engine> build) =>
+        Engine.Scenes.Register(name, Engine.Scenes.Registered.Count(), build);
+
+    public T Add<T>(string objectName, SceneObject? parent = null) where T : Component, new() =>
+        new SceneObject(Engine, objectName, parent).AddComponent<T>();
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        try
+        {
+            System.IO.Directory.Delete(Directory, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
+
+/// <summary>Writes every hook it receives into a list, as "name:Hook".</summary>
+internal class Probe : Component
+{
+    public List<string>? Events { get; set; }
+
+    public Action<Probe>? OnUpdate { get; set; }
+
+    protected internal override void Awake() => Record("Awake");
+
+    protected internal override void OnEnable() => Record("OnEnable");
+
+    protected internal override void Start() => Record("Start");
+
+    protected internal override void FixedUpdate() => Record("FixedUpdate");
+
+    protected internal override void Update()
+    {
+        Record("Update");
+        OnUpdate?.Invoke(this);
+    }
+
+    protected internal override void LateUpdate() => Record("LateUpdate");
+
+    protected internal override void OnDisable() => Record("OnDisable");
+
+    protected internal override void OnDestroy() => Record("OnDestroy");
+
+    public void Ping() => Record("Ping");
+
+    public void Record(string hook) => Events?.Add($"{GameObject.Name}:{hook}");
+}
