@@ -1,0 +1,15 @@
+using Curbside.Bench;
+
+// Each figure prints its details first and its value alone on the last line, so scripts can read it.
+var figures = new Dictionary<string, Func<string>>(StringComparer.Ordinal)
+{
+    ["engine-frame"] = EngineFrameFigure.Run,
+};
+
+if (args.Length != 1 || !figures.TryGetValue(args[0], out var figure))
+{
+    Console.Error.WriteLine($"usage: Curbside.Bench FIGURE   (figures: {string.Join(", ", figures.Keys)})");
+    return 2;
+}
+Console.WriteLine(figure());
+return 0;
