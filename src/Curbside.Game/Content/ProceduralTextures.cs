@@ -1,0 +1,79 @@
+using Curbside.Platform.Rendering;
+
+namespace Curbside.Game.Content;
+
+/// <summary>
+/// The surfaces of the game, painted by code at start-up: asphalt, grass, worn paint, barrier
+/// stripes and building fronts. Each tiles seamlessly and is the same for the same seed.
+/// </summary>
+public static class ProceduralTextures
+{
+    /// <summary>Dark asphalt with fine grit and broad lighter patches where it was repaired.</summary>
+    public static Texture Asphalt(int size, int seed)
+    {
+        var lighter = Palette.AsphaltLight;
+        return Paint("Asphalt", size, (u, v) =>
+        {
+            var patches = TileNoise.Fractal(u, v, 3, 3, seed);
+            var patch = Math.Clamp((patches - 0.52f) * 5f, 0f, 1f);
+            var grit = TileNoise.Fractal(u, v, 48, 2, seed + 7) - 0.5f;
+            var speck = TileNoise.Hash((int)(u * size), (int)(v * size), seed + 11);
+            var c = Color.Lerp(Palette.Asphalt, lighter, patch * 0.85f);
+            var k = 1f + (grit * 0.16f) + (speck > 0.985f ? 0.12f : 0f) - (speck < 0.01f ? 0.1f : 0f);
+            return c * k;
+        });
+    }
+
+    /// <summary>Short grass: the base green with darker and sunnier clumps.</summary>
+    public static Texture Grass(int size, int seed) =>
+        Paint("Grass", size, (u, v) =>
+        {
+            var clumps = TileNoise.Fractal(u, v, 6, 3, seed) - 0.5f;
+            var blades = TileNoise.Fractal(u, v, 64, 1, seed + 3) - 0.5f;
+            var c = Palette.Grass * (1f + (clumps * 0.28f) + (blades * 0.14f));
+            return Color.Lerp(c, Color.FromHex("#8fbf5a"), Math.Clamp(clumps, 0f, 0.5f) * 0.35f);
+        });
+
+    /// <summary>Road paint, nearly white and a little worn; tint it with the material colour.</summary>
+    public static Texture WornPaint(int size, int seed) =>
+        Paint("Worn paint", size, (u, v) =>
+        {
+            var wear = TileNoise.Fractal(u, v, 16, 3, seed);
+            var k = 1f - (Math.Clamp((wear - 0.6f) * 2.5f, 0f, 1f) * 0.22f);
+            return new Color(k, k, k);
+        });
+
+    /// <summary>Diagonal stripes of two colours, <paramref name="stripes"/> pairs across the tile.</summary>
+    public static Texture Stripes(int size, Color a, Color b, int stripes) =>
+        Paint("Stripes", size, (u, v) => ((int)MathF.Floor((u + v) * stripes) & 1) == 0 ? a : b);
+
+    /// <summary>A building front: rendered wall with rows of windows, <paramref name="columns"/> by <paramref name="rows"/> per tile.</summary>
+    public static Texture WindowGrid(int size, int columns, int rows, Color wall, Color glass, int seed) =>
+        Paint("Window grid", size, (u, v) =>
+        {
+            var cu = (u * columns) % 1f;
+            var cv = (v * rows) % 1f;
+            var inWindow = cu > 0.22f && cu < 0.78f && cv > 0.25f && cv < 0.75f;
+            var grain = 1f + ((TileNoise.Fractal(u, v, 32, 2, seed) - 0.5f) * 0.08f);
+            if (!inWindow)
+                return wall * grain;
+            // Some windows catch the sky, some are dark; the top of each pane is a touch lighter.
+            var lit = TileNoise.Hash((int)(u * columns), (int)(v * rows), seed);
+            return glass * (0.85f + (lit * 0.35f) + ((0.75f - cv) * 0.3f));
+        });
+
+    private static Texture Paint(string name, int size, Func<float, float, Color> colourAt)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(size, 1);
+        var texture = new Texture(name, size, size);
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var c = colourAt((x + 0.5f) / size, (y + 0.5f) / size);
+                texture.SetPixel(x, y, c with { A = 1f });
+            }
+        }
+        return texture;
+    }
+}

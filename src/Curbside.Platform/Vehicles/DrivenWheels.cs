@@ -1,0 +1,8 @@
+namespace Curbside.Platform.Vehicles;
+
+public enum DrivenWheels
+{
+    Front,
+    Rear,
+    All,
+}

@@ -1,0 +1,11 @@
+namespace Curbside.Platform.Vehicles;
+
+public enum IndicatorState
+{
+    Off,
+    Left,
+    Right,
+
+    /// <summary>Hazard lights.</summary>
+    Both,
+}

@@ -1,0 +1,134 @@
+using Curbside.Platform.Core;
+using Curbside.Platform.Input;
+
+namespace Curbside.Platform.Vehicles;
+
+/// <summary>
+/// The player's hands on a car: keyboard, gamepads and the on-screen control all drive at once,
+/// the strongest wins. Keys and on-screen buttons ramp in and out instead of snapping, so a
+/// tap gives a small correction and holding gives full lock.
+/// </summary>
+public sealed class PlayerVehicleInput : Component
+{
+    /// <summary>Per second: how fast held steering reaches full lock and how fast it centres when let go.</summary>
+    public float SteerRate = 3f;
+    public float SteerReturnRate = 5f;
+    public float DriveRate = 3f;
+    public float DriveReleaseRate = 6f;
+
+    private VehicleController? _car;
+    private float _steer;
+    private float _drive;
+
+    /// <summary>Written every frame by the on-screen control while it is shown.</summary>
+    public OnScreenDriveInput OnScreen { get; set; }
+
+    protected internal override void Awake() => _car = GetComponent<VehicleController>();
+
+    protected internal override void OnEnable()
+    {
+        if (_car is not null)
+            PlayerVehicles.Of(Engine).Register(_car);
+    }
+
+    protected internal override void OnDisable()
+    {
+        if (_car is not null)
+            PlayerVehicles.Of(Engine).Unregister(_car);
+    }
+
+    protected internal override void Update()
+    {
+        if (_car is null)
+            return;
+        var input = Engine.Input;
+        var dt = (float)Time.DeltaTime;
+
+        var keySteer = Axis(input, Key.D, Key.RightArrow) - Axis(input, Key.A, Key.LeftArrow);
+        var keyDrive = Axis(input, Key.W, Key.UpArrow) - Axis(input, Key.S, Key.DownArrow);
+        var handbrake = input.GetKey(Key.Space);
+        var onScreen = OnScreen;
+        if (!onScreen.Analog)
+        {
+            keySteer = Strongest(keySteer, onScreen.Steer);
+            keyDrive = Strongest(keyDrive, onScreen.Drive);
+        }
+        _steer = Ramp(_steer, keySteer, SteerRate, SteerReturnRate, dt);
+        _drive = Ramp(_drive, keyDrive, DriveRate, DriveReleaseRate, dt);
+
+        float padSteer = 0, padDrive = 0;
+        foreach (var pad in input.Gamepads)
+        {
+            if (!pad.IsConnected)
+                continue;
+            padSteer = Strongest(padSteer, pad.LeftStick.X);
+            padDrive = Strongest(padDrive, pad.RightTrigger - pad.LeftTrigger);
+            if (pad.GetButton(GamepadButton.DPadLeft))
+                padSteer = -1;
+            if (pad.GetButton(GamepadButton.DPadRight))
+                padSteer = 1;
+            handbrake |= pad.GetButton(GamepadButton.A) || pad.GetButton(GamepadButton.RightBumper);
+            ReadPadLights(pad);
+        }
+
+        var steer = Strongest(_steer, padSteer);
+        var drive = Strongest(_drive, padDrive);
+        if (onScreen.Analog)
+        {
+            steer = Strongest(steer, onScreen.Steer);
+            drive = Strongest(drive, onScreen.Drive);
+        }
+        _car.Input = new VehicleInput(drive, steer, handbrake || onScreen.Handbrake);
+
+        ReadLights(input);
+    }
+
+    private void ReadLights(InputState input)
+    {
+        var car = _car!;
+        if (input.GetKeyDown(Key.Q))
+            car.Indicators = car.Indicators == IndicatorState.Left ? IndicatorState.Off : IndicatorState.Left;
+        if (input.GetKeyDown(Key.E))
+            car.Indicators = car.Indicators == IndicatorState.Right ? IndicatorState.Off : IndicatorState.Right;
+        if (input.GetKeyDown(Key.X))
+            car.Indicators = car.Indicators == IndicatorState.Both ? IndicatorState.Off : IndicatorState.Both;
+        if (input.GetKeyDown(Key.L))
+            car.HeadlightsOn = !car.HeadlightsOn;
+        car.Horn = input.GetKey(Key.H) || PadHorn(input);
+    }
+
+    private void ReadPadLights(GamepadState pad)
+    {
+        var car = _car!;
+        if (pad.GetButtonDown(GamepadButton.LeftBumper))
+            car.Indicators = car.Indicators == IndicatorState.Left ? IndicatorState.Off : IndicatorState.Left;
+        if (pad.GetButtonDown(GamepadButton.X))
+            car.Indicators = car.Indicators == IndicatorState.Right ? IndicatorState.Off : IndicatorState.Right;
+        if (pad.GetButtonDown(GamepadButton.Back))
+            car.Indicators = car.Indicators == IndicatorState.Both ? IndicatorState.Off : IndicatorState.Both;
+        if (pad.GetButtonDown(GamepadButton.Y))
+            car.HeadlightsOn = !car.HeadlightsOn;
+    }
+
+    private static bool PadHorn(InputState input)
+    {
+        foreach (var pad in input.Gamepads)
+        {
+            if (pad.IsConnected && pad.GetButton(GamepadButton.LeftStick))
+                return true;
+        }
+        return false;
+    }
+
+    private static float Axis(InputState input, Key a, Key b) => input.GetKey(a) || input.GetKey(b) ? 1f : 0f;
+
+    private static float Strongest(float a, float b) => MathF.Abs(b) > MathF.Abs(a) ? b : a;
+
+    /// <summary>Moves towards the target: at the hold rate while pushing, faster when letting go or reversing.</summary>
+    internal static float Ramp(float current, float target, float rate, float returnRate, float dt)
+    {
+        var releasing = MathF.Abs(target) < MathF.Abs(current) || MathF.Sign(target) != MathF.Sign(current);
+        var step = (releasing ? returnRate : rate) * dt;
+        return current < target ? Math.Min(current + step, target) : Math.Max(current - step, target);
+    }
+}

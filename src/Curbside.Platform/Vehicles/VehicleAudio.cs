@@ -1,0 +1,70 @@
+using Curbside.Platform.Audio;
+using Curbside.Platform.Core;
+
+namespace Curbside.Platform.Vehicles;
+
+/// <summary>The car's sounds: engine hum pitched by the revs, tyre squeal while sliding, the horn.</summary>
+public sealed class VehicleAudio : Component
+{
+    private static readonly Lazy<AudioClip> s_engine = new(Synth.EngineLoop);
+    private static readonly Lazy<AudioClip> s_squeal = new(() => Synth.TyreSqueal());
+    private static readonly Lazy<AudioClip> s_horn = new(Synth.Horn);
+
+    public float EngineVolume = 0.35f;
+    public float SquealVolume = 0.45f;
+
+    private VehicleController? _car;
+    private AudioSource? _engine;
+    private AudioSource? _squeal;
+    private AudioSource? _horn;
+
+    protected internal override void Awake()
+    {
+        _car = GetComponent<VehicleController>();
+        _engine = Loop("EngineSound", s_engine.Value);
+        _squeal = Loop("SquealSound", s_squeal.Value);
+        _horn = Loop("HornSound", s_horn.Value);
+    }
+
+    protected internal override void Update()
+    {
+        if (_car is null || _engine is null || _squeal is null || _horn is null)
+            return;
+        var running = _car.EngineRunning && _car.Enabled;
+        SetPlaying(_engine, running);
+        _engine.Pitch = 0.8f + (_car.EngineRPM / 1600f);
+        _engine.Volume = EngineVolume * (0.6f + (0.4f * Math.Clamp(_car.Input.Drive, 0f, 1f)));
+
+        var slide = Math.Clamp((MathF.Abs(_car.RearSlipAngle) - 6f) / 20f, 0f, 1f);
+        var squealing = _car.Enabled && (_car.IsDrifting || slide > 0.2f) && _car.Speed > 10f;
+        SetPlaying(_squeal, squealing);
+        _squeal.Volume = SquealVolume * Math.Max(slide, _car.IsDrifting ? 0.6f : 0f);
+
+        SetPlaying(_horn, _car.Horn);
+    }
+
+    protected internal override void OnDisable()
+    {
+        _engine?.Stop();
+        _squeal?.Stop();
+        _horn?.Stop();
+    }
+
+    private AudioSource Loop(string name, AudioClip clip)
+    {
+        // A copied car already carries its sound holders.
+        var holder = GameObject.FindChild(name) ?? new SceneObject(Engine, name, GameObject);
+        var source = holder.GetComponent<AudioSource>() ?? holder.AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Loop = true;
+        return source;
+    }
+
+    private static void SetPlaying(AudioSource source, bool playing)
+    {
+        if (playing && !source.IsPlaying)
+            source.Play();
+        else if (!playing && source.IsPlaying)
+            source.Stop();
+    }
+}

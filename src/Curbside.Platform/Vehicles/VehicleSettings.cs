@@ -1,0 +1,32 @@
+using Curbside.Platform.Core;
+
+namespace Curbside.Platform.Vehicles;
+
+/// <summary>Run-wide vehicle settings: the handling presets with their override switch and the on-screen control method.</summary>
+public sealed class VehicleSettings
+{
+    private int _preset;
+
+    /// <summary>Indexed from 0: balanced, grippy, drift, parking.</summary>
+    public IReadOnlyList<HandlingPreset> Presets { get; } =
+        [HandlingPreset.Balanced, HandlingPreset.Grippy, HandlingPreset.Drift, HandlingPreset.Parking];
+
+    /// <summary>The selected preset; an index outside the list is clamped into it.</summary>
+    public int BehaviourPreset
+    {
+        get => _preset;
+        set => _preset = Math.Clamp(value, 0, Presets.Count - 1);
+    }
+
+    /// <summary>On: the selected preset's handling applies to every vehicle. Off: each keeps its own.</summary>
+    public bool OverrideBehaviour { get; set; }
+
+    public MobileInputMethod MobileInput { get; set; } = MobileInputMethod.Buttons;
+
+    public HandlingPreset SelectedPreset => Presets[_preset];
+
+    /// <summary>The settings of the current run.</summary>
+    public static VehicleSettings Current => Engine.Current.RunValue<VehicleSettings>();
+
+    public static VehicleSettings Of(Engine engine) => engine.RunValue<VehicleSettings>();
+}

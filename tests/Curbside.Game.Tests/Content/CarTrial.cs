@@ -1,0 +1,50 @@
+using System.Numerics;
+using Curbside.Game.Content;
+using Curbside.Platform.Core;
+using Curbside.Platform.Hosting;
+using Curbside.Platform.Vehicles;
+
+namespace Curbside.Game.Tests.Content;
+
+/// <summary>Drives one catalogue car on an empty plane to measure how it really performs.</summary>
+internal sealed class CarTrial : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "curbside-tests", Guid.NewGuid().ToString("N"));
+    private readonly HeadlessHost _host;
+
+    public CarTrial(CarSpec spec)
+    {
+        _host = new HeadlessHost(new HostOptions { DataDirectory = _dir });
+        _host.Engine.Scenes.Register("Trial", 0, e => Car = CarBuilder.BuildPlayerCar(e, spec, 0, Palette.Paints[0]).GetComponent<VehicleController>()!);
+        _host.LoadScene("Trial");
+    }
+
+    public VehicleController Car { get; private set; } = null!;
+
+    public Vector3 Position => Car.Transform.Position;
+
+    /// <summary>Holds an input until the condition holds or the time runs out; returns the seconds taken.</summary>
+    public double DriveUntil(VehicleInput input, Func<bool> done, double maxSeconds = 60)
+    {
+        var frames = 0;
+        while (!done() && frames < maxSeconds * 60)
+        {
+            Car.Input = input;
+            _host.RunFrames(1);
+            frames++;
+        }
+        return frames / 60.0;
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        try
+        {
+            Directory.Delete(_dir, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
