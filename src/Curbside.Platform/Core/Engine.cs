@@ -32,7 +32,7 @@ public sealed class Engine : IDisposable
         Scheduler = new Scheduler(Time, Log);
         Lifecycle = new Lifecycle(Log, Scheduler);
         Scenes = new SceneManager(this);
-        Input = new InputState();
+        Input = new InputState(Log);
         Physics = new PhysicsWorld(this);
         Ui = new UiSystem(this);
         Audio = new AudioSystem(Backend.Audio);

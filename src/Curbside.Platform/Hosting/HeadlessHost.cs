@@ -1,5 +1,8 @@
+using System.Numerics;
 using Curbside.Platform.Core;
+using Curbside.Platform.Input;
 using Curbside.Platform.Store;
+using Curbside.Platform.Ui;
 
 namespace Curbside.Platform.Hosting;
 
@@ -74,6 +77,43 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>The first live component of a type, on an active or inactive object.</summary>
     public T? Find<T>() where T : class => Engine.FindObjectOfType<T>(includeInactive: true);
+
+    /// <summary>
+    /// Clicks a UI button as a player would; refused (false) when there is no such button or it is
+    /// hidden or not interactable.
+    /// </summary>
+    public bool Press(string objectName)
+    {
+        Engine.MakeCurrent();
+        return Engine.Ui.TryPress(FindObject(objectName)?.GetComponent<Button>());
+    }
+
+    /// <summary>Moves the pointer and holds the primary button (the mouse is also the first touch).</summary>
+    public void PointerDown(float x, float y)
+    {
+        Engine.Input.SetMousePosition(new Vector2(x, y));
+        Engine.Input.SetMouseButton(0, true);
+    }
+
+    public void PointerMove(float x, float y) => Engine.Input.SetMousePosition(new Vector2(x, y));
+
+    public void PointerUp() => Engine.Input.SetMouseButton(0, false);
+
+    /// <summary>A whole click at a screen point: press for a frame, release for a frame.</summary>
+    public void Click(float x, float y)
+    {
+        PointerDown(x, y);
+        RunFrames(1);
+        PointerUp();
+        RunFrames(1);
+    }
+
+    public void KeyDown(Key key) => Engine.Input.SetKey(key, true);
+
+    public void KeyUp(Key key) => Engine.Input.SetKey(key, false);
+
+    /// <summary>Types text into the focused field ("\b" deletes, "\n" ends editing).</summary>
+    public void TypeText(string text) => Engine.Input.AddText(text);
 
     public void Dispose() => Engine.Dispose();
 }

@@ -1,16 +1,209 @@
+using System.Numerics;
 using Curbside.Platform.Core;
+using Curbside.Platform.Input;
 
 namespace Curbside.Platform.Ui;
 
-// Placeholder until the UI layer lands.
+/// <summary>
+/// The run's UI: which canvases are up, what is drawn in which order, what the pointer hits,
+/// and the clicks and typing that follow. Draw order: canvases by sort order (then by when they
+/// first appeared), and within a canvas depth-first through the hierarchy, later on top. The
+/// pointer goes to the topmost element that catches it.
+/// </summary>
 public sealed class UiSystem
 {
+    private readonly Engine _engine;
+    private readonly List<Canvas> _canvases = [];
+    private readonly List<UiElement> _visible = [];
+    private readonly PointerRouter _router;
+    private long _canvasSequence;
+
     internal UiSystem(Engine engine)
     {
-        _ = engine;
+        _engine = engine;
+        _router = new PointerRouter(this, engine);
+    }
+
+    /// <summary>Raised for every click, from the pointer or <see cref="TryPress"/>, before its operations run (the click sound).</summary>
+    public event Action<Button>? ButtonClicked;
+
+    public TextField? FocusedField { get; private set; }
+
+    public IReadOnlyList<Canvas> ActiveCanvases => _canvases;
+
+    /// <summary>Every visible element, back to front.</summary>
+    public IReadOnlyList<UiElement> VisibleElementsInDrawOrder()
+    {
+        var list = new List<UiElement>();
+        CollectVisible(list);
+        return list;
+    }
+
+    /// <summary>The topmost visible element that catches the pointer at a screen point, if any.</summary>
+    public UiElement? ElementAt(Vector2 screenPoint)
+    {
+        CollectVisible(_visible);
+        return TopmostIn(_visible, screenPoint);
+    }
+
+    /// <summary>The button a press at this point would go to, if any.</summary>
+    public Button? ButtonAt(Vector2 screenPoint) =>
+        ElementAt(screenPoint) is { } hit ? HandlerOf(hit)?.GetComponent<Button>() : null;
+
+    /// <summary>True when the UI would take a press at this point (the game should not steer with it).</summary>
+    public bool IsPointerOverUi(Vector2 screenPoint) => ElementAt(screenPoint) is not null;
+
+    /// <summary>
+    /// Clicks the button as a player would: pointer hooks, the click event, its operations.
+    /// Refused (false) when the button is gone, hidden or not interactable.
+    /// </summary>
+    public bool TryPress(Button? button)
+    {
+        if (button is null || !button.IsAlive || !button.IsVisible || !button.Interactable)
+            return false;
+        var pointer = new PointerEvent(0, button.ScreenRect.Center);
+        _router.CallHooks(button.GameObject, pointer, down: true);
+        _router.CallHooks(button.GameObject, pointer, down: false);
+        Click(button);
+        return true;
     }
 
     internal void DispatchPointer()
     {
+        CollectVisible(_visible);
+        _router.Dispatch(_visible);
+        EditFocusedField();
+    }
+
+    internal long NextCanvasSequence() => ++_canvasSequence;
+
+    internal void AddCanvas(Canvas canvas)
+    {
+        if (!_canvases.Contains(canvas))
+            _canvases.Add(canvas);
+    }
+
+    internal void RemoveCanvas(Canvas canvas) => _canvases.Remove(canvas);
+
+    internal void Focus(TextField field)
+    {
+        if (FocusedField == field)
+            return;
+        if (FocusedField is { } other)
+            EndEdit(other);
+        FocusedField = field;
+        field.IsFocused = true;
+    }
+
+    internal void EndEdit(TextField field)
+    {
+        if (FocusedField == field)
+            FocusedField = null;
+        if (!field.IsFocused)
+            return;
+        field.IsFocused = false;
+        var text = field.Text;
+        foreach (var handler in field.OnEndEdit.ToArray())
+            Run($"Text field '{field.GameObject.Name}' end-edit handler", () => handler(text));
+    }
+
+    internal void Click(Button button)
+    {
+        Run($"Click sound hook for '{button.GameObject.Name}'", () => ButtonClicked?.Invoke(button));
+        foreach (var action in button.OnClick.ToArray())
+            Run($"Button '{button.GameObject.Name}' click handler", action);
+    }
+
+    internal static UiElement? TopmostIn(List<UiElement> drawOrder, Vector2 point)
+    {
+        for (var i = drawOrder.Count - 1; i >= 0; i--)
+        {
+            var e = drawOrder[i];
+            if (e.RaycastTarget && e.IsAlive && e.ScreenRect.Contains(point))
+                return e;
+        }
+        return null;
+    }
+
+    /// <summary>The object that takes a press on this element: its own, or the nearest one above it that handles presses.</summary>
+    internal static SceneObject? HandlerOf(UiElement hit)
+    {
+        for (var o = hit.GameObject; o is not null; o = o.Parent)
+        {
+            if (PointerHandlers.Handles(o))
+                return o;
+            if (o.GetComponent<Canvas>() is not null)
+                break;
+        }
+        return null;
+    }
+
+    private void CollectVisible(List<UiElement> into)
+    {
+        into.Clear();
+        var canvases = _canvases.ToArray();
+        // Stable: equal sort orders keep the order the canvases first appeared in.
+        Array.Sort(canvases, static (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Sequence.CompareTo(b.Sequence));
+        foreach (var canvas in canvases)
+        {
+            if (canvas.IsActiveAndEnabled && !IsUnderAnotherCanvas(canvas))
+                Walk(canvas.GameObject, into);
+        }
+    }
+
+    // A canvas inside another canvas is drawn as part of the outer one's tree.
+    private static bool IsUnderAnotherCanvas(Canvas canvas)
+    {
+        for (var o = canvas.GameObject.Parent; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<Canvas>() is { IsActiveAndEnabled: true })
+                return true;
+        }
+        return false;
+    }
+
+    private static void Walk(SceneObject obj, List<UiElement> into)
+    {
+        if (!obj.IsAlive || !obj.ActiveInHierarchy)
+            return;
+        foreach (var c in obj.Components)
+        {
+            if (c is UiElement element && element.IsActiveAndEnabled && element.Awoken)
+                into.Add(element);
+        }
+        foreach (var child in obj.Children)
+            Walk(child, into);
+    }
+
+    private void EditFocusedField()
+    {
+        if (FocusedField is not { } field)
+            return;
+        if (!field.IsAlive || !field.IsVisible || !field.Interactable)
+        {
+            EndEdit(field);
+            return;
+        }
+        var finish = field.ApplyTyping(_engine.Input, out var changed);
+        if (changed)
+        {
+            var text = field.Text;
+            foreach (var handler in field.OnValueChanged.ToArray())
+                Run($"Text field '{field.GameObject.Name}' value handler", () => handler(text));
+        }
+        if (finish)
+            EndEdit(field);
+    }
+
+    private void Run(string what, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            _engine.Log.Error($"{what} failed: {e}");
+        }
     }
 }

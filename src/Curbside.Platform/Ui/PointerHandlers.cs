@@ -1,0 +1,33 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using Curbside.Platform.Core;
+
+namespace Curbside.Platform.Ui;
+
+/// <summary>
+/// Which objects take pointer presses: those with a button or text field, or with a component
+/// that overrides a pointer hook. A press on a child picture goes up to the nearest such object.
+/// </summary>
+internal static class PointerHandlers
+{
+    private static readonly ConcurrentDictionary<Type, bool> s_overrides = new();
+
+    public static bool Handles(SceneObject obj)
+    {
+        foreach (var c in obj.Components)
+        {
+            if (!c.IsActiveAndEnabled)
+                continue;
+            if (c is Button or TextField || OverridesPointerHooks(c.GetType()))
+                return true;
+        }
+        return false;
+    }
+
+    private static bool OverridesPointerHooks(Type type) => s_overrides.GetOrAdd(type, static t =>
+        Overrides(t, nameof(Component.OnPointerDown)) || Overrides(t, nameof(Component.OnPointerUp)));
+
+    private static bool Overrides(Type type, string hook) =>
+        type.GetMethod(hook, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            ?.DeclaringType != typeof(Component);
+}

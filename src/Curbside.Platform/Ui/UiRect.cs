@@ -1,0 +1,97 @@
+using System.Numerics;
+using Curbside.Platform.Core;
+
+namespace Curbside.Platform.Ui;
+
+/// <summary>
+/// Where a UI element sits, relative to its parent rect (or the canvas). Anchors and pivot are
+/// fractions of the parent, top-left origin and y down. <see cref="AnchoredPosition"/> moves the
+/// pivot away from its anchor point and <see cref="Size"/> is added to the anchored span, both in
+/// reference pixels: with both anchors at one point Size is simply the size; with anchors spread
+/// apart, Size 0 fills the span and negative values leave a margin.
+/// </summary>
+public sealed class UiRect : Component
+{
+    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+
+    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+
+    public Vector2 AnchoredPosition { get; set; }
+
+    public Vector2 Size { get; set; } = new(100f, 100f);
+
+    /// <summary>The nearest canvas on this object or above it, active or not.</summary>
+    public Canvas? Canvas
+    {
+        get
+        {
+            for (var o = GameObject; o is not null; o = o.Parent)
+            {
+                if (o.GetComponent<Canvas>() is { } canvas)
+                    return canvas;
+            }
+            return null;
+        }
+    }
+
+    /// <summary>Screen pixels per reference pixel, from the canvas.</summary>
+    public float Scale => Canvas?.Scale ?? 1f;
+
+    /// <summary>Where the rect is on screen now. The canvas's own rect is the whole window.</summary>
+    public ScreenRect ScreenRect => Resolve().Rect;
+
+    /// <summary>Anchors, pivot and position at one point of the parent, e.g. (1, 0) for the top-right corner.</summary>
+    public UiRect Anchor(float x, float y, Vector2 position, Vector2 size)
+    {
+        AnchorMin = AnchorMax = Pivot = new Vector2(x, y);
+        AnchoredPosition = position;
+        Size = size;
+        return this;
+    }
+
+    /// <summary>Fills the parent, leaving margins in reference pixels.</summary>
+    public UiRect Stretch(float left = 0, float top = 0, float right = 0, float bottom = 0)
+    {
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.One;
+        Pivot = new Vector2(0.5f, 0.5f);
+        AnchoredPosition = new Vector2((left - right) / 2f, (top - bottom) / 2f);
+        Size = new Vector2(-(left + right), -(top + bottom));
+        return this;
+    }
+
+    /// <summary>Places a rect in a parent rect at a scale; the layout rule in one place.</summary>
+    public static ScreenRect Place(ScreenRect parent, float scale, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 anchoredPosition, Vector2 size)
+    {
+        var spanX = (anchorMax.X - anchorMin.X) * parent.Width;
+        var spanY = (anchorMax.Y - anchorMin.Y) * parent.Height;
+        var width = MathF.Max(0f, spanX + (size.X * scale));
+        var height = MathF.Max(0f, spanY + (size.Y * scale));
+        var pivotX = parent.X + (anchorMin.X * parent.Width) + (pivot.X * spanX) + (anchoredPosition.X * scale);
+        var pivotY = parent.Y + (anchorMin.Y * parent.Height) + (pivot.Y * spanY) + (anchoredPosition.Y * scale);
+        return new ScreenRect(pivotX - (pivot.X * width), pivotY - (pivot.Y * height), width, height);
+    }
+
+    private (ScreenRect Rect, float Scale) Resolve()
+    {
+        if (GameObject.GetComponent<Canvas>() is { } own)
+            return (own.ScreenRect, own.Scale);
+        var parent = ParentFrame(GameObject.Parent);
+        return (Place(parent.Rect, parent.Scale, AnchorMin, AnchorMax, Pivot, AnchoredPosition, Size), parent.Scale);
+    }
+
+    private (ScreenRect Rect, float Scale) ParentFrame(SceneObject? above)
+    {
+        for (var o = above; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<Canvas>() is { } canvas)
+                return (canvas.ScreenRect, canvas.Scale);
+            if (o.GetComponent<UiRect>() is { } rect)
+                return rect.Resolve();
+        }
+        // Not under a canvas: laid out against the window at scale 1 (it is not drawn anyway).
+        return (new ScreenRect(0, 0, Engine.Backend.ScreenWidth, Engine.Backend.ScreenHeight), 1f);
+    }
+}
