@@ -1,0 +1,149 @@
+using System.Diagnostics;
+using Curbside.Desktop.Audio;
+using Curbside.Desktop.Input;
+using Curbside.Desktop.Launch;
+using Curbside.Desktop.Logging;
+using Curbside.Desktop.Rendering;
+using Curbside.Desktop.Ui;
+using Curbside.Game;
+using Curbside.Platform.Core;
+using Curbside.Platform.Hosting;
+using Curbside.Platform.Input;
+using Curbside.Platform.Services;
+using Raylib_cs;
+
+namespace Curbside.Desktop;
+
+/// <summary>
+/// The game in a window: opens it, runs one engine frame per displayed frame (input, frame,
+/// 3D view, UI), and ends when the window closes, the game quits or the process is asked to
+/// stop, always flushing the store on the way out.
+/// </summary>
+public static class DesktopApp
+{
+    public const string Title = "Curbside";
+
+    public static int Run(LaunchOptions launch)
+    {
+        var paths = DataPaths.FromEnvironment(launch.DataDirectory);
+        using var log = new LogFileSink(Path.Combine(paths.StateDirectory, "curbside.log"));
+        using var signals = new ShutdownSignals();
+        using var captureFolder = BuiltInCaptureFolder.Enter(paths.StateDirectory);
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(launch.Size.Width, launch.Size.Height, Title);
+        captureFolder.Leave();
+        if (!Raylib.IsWindowReady())
+        {
+            log.Write(new LogLine(LogChannel.Error, "The window could not be opened (is a display available?)."));
+            return 1;
+        }
+        try
+        {
+            return RunInWindow(launch, log, signals);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static int RunInWindow(LaunchOptions launch, LogFileSink log, ShutdownSignals signals)
+    {
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(WindowSize.MinWidth, WindowSize.MinHeight);
+        var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        Raylib.SetTargetFPS(refresh is >= 30 and <= 360 ? refresh : 60);
+        if (launch.Fullscreen)
+            Raylib.ToggleBorderlessWindowed();
+
+        var audio = new RaylibAudioOutput();
+        var backend = new RaylibBackend(audio);
+        var options = new HostOptions
+        {
+            DataDirectory = launch.DataDirectory,
+            ScreenWidth = backend.ScreenWidth,
+            ScreenHeight = backend.ScreenHeight,
+            LogSinks = [log.Write],
+        };
+        using var engine = new Engine(options, backend);
+        backend.ReportError = engine.Log.Error;
+        engine.Log.Info($"Curbside {typeof(DesktopApp).Assembly.GetName().Version} in a {backend.ScreenWidth}x{backend.ScreenHeight} window; log at {log.FilePath}");
+        if (audio.Problem is { } problem)
+            engine.Log.Info(problem);
+
+        CurbsideGame.Register(engine);
+        engine.Scenes.LoadImmediately(launch.Scene);
+        if (engine.Scenes.ActiveScene != launch.Scene)
+        {
+            engine.Log.Info($"Opening {CurbsideGame.StartScene} instead.");
+            engine.Scenes.LoadImmediately(CurbsideGame.StartScene);
+        }
+
+        using var renderer = new SceneRenderer(engine.Log);
+        using var ui = new UiRenderer(engine.Log);
+        try
+        {
+            return Loop(engine, renderer, ui, launch, signals);
+        }
+        catch (Exception e)
+        {
+            engine.Log.Error($"The game stopped on an unexpected error: {e}");
+            return 1;
+        }
+    }
+
+    private static int Loop(Engine engine, SceneRenderer renderer, UiRenderer ui, LaunchOptions launch, ShutdownSignals signals)
+    {
+        var clock = Stopwatch.StartNew();
+        var focused = HasFocus();
+        var frames = 0;
+        while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !signals.Requested)
+        {
+            var nowFocused = HasFocus();
+            if (nowFocused != focused)
+            {
+                focused = nowFocused;
+                engine.SetApplicationPaused(!focused);
+            }
+
+            RaylibInput.Poll(engine.Input);
+            // Read before the frame, which ends by turning this frame's presses into old news.
+            var shotKey = engine.Input.GetKeyDown(Key.F12);
+            engine.RunFrame(Raylib.GetFrameTime());
+
+            Raylib.BeginDrawing();
+            var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            renderer.Draw(engine, width, height);
+            ui.Draw(engine);
+
+            if (shotKey)
+                SaveShot(engine, ScreenCapture.NewShotPath(engine.Paths.StateDirectory, DateTime.Now));
+            frames++;
+            if (launch.ScreenshotPath is { } shot && frames > 2 && clock.Elapsed.TotalSeconds >= launch.ScreenshotAfterSeconds)
+            {
+                var saved = SaveShot(engine, shot);
+                Raylib.EndDrawing();
+                return saved ? 0 : 1;
+            }
+            Raylib.EndDrawing();
+        }
+        if (signals.Requested)
+            engine.Log.Info($"Stopping on {signals.SignalName}; saving progress.");
+        return 0;
+    }
+
+    private static bool HasFocus() => Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+
+    private static bool SaveShot(Engine engine, string path)
+    {
+        if (ScreenCapture.Save(path, out var error))
+        {
+            engine.Log.Info($"Saved screenshot {path}");
+            return true;
+        }
+        engine.Log.Error($"Could not save the screenshot {path}: {error}");
+        return false;
+    }
+}

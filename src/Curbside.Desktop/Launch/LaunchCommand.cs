@@ -1,0 +1,117 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using Curbside.Game;
+
+namespace Curbside.Desktop.Launch;
+
+/// <summary>The command line of the game: its options, their checks, and what they turn into.</summary>
+public sealed class LaunchCommand
+{
+    public const double DefaultScreenshotDelay = 3;
+
+    private readonly Option<string> _scene = new("--scene")
+    {
+        Description = "Scene to open at start.",
+        HelpName = "NAME",
+        DefaultValueFactory = _ => CurbsideGame.StartScene,
+    };
+
+    private readonly Option<string?> _dataDir = new("--data-dir")
+    {
+        Description = "Keep saves, settings and logs in this folder instead of the usual places.",
+        HelpName = "DIR",
+    };
+
+    private readonly Option<bool> _windowed = new("--windowed")
+    {
+        Description = "Run in a window (the default).",
+    };
+
+    private readonly Option<bool> _fullscreen = new("--fullscreen")
+    {
+        Description = "Fill the screen.",
+    };
+
+    private readonly Option<WindowSize> _size = new("--size")
+    {
+        Description = "Window size in pixels.",
+        HelpName = "WxH",
+        DefaultValueFactory = _ => WindowSize.Default,
+        CustomParser = ParseSize,
+    };
+
+    private readonly Option<string?> _screenshot = new("--screenshot")
+    {
+        Description = "Save a PNG of the window to FILE, then quit.",
+        HelpName = "FILE",
+    };
+
+    private readonly Option<double?> _after = new("--after")
+    {
+        Description = $"Seconds of real time before the screenshot (default {DefaultScreenshotDelay.ToString(CultureInfo.InvariantCulture)}).",
+        HelpName = "SECONDS",
+        CustomParser = ParseSeconds,
+    };
+
+    public LaunchCommand(Func<LaunchOptions, int> run)
+    {
+        Root = new RootCommand("Curbside, a car game: park, drive, learn the road and drift.")
+        {
+            _scene, _dataDir, _windowed, _fullscreen, _size, _screenshot, _after,
+        };
+        Root.Validators.Add(CheckCombinations);
+        Root.SetAction(result => run(ToOptions(result)));
+    }
+
+    public RootCommand Root { get; }
+
+    public ParseResult Parse(IReadOnlyList<string> args) => Root.Parse(args);
+
+    /// <summary>The options a parse without errors stands for.</summary>
+    public LaunchOptions ToOptions(ParseResult result)
+    {
+        // Paths are fixed now: the window is opened from another working directory.
+        var screenshot = result.GetValue(_screenshot);
+        var dataDir = result.GetValue(_dataDir);
+        return new LaunchOptions
+        {
+            Scene = result.GetValue(_scene) ?? CurbsideGame.StartScene,
+            DataDirectory = string.IsNullOrWhiteSpace(dataDir) ? null : Path.GetFullPath(dataDir),
+            Fullscreen = result.GetValue(_fullscreen),
+            Size = result.GetValue(_size),
+            ScreenshotPath = string.IsNullOrWhiteSpace(screenshot) ? null : Path.GetFullPath(screenshot),
+            ScreenshotAfterSeconds = result.GetValue(_after) ?? DefaultScreenshotDelay,
+        };
+    }
+
+    private void CheckCombinations(CommandResult result)
+    {
+        if (result.GetResult(_windowed) is not null && result.GetResult(_fullscreen) is not null
+            && result.GetValue(_windowed) && result.GetValue(_fullscreen))
+            result.AddError("--windowed and --fullscreen cannot both be given.");
+        if (result.GetResult(_after) is not null && string.IsNullOrWhiteSpace(result.GetValue(_screenshot)))
+            result.AddError("--after only makes sense with --screenshot FILE.");
+        if (result.GetResult(_screenshot) is not null && string.IsNullOrWhiteSpace(result.GetValue(_screenshot)))
+            result.AddError("--screenshot needs a file name.");
+    }
+
+    private static WindowSize ParseSize(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (WindowSize.TryParse(text, out var size, out var error))
+            return size;
+        result.AddError($"--size: {error}");
+        return WindowSize.Default;
+    }
+
+    private static double? ParseSeconds(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)
+            && double.IsFinite(seconds) && seconds >= 0 && seconds <= 3600)
+            return seconds;
+        result.AddError($"--after: '{text}' is not a number of seconds between 0 and 3600.");
+        return null;
+    }
+}

@@ -1,0 +1,19 @@
+namespace Curbside.Desktop.Launch;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record LaunchOptions
+{
+    public required string Scene { get; init; }
+
+    /// <summary>Puts saves, settings and logs under one folder; null means the usual places.</summary>
+    public string? DataDirectory { get; init; }
+
+    public bool Fullscreen { get; init; }
+
+    public WindowSize Size { get; init; } = WindowSize.Default;
+
+    /// <summary>When set, a PNG of the window is saved here after <see cref="ScreenshotAfterSeconds"/> and the game quits.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public double ScreenshotAfterSeconds { get; init; } = LaunchCommand.DefaultScreenshotDelay;
+}

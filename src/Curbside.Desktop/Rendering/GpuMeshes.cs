@@ -1,0 +1,137 @@
+using System.Numerics;
+using Curbside.Platform.Rendering;
+using Raylib_cs;
+
+namespace Curbside.Desktop.Rendering;
+
+/// <summary>
+/// Meshes on the GPU: the primitives made once, built meshes uploaded once per object, and the
+/// static batches. Built meshes nobody drew for a while are released, so scene after scene of
+/// generated meshes does not pile up.
+/// </summary>
+public sealed class GpuMeshes : IDisposable
+{
+    private const int FramesBeforeRelease = 600;
+
+    private readonly Dictionary<MeshShape, GpuMesh> _primitives = [];
+    private readonly Dictionary<MeshData, GpuMesh> _built = new(ReferenceEqualityComparer.Instance);
+    private readonly List<MeshData> _stale = [];
+    private int _frame;
+
+    /// <summary>The mesh a renderer draws; null for a built mesh that is missing.</summary>
+    public GpuMesh? For(MeshRenderer renderer)
+    {
+        if (renderer.Shape != MeshShape.Custom)
+            return Primitive(renderer.Shape);
+        if (renderer.Mesh is not { } data)
+            return null;
+        if (!_built.TryGetValue(data, out var mesh))
+        {
+            mesh = GpuMesh.Upload(data);
+            _built[data] = mesh;
+        }
+        mesh.LastUsedFrame = _frame;
+        return mesh;
+    }
+
+    public GpuMesh Primitive(MeshShape shape)
+    {
+        if (!_primitives.TryGetValue(shape, out var mesh))
+        {
+            mesh = GpuMesh.Upload(PrimitiveMeshes.Create(shape));
+            _primitives[shape] = mesh;
+        }
+        return mesh;
+    }
+
+    /// <summary>Called once a frame; frees built meshes that went undrawn for about ten seconds.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % 60 != 0)
+            return;
+        _stale.Clear();
+        foreach (var (data, mesh) in _built)
+        {
+            if (_frame - mesh.LastUsedFrame > FramesBeforeRelease)
+                _stale.Add(data);
+        }
+        foreach (var data in _stale)
+        {
+            _built[data].Dispose();
+            _built.Remove(data);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var mesh in _primitives.Values)
+            mesh.Dispose();
+        foreach (var mesh in _built.Values)
+            mesh.Dispose();
+        _primitives.Clear();
+        _built.Clear();
+    }
+}
+
+/// <summary>One mesh on the GPU, in as many parts as 16-bit indices need, with its bounds for shadows.</summary>
+public sealed class GpuMesh : IDisposable
+{
+    private GpuMesh(Mesh[] parts, Vector3 min, Vector3 max)
+    {
+        Parts = parts;
+        Min = min;
+        Max = max;
+    }
+
+    public Mesh[] Parts { get; }
+
+    public Vector3 Min { get; }
+
+    public Vector3 Max { get; }
+
+    internal int LastUsedFrame { get; set; }
+
+    public static GpuMesh Upload(MeshData data)
+    {
+        var chunks = data.Vertices.Length <= StaticBatcher.MaxVerticesPerChunk
+            ? [data]
+            : StaticBatcher.Build([new BatchItem(data, Matrix4x4.Identity, new Platform.Rendering.Material(data.Name, Platform.Rendering.Color.White))])[0].Chunks;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var v in data.Vertices)
+        {
+            min = Vector3.Min(min, v);
+            max = Vector3.Max(max, v);
+        }
+        if (data.Vertices.Length == 0)
+            (min, max) = (Vector3.Zero, Vector3.Zero);
+        return new GpuMesh([.. chunks.Select(UploadPart)], min, max);
+    }
+
+    public static GpuMesh Upload(IReadOnlyList<MeshData> chunks) =>
+        new([.. chunks.Select(UploadPart)], Vector3.Zero, Vector3.Zero);
+
+    private static Mesh UploadPart(MeshData data)
+    {
+        var mesh = new Mesh(data.Vertices.Length, data.Indices.Length / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocIndices();
+        data.Vertices.AsSpan().CopyTo(mesh.VerticesAs<Vector3>());
+        data.Normals.AsSpan().CopyTo(mesh.NormalsAs<Vector3>());
+        data.Uvs.AsSpan().CopyTo(mesh.TexCoordsAs<Vector2>());
+        var indices = mesh.IndicesAs<ushort>();
+        for (var i = 0; i < data.Indices.Length; i++)
+            indices[i] = (ushort)data.Indices[i];
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    public void Dispose()
+    {
+        foreach (var part in Parts)
+            Raylib.UnloadMesh(part);
+    }
+}

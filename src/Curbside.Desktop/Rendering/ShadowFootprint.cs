@@ -1,0 +1,54 @@
+using System.Numerics;
+using Curbside.Platform.Rendering;
+
+namespace Curbside.Desktop.Rendering;
+
+/// <summary>
+/// Where a blob shadow lies: centred under the renderer, turned with its heading, as big as its
+/// footprint, on the lowest point of its group (the object's parent and everything under it, so
+/// a car body's shadow lies at the bottom of its wheels).
+/// </summary>
+public readonly record struct ShadowFootprint(Vector2 Centre, float GroundY, float Yaw, Vector2 Size)
+{
+    /// <summary>How much wider than the footprint the soft spot is drawn.</summary>
+    public const float Spread = 1.7f;
+
+    public static ShadowFootprint Of(MeshRenderer renderer, Vector3 localMin, Vector3 localMax, Func<MeshRenderer, (Vector3 Min, Vector3 Max)?> boundsOf)
+    {
+        var t = renderer.Transform;
+        var (min, max) = WorldBounds(t.LocalToWorld, localMin, localMax);
+        var ground = min.Y;
+        var group = renderer.GameObject.Parent ?? renderer.GameObject;
+        foreach (var other in group.GetComponentsInChildren<MeshRenderer>())
+        {
+            if (other != renderer && other.Enabled && boundsOf(other) is { } b)
+                ground = MathF.Min(ground, WorldBounds(other.Transform.LocalToWorld, b.Min, b.Max).Min.Y);
+        }
+        var forward = t.Forward;
+        var yaw = MathF.Abs(forward.X) + MathF.Abs(forward.Z) > 1e-5f ? MathF.Atan2(forward.X, forward.Z) : 0f;
+        var scale = t.LossyScale;
+        var size = new Vector2(MathF.Abs((localMax.X - localMin.X) * scale.X), MathF.Abs((localMax.Z - localMin.Z) * scale.Z));
+        var centre = (min + max) * 0.5f;
+        return new ShadowFootprint(new Vector2(centre.X, centre.Z), ground, yaw, size);
+    }
+
+    /// <summary>The shadow quad's world matrix (a unit plane scaled, turned and lifted a little off the ground).</summary>
+    public Matrix4x4 ToMatrix(float lift) =>
+        Matrix4x4.CreateScale(Size.X * Spread, 1, Size.Y * Spread)
+        * Matrix4x4.CreateRotationY(Yaw)
+        * Matrix4x4.CreateTranslation(Centre.X, GroundY + lift, Centre.Y);
+
+    private static (Vector3 Min, Vector3 Max) WorldBounds(Matrix4x4 world, Vector3 localMin, Vector3 localMax)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? localMin.X : localMax.X, (i & 2) == 0 ? localMin.Y : localMax.Y, (i & 4) == 0 ? localMin.Z : localMax.Z);
+            var p = Vector3.Transform(corner, world);
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        return (min, max);
+    }
+}

@@ -1,0 +1,92 @@
+using System.CommandLine;
+using Curbside.Desktop.Launch;
+using Curbside.Game;
+
+namespace Curbside.Desktop.Tests.Launch;
+
+public class LaunchCommandTests
+{
+    private readonly List<LaunchOptions> _runs = [];
+
+    [Fact]
+    public void No_options_opens_the_start_scene_in_a_1280x720_window()
+    {
+        var options = Parse();
+
+        Assert.Equal(CurbsideGame.StartScene, options.Scene);
+        Assert.Equal(new WindowSize(1280, 720), options.Size);
+        Assert.False(options.Fullscreen);
+        Assert.Null(options.DataDirectory);
+        Assert.Null(options.ScreenshotPath);
+    }
+
+    [Fact]
+    public void Every_option_is_carried_over()
+    {
+        var options = Parse("--scene", "Garage", "--data-dir", "/tmp/cs", "--fullscreen", "--size", "1920x1080", "--screenshot", "shot.png", "--after", "2.5");
+
+        Assert.Equal("Garage", options.Scene);
+        Assert.Equal("/tmp/cs", options.DataDirectory);
+        Assert.True(options.Fullscreen);
+        Assert.Equal(new WindowSize(1920, 1080), options.Size);
+        Assert.Equal(Path.GetFullPath("shot.png"), options.ScreenshotPath);
+        Assert.Equal(2.5, options.ScreenshotAfterSeconds);
+    }
+
+    [Fact]
+    public void A_screenshot_without_a_delay_waits_the_default_time()
+    {
+        Assert.Equal(LaunchCommand.DefaultScreenshotDelay, Parse("--screenshot", "a.png").ScreenshotAfterSeconds);
+    }
+
+    [Theory]
+    [InlineData("--size 12x12", "--size")]
+    [InlineData("--size big", "WIDTHxHEIGHT")]
+    [InlineData("--after 2", "--after only makes sense with --screenshot")]
+    [InlineData("--screenshot a.png --after soon", "--after")]
+    [InlineData("--screenshot a.png --after -1", "--after")]
+    [InlineData("--windowed --fullscreen", "cannot both be given")]
+    [InlineData("--colour blue", "--colour")]
+    public void Bad_command_lines_fail_with_a_clear_message_and_never_start(string line, string message)
+    {
+        var (exit, _, error) = Invoke(line.Split(' '));
+
+        Assert.NotEqual(0, exit);
+        Assert.Contains(message, error);
+        Assert.Empty(_runs);
+    }
+
+    [Theory]
+    [InlineData("--help", "--screenshot")]
+    [InlineData("--help", "--size")]
+    [InlineData("--version", ".")]
+    public void Help_and_version_print_and_exit_cleanly(string option, string expected)
+    {
+        // The version printed is the running program's, which under the test runner is the runner's.
+        var (exit, output, _) = Invoke(option);
+
+        Assert.Equal(0, exit);
+        Assert.Contains(expected, output);
+        Assert.Empty(_runs);
+    }
+
+    private LaunchOptions Parse(params string[] args)
+    {
+        var (exit, _, error) = Invoke(args);
+        Assert.True(exit == 0, error);
+        return Assert.Single(_runs);
+    }
+
+    private (int Exit, string Output, string Error) Invoke(params string[] args)
+    {
+        var command = new LaunchCommand(options =>
+        {
+            _runs.Add(options);
+            return 0;
+        });
+        var output = new StringWriter();
+        var error = new StringWriter();
+        var exit = command.Parse(args).Invoke(new InvocationConfiguration { Output = output, Error = error, ProcessTerminationTimeout = null });
+        return (exit, output.ToString(), error.ToString());
+    }
+}

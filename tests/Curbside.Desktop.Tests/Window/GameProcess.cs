@@ -1,0 +1,113 @@
+using System.Diagnostics;
+
+namespace Curbside.Desktop.Tests.Window;
+
+/// <summary>The built game started under xvfb-run, as a player's desktop would run it.</summary>
+public sealed class GameProcess : IDisposable
+{
+    public const string Screen = "-screen 0 1280x720x24";
+
+    private readonly Process _process;
+    private readonly Task<string> _output;
+    private readonly Task<string> _errors;
+
+    private GameProcess(IEnumerable<string> gameArgs)
+    {
+        Assert.True(XvfbAvailable, "xvfb-run is not on PATH; install it with: apt-get install -y xvfb xauth");
+        var info = new ProcessStartInfo("xvfb-run")
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var a in new[] { "-a", "-s", Screen, "dotnet", GameDll })
+            info.ArgumentList.Add(a);
+        foreach (var a in gameArgs)
+            info.ArgumentList.Add(a);
+        _process = Process.Start(info)!;
+        _output = _process.StandardOutput.ReadToEndAsync();
+        _errors = _process.StandardError.ReadToEndAsync();
+    }
+
+    public static bool InCi => string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
+
+    public static bool XvfbAvailable =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(dir => File.Exists(Path.Combine(dir, "xvfb-run")));
+
+    /// <summary>curbside.dll next to the tests (copied with the project reference), else the Desktop build output.</summary>
+    public static string GameDll
+    {
+        get
+        {
+            var here = Path.Combine(AppContext.BaseDirectory, "curbside.dll");
+            if (File.Exists(here) && File.Exists(Path.Combine(AppContext.BaseDirectory, "curbside.runtimeconfig.json")))
+                return here;
+            var configuration = new DirectoryInfo(AppContext.BaseDirectory).Parent?.Name ?? "Debug";
+            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            {
+                var built = Path.Combine(dir.FullName, "src", "Curbside.Desktop", "bin", configuration, "net10.0", "curbside.dll");
+                if (File.Exists(built))
+                    return built;
+            }
+            throw new FileNotFoundException($"curbside.dll was not found next to the tests ({AppContext.BaseDirectory}) or in the Desktop build output.");
+        }
+    }
+
+    public static GameProcess Start(params string[] gameArgs) => new(gameArgs);
+
+    /// <summary>Waits for the game to end; fails the test if it is still running after the timeout.</summary>
+    public (int ExitCode, string Output) WaitForExit(TimeSpan timeout)
+    {
+        if (!_process.WaitForExit(timeout))
+        {
+            _process.Kill(entireProcessTree: true);
+            Assert.Fail($"The game was still running after {timeout.TotalSeconds} s.");
+        }
+        _process.WaitForExit();
+        return (_process.ExitCode, _output.Result + _errors.Result);
+    }
+
+    /// <summary>Sends a signal to the game itself (not to xvfb-run), found by a unique part of its command line.</summary>
+    public void Signal(int signal, string commandLineMark)
+    {
+        var pid = FindGame(commandLineMark);
+        Assert.True(pid > 0, "the game's process was not found");
+        var info = new ProcessStartInfo("kill") { UseShellExecute = false };
+        info.ArgumentList.Add($"-{signal}");
+        info.ArgumentList.Add(pid.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        using var kill = Process.Start(info)!;
+        kill.WaitForExit();
+        Assert.Equal(0, kill.ExitCode);
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited)
+            _process.Kill(entireProcessTree: true);
+        _process.Dispose();
+    }
+
+    private static int FindGame(string mark)
+    {
+        foreach (var dir in Directory.EnumerateDirectories("/proc"))
+        {
+            if (!int.TryParse(Path.GetFileName(dir), out var pid))
+                continue;
+            try
+            {
+                var commandLine = File.ReadAllText(Path.Combine(dir, "cmdline")).Replace('\0', ' ');
+                if (commandLine.Contains("curbside.dll", StringComparison.Ordinal) && commandLine.Contains(mark, StringComparison.Ordinal)
+                    && !commandLine.StartsWith("/bin/sh", StringComparison.Ordinal) && !commandLine.Contains("xvfb-run", StringComparison.Ordinal))
+                    return pid;
+            }
+            catch (IOException)
+            {
+                // The process ended while we looked.
+            }
+            catch (UnauthorizedAccessException)
+            {
+            }
+        }
+        return -1;
+    }
+}

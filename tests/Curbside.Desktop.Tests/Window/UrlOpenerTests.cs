@@ -1,0 +1,23 @@
+namespace Curbside.Desktop.Tests.Window;
+
+public class UrlOpenerTests
+{
+    [Fact]
+    public void The_address_reaches_the_opener_as_one_argument_without_a_shell()
+    {
+        var info = UrlOpener.StartInfo(new Uri("https://example.com/a page?q=1;rm -rf ~&x=$(id)"));
+
+        Assert.Equal("xdg-open", info.FileName);
+        Assert.False(info.UseShellExecute);
+        var argument = Assert.Single(info.ArgumentList);
+        Assert.Equal("https://example.com/a%20page?q=1;rm%20-rf%20~&x=$(id)", argument);
+    }
+
+    [Fact]
+    public void Screenshots_get_timestamped_names_in_the_state_folder()
+    {
+        var path = ScreenCapture.NewShotPath("/state", new DateTime(2025, 1, 2, 3, 4, 5, 6));
+
+        Assert.Equal("/state/screenshots/curbside-20250102-030405-006.png", path);
+    }
+}

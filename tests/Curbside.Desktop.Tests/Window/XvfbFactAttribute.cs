@@ -1,0 +1,14 @@
+namespace Curbside.Desktop.Tests.Window;
+
+/// <summary>
+/// A test that opens the real window under Xvfb. Without xvfb-run it is skipped on a developer
+/// machine, but in CI (CI=true) it runs and fails with a message saying what to install.
+/// </summary>
+public sealed class XvfbFactAttribute : FactAttribute
+{
+    public XvfbFactAttribute()
+    {
+        if (!GameProcess.XvfbAvailable && !GameProcess.InCi)
+            Skip = "xvfb-run is not installed (apt-get install -y xvfb); the window tests run in CI";
+    }
+}
