@@ -119,14 +119,14 @@ public abstract class Collider : Component
     protected internal override void OnDestroy() => Engine.Physics.Unregister();
 
     /// <summary>A size or flag changed: the shape is rebuilt before the next step or query.</summary>
-    protected void ShapeChanged()
+    private protected void ShapeChanged()
     {
         _shapeDirty = true;
         if (Awoken && IsAlive)
             Engine.Physics.MarkDirty();
     }
 
-    protected void Reject(string what, string value, string expected) =>
+    private protected void Reject(string what, string value, string expected) =>
         Log.Error($"{GetType().Name} on '{GameObject.Name}': {what} must be {expected}, got {value}; ignored.");
 
     /// <summary>Puts the shape where it belongs now: on its body, on a static body of its own, or nowhere.</summary>

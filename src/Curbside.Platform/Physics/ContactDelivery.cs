@@ -1,21 +1,28 @@
 using Curbside.Platform.Core;
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Curbside.Platform.Physics;
 
 /// <summary>
-/// Holds the contacts that began during a step and hands them to the game after it, in the order
-/// they began. Each side is told: every live, enabled component on the collider's object and, if
-/// different, on its body's object. A hook that throws is logged and the rest still run.
+/// Records the contacts that begin during a step and hands them to the game after it, in the order
+/// they began (the physics engine's own order, the same on every run of the same scene). Each side
+/// is told: every live, enabled component on the collider's object and, if different, on its body's
+/// object. A hook that throws is logged and the rest still run.
 /// </summary>
 internal sealed class ContactDelivery(Log log)
 {
     private readonly List<ContactEvent> _pending = [];
     private readonly List<Component> _targets = [];
 
-    public int PendingCount => _pending.Count;
-
-    public void Add(in ContactEvent contact) => _pending.Add(contact);
+    /// <summary>Hooks into the physics engine's contact reports; called once per world.</summary>
+    public void Listen(ContactManager manager)
+    {
+        manager.BeginContact = Record;
+        manager.PreSolve = SwitchOffTriggers;
+    }
 
     public void Deliver()
     {
@@ -36,6 +43,38 @@ internal sealed class ContactDelivery(Log log)
             }
         }
         _pending.RemoveRange(0, count);
+    }
+
+    private bool Record(Contact contact)
+    {
+        var fixtureA = contact.FixtureA;
+        var fixtureB = contact.FixtureB;
+        if (fixtureA.Tag is not Collider a || fixtureB.Tag is not Collider b)
+            return true;
+        var isTrigger = a.IsTrigger || b.IsTrigger;
+        var point = AetherVector2.Zero;
+        var normal = AetherVector2.Zero;
+        var velocityA = AetherVector2.Zero;
+        var velocityB = AetherVector2.Zero;
+        if (!isTrigger)
+        {
+            contact.GetWorldManifold(out normal, out var points);
+            point = contact.Manifold.PointCount > 1 ? (points[0] + points[1]) * 0.5f : points[0];
+            velocityA = fixtureA.Body.GetLinearVelocityFromWorldPoint(ref point);
+            velocityB = fixtureB.Body.GetLinearVelocityFromWorldPoint(ref point);
+        }
+        _pending.Add(new ContactEvent(a, b, isTrigger, point, normal, velocityA, velocityB));
+        return true;
+    }
+
+    /// <summary>
+    /// Triggers are ordinary shapes to the physics engine, whose own sensors allocate on every step
+    /// they overlap something; here their contacts are simply switched off before each solve.
+    /// </summary>
+    private static void SwitchOffTriggers(Contact contact, ref Manifold oldManifold)
+    {
+        if (Collider.IsTriggerFixture(contact.FixtureA) || Collider.IsTriggerFixture(contact.FixtureB))
+            contact.Enabled = false;
     }
 
     private void SendTrigger(Collider receiver, Collider other)

@@ -144,6 +144,31 @@ public class ContactTests
         Assert.True(car.Transform.Position.X > 6f);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void SwitchedOffBody_StandsOutside_AndComesBackWhereItsObjectIs(bool deactivateObject)
+    {
+        using var scene = new PhysicsScene();
+        var car = scene.Car("car", Vector3.Zero, yawDegrees: 90f);
+        car.Velocity = new Vector3(5f, 0f, 0f);
+        var carLog = PhysicsScene.Add<ContactLog>(car);
+        scene.WallAcrossX("wall", 6f);
+        scene.RunSeconds(0.4);
+        SwitchOn(car, false, deactivateObject);
+
+        Assert.False(scene.Physics.Raycast(new Vector3(0f, 0f, 0f), Vector3.UnitX, 5f, out _));
+        car.Transform.Position = new Vector3(10f, 0f, 0f);
+        scene.RunSeconds(1);
+        Assert.Equal(10f, car.Transform.Position.X);
+
+        SwitchOn(car, true, deactivateObject);
+        car.Velocity = new Vector3(-5f, 0f, 0f);
+        scene.RunSeconds(1);
+        Assert.Single(carLog.Collisions);
+        Assert.True(car.Transform.Position.X > 7f);
+    }
+
     [Fact]
     public void DestroyedBody_LeavesTheWorld_AndStopsCollidingAtOnce()
     {
@@ -163,6 +188,28 @@ public class ContactTests
         scene.RunSeconds(2);
         Assert.Empty(carLog.Collisions);
         Assert.Equal(10f, car.Transform.Position.X, 3);
+    }
+
+    [Fact]
+    public void WallDestroyedDuringAFrame_StopsCollidingFromTheNextStep()
+    {
+        using var scene = new PhysicsScene();
+        var car = scene.Car("car", Vector3.Zero, yawDegrees: 90f);
+        var wall = scene.WallAcrossX("wall", 3.5f);
+        var carLog = PhysicsScene.Add<ContactLog>(car);
+        PhysicsScene.Add<StepHook>(car).OnFixedUpdate = () =>
+        {
+            if (car.Transform.Position.X >= 1f)
+                scene.Engine.Destroy(wall.GameObject);
+        };
+        scene.RunFrames(1);
+        car.Velocity = new Vector3(25f, 0f, 0f);
+
+        // One long frame of five steps: the wall goes before the third, the car's nose reaches it in the fourth.
+        scene.Engine.RunFrame(0.1);
+
+        Assert.Empty(carLog.Collisions);
+        Assert.Equal(2.5f, car.Transform.Position.X, 3);
     }
 
     [Fact]
@@ -232,6 +279,27 @@ public class ContactTests
         Assert.Same(zone, Assert.Single(parkedLog.Triggers));
     }
 
+    [Fact]
+    public void KinematicBody_KeepsItsCourseWhenHit_AndReportsTheContact()
+    {
+        using var scene = new PhysicsScene();
+        var gate = scene.Car("gate", new Vector3(6f, 0f, 0f));
+        gate.IsKinematic = true;
+        gate.Velocity = new Vector3(0f, 0f, 0.5f);
+        var car = scene.Car("car", Vector3.Zero, yawDegrees: 90f);
+        car.Velocity = new Vector3(5f, 0f, 0f);
+        var gateLog = PhysicsScene.Add<ContactLog>(gate);
+        var carLog = PhysicsScene.Add<ContactLog>(car);
+
+        scene.RunSeconds(2);
+
+        Assert.Same(car, Assert.Single(gateLog.Collisions).OtherBody);
+        Assert.Same(gate, Assert.Single(carLog.Collisions).OtherBody);
+        Assert.Equal(6f, gate.Transform.Position.X);
+        Assert.Equal(1f, gate.Transform.Position.Z, 4);
+        Assert.True(car.Transform.Position.X < 4.1f);
+    }
+
     private static void SwitchOn(Component collider, bool on, bool viaObject)
     {
         if (viaObject)
@@ -242,6 +310,13 @@ public class ContactTests
 
     private static void AssertNear(Vector3 expected, Vector3 actual, float tolerance) =>
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
+
+    private sealed class StepHook : Component
+    {
+        public Action? OnFixedUpdate { get; set; }
+
+        protected internal override void FixedUpdate() => OnFixedUpdate?.Invoke();
+    }
 
     private sealed class Thrower : Component
     {

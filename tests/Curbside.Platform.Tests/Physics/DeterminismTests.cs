@@ -9,17 +9,19 @@ public class DeterminismTests
     [Fact]
     public void SameSceneAndInputsTwice_GiveBitIdenticalPoses()
     {
-        var first = RunPileUp();
-        var second = RunPileUp();
+        var (first, crashes) = RunPileUp();
+        var (second, _) = RunPileUp();
 
+        Assert.True(crashes > 10, $"only {crashes} crashes: the scene no longer tests contacts");
         Assert.Equal(first, second);
     }
 
     /// <summary>Cars and round posts crashing into each other and into walls, with forces and turning.</summary>
-    private static List<(Vector3, Quaternion)> RunPileUp()
+    private static (List<(Vector3, Quaternion)> Poses, int Crashes) RunPileUp()
     {
         using var scene = new PhysicsScene();
         var bodies = new List<PhysicsBody>();
+        var logs = new List<ContactLog>();
         using (scene.Engine.Lifecycle.DeferCreation())
         {
             for (var i = 0; i < 12; i++)
@@ -33,6 +35,7 @@ public class DeterminismTests
                 pusher.Force = car.Transform.Forward * 3000f;
                 pusher.Torque = i % 2 == 0 ? 400f : -400f;
                 bodies.Add(car);
+                logs.Add(PhysicsScene.Add<ContactLog>(car));
             }
             for (var i = 0; i < 4; i++)
             {
@@ -52,6 +55,6 @@ public class DeterminismTests
         var poses = new List<(Vector3, Quaternion)>();
         foreach (var body in bodies)
             poses.Add((body.Transform.Position, body.Transform.Rotation));
-        return poses;
+        return (poses, logs.Sum(l => l.Collisions.Count));
     }
 }
