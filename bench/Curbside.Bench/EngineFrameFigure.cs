@@ -73,7 +73,7 @@ internal static class EngineFrameFigure
     {
         private float _angle;
 
-        protected override void Update() => _angle += (float)Time.DeltaTime;
+        protected internal override void Update() => _angle += (float)Time.DeltaTime;
     }
 
     /// <summary>Pushes its body around in circles, as traffic would.</summary>
@@ -81,9 +81,9 @@ internal static class EngineFrameFigure
     {
         private PhysicsBody? _body;
 
-        protected override void Start() => _body = GetComponent<PhysicsBody>();
+        protected internal override void Start() => _body = GetComponent<PhysicsBody>();
 
-        protected override void FixedUpdate()
+        protected internal override void FixedUpdate()
         {
             if (_body is null)
                 return;

@@ -4,6 +4,8 @@ using Curbside.Bench;
 var figures = new Dictionary<string, Func<string>>(StringComparer.Ordinal)
 {
     ["engine-frame"] = EngineFrameFigure.Run,
+    ["vehicle-step-ratio"] = VehicleStepFigures.Ratio,
+    ["vehicle-alloc"] = VehicleStepFigures.Allocations,
 };
 
 if (args.Length != 1 || !figures.TryGetValue(args[0], out var figure))

@@ -74,12 +74,7 @@ public static class DesktopApp
             engine.Log.Info(problem);
 
         CurbsideGame.Register(engine);
-        engine.Scenes.LoadImmediately(launch.Scene);
-        if (engine.Scenes.ActiveScene != launch.Scene)
-        {
-            engine.Log.Info($"Opening {CurbsideGame.StartScene} instead.");
-            engine.Scenes.LoadImmediately(CurbsideGame.StartScene);
-        }
+        CurbsideGame.Start(engine, launch.Start);
 
         using var renderer = new SceneRenderer(engine.Log);
         using var ui = new UiRenderer(engine.Log);

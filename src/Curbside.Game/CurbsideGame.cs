@@ -1,6 +1,7 @@
 using Curbside.Game.Scenes;
 using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
+using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game;
 
@@ -8,11 +9,24 @@ namespace Curbside.Game;
 public static class CurbsideGame
 {
     /// <summary>The scene a plain start opens.</summary>
-    public const string StartScene = ShowcaseScene.Name;
+    public const string StartScene = TestTrackScene.Name;
 
     public static void Register(Engine engine)
     {
         engine.Scenes.Register(ShowcaseScene.Name, 0, ShowcaseScene.Build);
+        engine.Scenes.Register(TestTrackScene.Name, 1, TestTrackScene.Build);
+    }
+
+    /// <summary>Opens the first scene; an unknown one is reported by the engine and the start scene opens instead.</summary>
+    public static void Start(Engine engine, StartOptions options)
+    {
+        if (options.Control is { } control)
+            VehicleSettings.Of(engine).MobileInput = control;
+        engine.Scenes.LoadImmediately(options.Scene);
+        if (engine.Scenes.ActiveScene == options.Scene)
+            return;
+        engine.Log.Info($"Opening {StartScene} instead.");
+        engine.Scenes.LoadImmediately(StartScene);
     }
 
     /// <summary>A windowless run with every scene of the game registered.</summary>

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Curbside.Game;
+using Curbside.Platform.Vehicles;
 
 namespace Curbside.Desktop.Launch;
 
@@ -15,6 +16,13 @@ public sealed class LaunchCommand
         Description = "Scene to open at start.",
         HelpName = "NAME",
         DefaultValueFactory = _ => CurbsideGame.StartScene,
+    };
+
+    private readonly Option<MobileInputMethod?> _control = new("--control")
+    {
+        Description = "On-screen driving control to start with: buttons, tilt, wheel or joystick.",
+        HelpName = "METHOD",
+        CustomParser = ParseControl,
     };
 
     private readonly Option<string?> _dataDir = new("--data-dir")
@@ -58,7 +66,7 @@ public sealed class LaunchCommand
     {
         Root = new RootCommand("Curbside, a car game: park, drive, learn the road and drift.")
         {
-            _scene, _dataDir, _windowed, _fullscreen, _size, _screenshot, _after,
+            _scene, _control, _dataDir, _windowed, _fullscreen, _size, _screenshot, _after,
         };
         Root.Validators.Add(CheckCombinations);
         Root.SetAction(result => run(ToOptions(result)));
@@ -76,7 +84,11 @@ public sealed class LaunchCommand
         var dataDir = result.GetValue(_dataDir);
         return new LaunchOptions
         {
-            Scene = result.GetValue(_scene) ?? CurbsideGame.StartScene,
+            Start = new StartOptions
+            {
+                Scene = result.GetValue(_scene) ?? CurbsideGame.StartScene,
+                Control = result.GetValue(_control),
+            },
             DataDirectory = string.IsNullOrWhiteSpace(dataDir) ? null : Path.GetFullPath(dataDir),
             Fullscreen = result.GetValue(_fullscreen),
             Size = result.GetValue(_size),
@@ -103,6 +115,22 @@ public sealed class LaunchCommand
             return size;
         result.AddError($"--size: {error}");
         return WindowSize.Default;
+    }
+
+    private static MobileInputMethod? ParseControl(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        MobileInputMethod? method = text.ToLowerInvariant() switch
+        {
+            "buttons" or "0" => MobileInputMethod.Buttons,
+            "tilt" or "1" => MobileInputMethod.Tilt,
+            "wheel" or "2" => MobileInputMethod.SteeringWheel,
+            "joystick" or "3" => MobileInputMethod.Joystick,
+            _ => null,
+        };
+        if (method is null)
+            result.AddError($"--control: '{text}' is not one of buttons, tilt, wheel, joystick.");
+        return method;
     }
 
     private static double? ParseSeconds(ArgumentResult result)

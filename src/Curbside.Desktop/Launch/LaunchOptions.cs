@@ -1,9 +1,12 @@
+using Curbside.Game;
+
 namespace Curbside.Desktop.Launch;
 
 /// <summary>What the command line asked for.</summary>
 public sealed record LaunchOptions
 {
-    public required string Scene { get; init; }
+    /// <summary>What the game opens with.</summary>
+    public required StartOptions Start { get; init; }
 
     /// <summary>Puts saves, settings and logs under one folder; null means the usual places.</summary>
     public string? DataDirectory { get; init; }

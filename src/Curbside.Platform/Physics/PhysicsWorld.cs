@@ -90,6 +90,9 @@ public sealed class PhysicsWorld
 
     internal void DeliverContacts() => _contacts.Deliver();
 
+    /// <summary>Only the physics engine's own step, for measuring what our layers add to it.</summary>
+    internal void StepSimulationOnly(float dt) => _world.Step(dt);
+
     /// <summary>Brings the simulation in line with the scene: destroyed things leave, changed things are rebuilt.</summary>
     internal void Sync()
     {

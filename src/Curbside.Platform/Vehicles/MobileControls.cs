@@ -17,6 +17,9 @@ public sealed class MobileControls : Component
     private const float WheelReturnDegreesPerSecond = 540f;
     private const float TiltDeadZone = 0.06f;
 
+    private static readonly Color s_padIdle = new(0.11f, 0.17f, 0.23f, 0.6f);
+    private static readonly Color s_padHeld = new(1f, 0.62f, 0.11f, 0.85f);
+
     private readonly SceneObject?[] _groups = new SceneObject?[4];
     private readonly List<(Image Image, ControlKind Kind)> _pads = [];
     private Image? _wheel;
@@ -28,6 +31,7 @@ public sealed class MobileControls : Component
     private float _lastPointerAngle;
     private int _stickFinger = -1;
     private Vector2 _stick;
+    private int _held;
 
     private enum ControlKind { Left, Right, Gas, Brake, Handbrake }
 
@@ -57,6 +61,7 @@ public sealed class MobileControls : Component
 
         var input = Engine.Input;
         var dt = (float)Time.UnscaledDeltaTime;
+        ReadPads(input);
         Current = method switch
         {
             MobileInputMethod.Tilt => WithPedals(input, TiltSteer(input), analog: true),
@@ -156,19 +161,24 @@ public sealed class MobileControls : Component
         return new OnScreenDriveInput(-_stick.Y, _stick.X, Held(input, ControlKind.Handbrake), Analog: true);
     }
 
-    private bool Held(InputState input, ControlKind kind)
+    private bool Held(InputState input, ControlKind kind) => (_held & (1 << (int)kind)) != 0;
+
+    /// <summary>Which pads a finger is on this frame; a held pad lights up.</summary>
+    private void ReadPads(InputState input)
     {
-        foreach (var (image, padKind) in _pads)
+        _held = 0;
+        foreach (var (image, kind) in _pads)
         {
-            if (padKind != kind || !image.IsVisible)
-                continue;
-            foreach (var t in Touches(input))
+            var on = false;
+            if (image.IsVisible)
             {
-                if (image.ScreenRect.Contains(t.Position))
-                    return true;
+                foreach (var t in Touches(input))
+                    on |= image.ScreenRect.Contains(t.Position);
             }
+            if (on)
+                _held |= 1 << (int)kind;
+            image.Color = on ? s_padHeld : s_padIdle;
         }
-        return false;
     }
 
     private static IEnumerable<Touch> Touches(InputState input)
@@ -210,7 +220,7 @@ public sealed class MobileControls : Component
     {
         var group = Group("Tilt");
         var track = Element<Image>(group, "TiltTrack");
-        track.Rect.Anchor(0.5f, 1f, new Vector2(0, -48), new Vector2(320, 14));
+        track.Rect.Anchor(0.5f, 1f, new Vector2(0, -136), new Vector2(320, 14));
         track.Color = new Color(1, 1, 1, 0.35f);
         track.CornerRadius = 7;
         _tiltMarker = Element<Image>(track.GameObject, "TiltMarker");
@@ -261,7 +271,7 @@ public sealed class MobileControls : Component
     {
         var back = Element<Image>(group, name);
         back.Rect.Anchor(anchorX, 1, position, size);
-        back.Color = new Color(0.11f, 0.17f, 0.23f, 0.6f);
+        back.Color = s_padIdle;
         back.CornerRadius = 26;
         var glyph = Element<Image>(back.GameObject, name + "Icon");
         glyph.Rect.Stretch(22, 22, 22, 22);

@@ -74,6 +74,7 @@ public sealed class VehicleController : Component
     public bool Horn;
 
     private PhysicsBody? _body;
+    private VehicleSettings? _settings;
     private Drivetrain _drivetrain;
     private float _steerAngle;
     private float _rearSlip;
@@ -112,7 +113,7 @@ public sealed class VehicleController : Component
     {
         get
         {
-            var settings = VehicleSettings.Of(Engine);
+            var settings = _settings ??= VehicleSettings.Of(Engine);
             return settings.OverrideBehaviour ? settings.SelectedPreset : Handling;
         }
     }
@@ -239,16 +240,15 @@ public sealed class VehicleController : Component
         var frontMass = mass * frontShare;
         var rearMass = mass - frontMass;
 
-        var centre = _body.WorldCenterOfMass;
-        var frontPoint = centre + (forward * toFront);
-        var rearPoint = centre - (forward * toRear);
         var cos = MathF.Cos(_steerAngle);
         var sin = MathF.Sin(_steerAngle);
         var frontForward = (forward * cos) + (right * sin);
         var frontRight = (right * cos) - (forward * sin);
 
-        var frontVelocity = Flat(_body.GetPointVelocity(frontPoint));
-        var rearVelocity = Flat(_body.GetPointVelocity(rearPoint));
+        // Point velocities from the body's motion: v + ω × r, with ω about +Y (yaw rate).
+        var yawRate = _body.AngularVelocity * MathF.PI / 180f;
+        var frontVelocity = velocity + (right * (yawRate * toFront));
+        var rearVelocity = velocity - (right * (yawRate * toRear));
         var frontLong = Vector3.Dot(frontVelocity, frontForward);
         var rearLong = Vector3.Dot(rearVelocity, forward);
 
@@ -278,9 +278,12 @@ public sealed class VehicleController : Component
             slipPeak, rearMass, rearRequest, dt);
         _rearSlip = forwardSpeed > 0.5f ? rear.SlipAngle : 0;
 
-        _body.AddForceAtPosition((frontForward * front.Longitudinal) + (frontRight * front.Lateral), frontPoint);
-        _body.AddForceAtPosition((forward * rear.Longitudinal) + (right * rear.Lateral), rearPoint);
-        _body.AddForce(-velocity * speed * DragCoefficient);
+        // One force and one torque about the centre: the same push as the two axle forces, in two calls.
+        var frontForce = (frontForward * front.Longitudinal) + (frontRight * front.Lateral);
+        var rearForce = (forward * rear.Longitudinal) + (right * rear.Lateral);
+        var torque = (toFront * Vector3.Cross(forward, frontForce).Y) - (toRear * Vector3.Cross(forward, rearForce).Y);
+        _body.AddForce(frontForce + rearForce - (velocity * speed * DragCoefficient));
+        _body.AddTorque(torque);
 
         UpdateDriftFlag(speed, forwardSpeed);
     }

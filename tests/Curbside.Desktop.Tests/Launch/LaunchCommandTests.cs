@@ -13,7 +13,7 @@ public class LaunchCommandTests
     {
         var options = Parse();
 
-        Assert.Equal(CurbsideGame.StartScene, options.Scene);
+        Assert.Equal(CurbsideGame.StartScene, options.Start.Scene);
         Assert.Equal(new WindowSize(1280, 720), options.Size);
         Assert.False(options.Fullscreen);
         Assert.Null(options.DataDirectory);
@@ -23,9 +23,10 @@ public class LaunchCommandTests
     [Fact]
     public void Every_option_is_carried_over()
     {
-        var options = Parse("--scene", "Garage", "--data-dir", "/tmp/cs", "--fullscreen", "--size", "1920x1080", "--screenshot", "shot.png", "--after", "2.5");
+        var options = Parse("--scene", "Garage", "--control", "wheel", "--data-dir", "/tmp/cs", "--fullscreen", "--size", "1920x1080", "--screenshot", "shot.png", "--after", "2.5");
 
-        Assert.Equal("Garage", options.Scene);
+        Assert.Equal("Garage", options.Start.Scene);
+        Assert.Equal(Curbside.Platform.Vehicles.MobileInputMethod.SteeringWheel, options.Start.Control);
         Assert.Equal("/tmp/cs", options.DataDirectory);
         Assert.True(options.Fullscreen);
         Assert.Equal(new WindowSize(1920, 1080), options.Size);
@@ -47,6 +48,7 @@ public class LaunchCommandTests
     [InlineData("--screenshot a.png --after -1", "--after")]
     [InlineData("--windowed --fullscreen", "cannot both be given")]
     [InlineData("--colour blue", "--colour")]
+    [InlineData("--control mouse", "not one of buttons, tilt, wheel, joystick")]
     public void Bad_command_lines_fail_with_a_clear_message_and_never_start(string line, string message)
     {
         var (exit, _, error) = Invoke(line.Split(' '));

@@ -14,7 +14,7 @@ public class WindowSmokeTests
         using var folder = new TempFolder();
         var shot = folder.File("shot.png");
 
-        using var game = GameProcess.Start("--data-dir", folder.Path, "--screenshot", shot, "--after", "2");
+        using var game = GameProcess.Start("--data-dir", folder.Path, "--scene", "Showcase", "--screenshot", shot, "--after", "2");
         var (exit, output) = game.WaitForExit(s_timeout);
 
         Assert.True(exit == 0, $"exit code {exit}:\n{output}");
@@ -37,7 +37,7 @@ public class WindowSmokeTests
         Assert.True(exit == 0, output);
         var log = File.ReadAllText(Path.Combine(folder.Path, "logs", "curbside.log"));
         Assert.Contains("[error] Scene 'NoSuchYard' couldn't be loaded", log);
-        Assert.Contains("Opening Showcase instead.", log);
+        Assert.Contains($"Opening {Curbside.Game.CurbsideGame.StartScene} instead.", log);
     }
 
     [XvfbFact]
@@ -46,7 +46,8 @@ public class WindowSmokeTests
         using var folder = new TempFolder();
         var logPath = Path.Combine(folder.Path, "logs", "curbside.log");
 
-        using var game = GameProcess.Start("--data-dir", folder.Path);
+        // The yard counts its visits in the store, so there is progress to flush.
+        using var game = GameProcess.Start("--data-dir", folder.Path, "--scene", "Showcase");
         var deadline = DateTime.UtcNow + s_timeout;
         while (!(File.Exists(logPath) && File.ReadAllText(logPath).Contains("window; log at", StringComparison.Ordinal)))
         {

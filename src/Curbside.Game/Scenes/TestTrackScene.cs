@@ -1,0 +1,143 @@
+using System.Numerics;
+using Curbside.Game.Content;
+using Curbside.Platform.Core;
+using Curbside.Platform.Effects;
+using Curbside.Platform.Rendering;
+using Curbside.Platform.Ui;
+using Curbside.Platform.Vehicles;
+
+namespace Curbside.Game.Scenes;
+
+/// <summary>
+/// A test ground for the feel of the cars: a cone slalom, a parking bay and a drift circle on a
+/// big asphalt pad, with the chase camera, the on-screen controls and a small driving HUD.
+/// </summary>
+public static class TestTrackScene
+{
+    public const string Name = "TestTrack";
+
+    private const float DriftRadius = 16f;
+    private static readonly Vector3 s_driftCentre = new(-30, 0, 40);
+    private static readonly string[] s_methodNames = ["Buttons", "Tilt", "Wheel", "Joystick"];
+    private static readonly (string Label, int Preset)[] s_handlings = [("Own", -1), ("Grippy", 1), ("Drift", 2), ("Parking", 3)];
+
+    public static void Build(Engine engine)
+    {
+        SetUpSky(engine.Render);
+        var m = new PropMaterials();
+        var ground = new SceneObject(engine, "Ground") { IsStatic = true };
+        Props.Prop(engine, ground, "Grass", MeshShape.Plane, m.Grass, new Vector3(0, -0.01f, 0), new Vector3(800, 1, 800));
+        var pad = Props.Prop(engine, ground, "Pad", MeshShape.Plane, m.Asphalt, new Vector3(0, 0, 30), new Vector3(140, 1, 120));
+        pad.Material = m.Asphalt.Clone("Track asphalt");
+        pad.Material.TextureScale = new Vector2(16, 14);
+
+        Slalom(engine, ground, m);
+        ParkingBay(engine, ground, m);
+        DriftCircle(engine, ground, m);
+        foreach (var (x, z, w, h) in new[] { (40f, 110f, 20f, 10f), (-10f, 112f, 14f, 7f), (-60f, 108f, 18f, 12f), (80f, 60f, 16f, 8f) })
+            Props.Building(engine, ground, m, new Vector3(x, 0, z), w, h);
+        for (var i = 0; i < 14; i++)
+            Props.Tree(engine, ground, m, new Vector3(-85 + (i * 13), 0, -40 + ((i % 3) * 6)), 0.9f + ((i % 4) * 0.15f));
+
+        var car = CarBuilder.BuildPlayerCar(engine, VehicleCatalogue.Cars[0], 0, Palette.Paints[0]);
+        car.Transform.Position = new Vector3(0, 0, -12);
+        car.GetComponent<VehicleCustomisation>()!.ApplySaved(engine.Store);
+
+        var camera = new SceneObject(engine, "Main Camera");
+        camera.AddComponent<Camera>().FieldOfView = 58f;
+        var follow = camera.AddComponent<FollowCamera>();
+        follow.Distance = 7.5f;
+        follow.Height = 3.1f;
+        follow.Pitch = 14f;
+        camera.AddComponent<Vignette>().Active = false;
+
+        new SceneObject(engine, "MobileControls").AddComponent<MobileControls>();
+        BuildHud(engine, car);
+    }
+
+    private static void SetUpSky(RenderSettings render)
+    {
+        render.SkyTop = Color.FromHex("#5d9bd6");
+        render.SkyHorizon = Color.FromHex("#cfe3f2");
+        render.FogColor = render.SkyHorizon;
+        render.FogStart = 70f;
+        render.FogEnd = 260f;
+        render.LightDirection = Vector3.Normalize(new Vector3(-0.45f, -1f, 0.35f));
+        render.LightIntensity = 0.75f;
+    }
+
+    private static void Slalom(Engine engine, SceneObject parent, PropMaterials m)
+    {
+        for (var i = 0; i < 8; i++)
+            Props.Cone(engine, parent, m, new Vector3(i % 2 == 0 ? -1.5f : 1.5f, 0, 8 + (i * 9f)));
+        Props.Barrier(engine, parent, m, new Vector3(0, 0, 86), 0);
+    }
+
+    private static void ParkingBay(Engine engine, SceneObject parent, PropMaterials m)
+    {
+        var at = new Vector3(32, 0, 20);
+        const float width = 3.2f;
+        const float depth = 6f;
+        foreach (var side in new[] { -1f, 1f })
+            Props.Prop(engine, parent, "Bay side", MeshShape.Box, m.Goal, at + new Vector3(side * width / 2, 0.015f, 0), new Vector3(0.16f, 0.025f, depth));
+        Props.Prop(engine, parent, "Bay back", MeshShape.Box, m.Goal, at + new Vector3(0, 0.015f, depth / 2), new Vector3(width, 0.025f, 0.16f));
+        for (var i = 0; i < 3; i++)
+            Props.Cone(engine, parent, m, at + new Vector3(-2.6f + (i * 2.6f), 0, (depth / 2) + 1.2f));
+    }
+
+    private static void DriftCircle(Engine engine, SceneObject parent, PropMaterials m)
+    {
+        const int marks = 40;
+        for (var i = 0; i < marks; i++)
+        {
+            var a = i * MathF.Tau / marks;
+            var at = s_driftCentre + new Vector3(MathF.Sin(a) * DriftRadius, 0.012f, MathF.Cos(a) * DriftRadius);
+            var dash = Props.Prop(engine, parent, "Drift ring", MeshShape.Box, i % 2 == 0 ? m.Paint : m.Goal, at, new Vector3(0.25f, 0.02f, 2.2f));
+            dash.Transform.LocalEulerAngles = new Vector3(0, (a * 180f / MathF.PI) + 90f, 0);
+        }
+        Props.Cone(engine, parent, m, s_driftCentre);
+    }
+
+    private static void BuildHud(Engine engine, SceneObject car)
+    {
+        var canvas = UiKit.Canvas(engine, "Hud", sortOrder: 2);
+        var controller = car.GetComponent<VehicleController>()!;
+        var settings = VehicleSettings.Of(engine);
+
+        var gauge = UiKit.Panel(canvas, "Gauge", new Vector2(0.5f, 1), new Vector2(0, -22), new Vector2(250, 96));
+        var speed = UiKit.Label(gauge.GameObject, "Speed", "0", 48, new Vector2(0, 0), new Vector2(18, 6), new Vector2(130, 60), TextAlignment.Right);
+        UiKit.Label(gauge.GameObject, "Unit", "km/h", 20, new Vector2(0, 0), new Vector2(154, 30), new Vector2(80, 30), TextAlignment.Left, bold: false);
+        var gear = UiKit.Label(gauge.GameObject, "Gear", "1", 22, new Vector2(0, 1), new Vector2(18, -8), new Vector2(214, 28), TextAlignment.Center, bold: false);
+        var drift = UiKit.Label(canvas, "DriftFlag", "DRIFT!", 44, new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(300, 60));
+        drift.Color = UiColors.Amber;
+
+        var methodButton = UiKit.Button(canvas, "ControlButton", "Buttons", UiIcon.Settings, new Vector2(1, 0), new Vector2(-24, 24), new Vector2(230, 64),
+            () => settings.MobileInput = (MobileInputMethod)(((int)settings.MobileInput + 1) % 4));
+        var methodLabel = UiKit.LabelOf(methodButton)!;
+        var handling = 0;
+        var handlingButton = UiKit.Button(canvas, "HandlingButton", "Own", UiIcon.Car, new Vector2(1, 0), new Vector2(-24, 100), new Vector2(230, 64), () =>
+        {
+            handling = (handling + 1) % s_handlings.Length;
+            settings.OverrideBehaviour = s_handlings[handling].Preset >= 0;
+            settings.BehaviourPreset = Math.Max(0, s_handlings[handling].Preset);
+        });
+        var handlingLabel = UiKit.LabelOf(handlingButton)!;
+
+        canvas.AddComponent<HudUpdater>().Refresh = () =>
+        {
+            speed.Text = $"{controller.Speed:0}";
+            gear.Text = controller.Gear < 0 ? "Reverse" : $"Gear {controller.Gear}  ·  {controller.EngineRPM:0} rpm";
+            drift.GameObject.SetActive(controller.IsDrifting);
+            methodLabel.Text = s_methodNames[(int)settings.MobileInput];
+            handlingLabel.Text = s_handlings[handling].Label;
+        };
+    }
+
+    /// <summary>Rewrites the HUD from the car every frame.</summary>
+    private sealed class HudUpdater : Component
+    {
+        public Action? Refresh;
+
+        protected override void Update() => Refresh?.Invoke();
+    }
+}

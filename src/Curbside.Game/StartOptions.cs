@@ -1,0 +1,12 @@
+using Curbside.Platform.Vehicles;
+
+namespace Curbside.Game;
+
+/// <summary>How a run begins: the scene to open and, for trying things directly, a control method.</summary>
+public sealed record StartOptions
+{
+    public string Scene { get; init; } = CurbsideGame.StartScene;
+
+    /// <summary>The on-screen control to start with; the game's default when null.</summary>
+    public MobileInputMethod? Control { get; init; }
+}
