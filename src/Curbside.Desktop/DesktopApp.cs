@@ -78,9 +78,10 @@ public static class DesktopApp
 
         using var renderer = new SceneRenderer(engine.Log);
         using var ui = new UiRenderer(engine.Log);
+        using var vignette = new VignettePainter();
         try
         {
-            return Loop(engine, renderer, ui, launch, signals);
+            return Loop(engine, renderer, vignette, ui, launch, signals);
         }
         catch (Exception e)
         {
@@ -89,7 +90,7 @@ public static class DesktopApp
         }
     }
 
-    private static int Loop(Engine engine, SceneRenderer renderer, UiRenderer ui, LaunchOptions launch, ShutdownSignals signals)
+    private static int Loop(Engine engine, SceneRenderer renderer, VignettePainter vignette, UiRenderer ui, LaunchOptions launch, ShutdownSignals signals)
     {
         var clock = Stopwatch.StartNew();
         var focused = HasFocus();
@@ -111,6 +112,7 @@ public static class DesktopApp
             Raylib.BeginDrawing();
             var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             renderer.Draw(engine, width, height);
+            vignette.Draw(engine, width, height);
             ui.Draw(engine);
 
             if (shotKey)
