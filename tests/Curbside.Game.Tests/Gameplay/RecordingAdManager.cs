@@ -1,0 +1,19 @@
+using Curbside.Game.Ads;
+
+namespace Curbside.Game.Tests.Gameplay;
+
+/// <summary>An ad manager that only writes down what it was asked, in order.</summary>
+internal sealed class RecordingAdManager : AdmobAdManager
+{
+    public List<string> Calls { get; } = [];
+
+    public int Interstitials => Calls.Count(c => c == "interstitial");
+
+    public override void showBannerAd(int slot) => Calls.Add($"show {slot}");
+
+    public override void hideBanner(int slot) => Calls.Add($"hide {slot}");
+
+    public override void ShowAdmobInterstitialAd() => Calls.Add("interstitial");
+
+    public override void ShowRewardedVideoAd() => Calls.Add("rewarded");
+}
