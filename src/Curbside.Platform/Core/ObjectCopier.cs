@@ -20,6 +20,8 @@ internal static class ObjectCopier
         using (engine.Lifecycle.DeferCreation())
         {
             root = CopyTree(engine, original, parent, map);
+            if (original.IsTemplate)
+                root.SetActive(true);
             foreach (var (from, to) in map)
             {
                 if (from is Component && to is Component copy)

@@ -58,6 +58,18 @@ public sealed class SceneObject
 
     public SceneObject Root => _parent?.Root ?? this;
 
+    /// <summary>
+    /// A template kept in the scene only to be copied: it stays inactive, and its copies come
+    /// out active (see <see cref="Engine.Instantiate"/>).
+    /// </summary>
+    public bool IsTemplate { get; private set; }
+
+    public void MarkAsTemplate()
+    {
+        IsTemplate = true;
+        SetActive(false);
+    }
+
     public void MarkPersistent()
     {
         if (_parent is not null)

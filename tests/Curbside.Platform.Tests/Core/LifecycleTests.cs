@@ -223,6 +223,31 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Template_StaysInactive_AndItsCopiesComeOutActiveAndAwake()
+    {
+        using var run = new TestRun();
+        SceneObject template = null!;
+        run.Start(e =>
+        {
+            template = new SceneObject(e, "env");
+            template.AddComponent<Probe>().Events = run.Events;
+            template.MarkAsTemplate();
+        });
+        run.Host.RunFrames(1);
+        Assert.Empty(run.Events);
+
+        var copy = run.Engine.Instantiate(template);
+        run.Host.RunFrames(1);
+
+        Assert.False(template.ActiveSelf);
+        Assert.True(copy.ActiveInHierarchy);
+        Assert.False(copy.IsTemplate);
+        // The copy records into its own copy of the list: lists are never shared with the template.
+        Assert.Empty(run.Events);
+        Assert.Equal(["env:Awake", "env:OnEnable", "env:Start", "env:Update", "env:LateUpdate"], copy.GetComponent<Probe>()!.Events);
+    }
+
+    [Fact]
     public void RunValues_BelongToTheirRun()
     {
         using var first = new TestRun();
