@@ -1,3 +1,4 @@
+using Curbside.Game.Gameplay;
 using Curbside.Game.Scenes;
 using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
@@ -15,6 +16,7 @@ public static class CurbsideGame
     {
         engine.Scenes.Register(ShowcaseScene.Name, 0, ShowcaseScene.Build);
         engine.Scenes.Register(TestTrackScene.Name, 1, TestTrackScene.Build);
+        engine.Scenes.Register(GameplayScene.Name, 2, GameplayScene.Build);
     }
 
     /// <summary>Opens the first scene; an unknown one is reported by the engine and the start scene opens instead.</summary>
@@ -22,6 +24,8 @@ public static class CurbsideGame
     {
         if (options.Control is { } control)
             VehicleSettings.Of(engine).MobileInput = control;
+        if (options.Level is { } level)
+            engine.Store.SetInt(GameManager.CurrentLevelKey, level - 1);
         engine.Scenes.LoadImmediately(options.Scene);
         if (engine.Scenes.ActiveScene == options.Scene)
             return;

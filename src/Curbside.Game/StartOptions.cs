@@ -7,6 +7,9 @@ public sealed record StartOptions
 {
     public string Scene { get; init; } = CurbsideGame.StartScene;
 
+    /// <summary>A parking level to open straight away (1 to 20): it becomes the stored current level.</summary>
+    public int? Level { get; init; }
+
     /// <summary>The on-screen control to start with; the game's default when null.</summary>
     public MobileInputMethod? Control { get; init; }
 }

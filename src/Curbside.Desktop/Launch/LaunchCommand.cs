@@ -25,6 +25,13 @@ public sealed class LaunchCommand
         CustomParser = ParseControl,
     };
 
+    private readonly Option<int?> _level = new("--level")
+    {
+        Description = "Parking level to open (1-20); use with --scene Gameplay.",
+        HelpName = "N",
+        CustomParser = ParseLevel,
+    };
+
     private readonly Option<string?> _dataDir = new("--data-dir")
     {
         Description = "Keep saves, settings and logs in this folder instead of the usual places.",
@@ -66,7 +73,7 @@ public sealed class LaunchCommand
     {
         Root = new RootCommand("Curbside, a car game: park, drive, learn the road and drift.")
         {
-            _scene, _control, _dataDir, _windowed, _fullscreen, _size, _screenshot, _after,
+            _scene, _level, _control, _dataDir, _windowed, _fullscreen, _size, _screenshot, _after,
         };
         Root.Validators.Add(CheckCombinations);
         Root.SetAction(result => run(ToOptions(result)));
@@ -88,6 +95,7 @@ public sealed class LaunchCommand
             {
                 Scene = result.GetValue(_scene) ?? CurbsideGame.StartScene,
                 Control = result.GetValue(_control),
+                Level = result.GetValue(_level),
             },
             DataDirectory = string.IsNullOrWhiteSpace(dataDir) ? null : Path.GetFullPath(dataDir),
             Fullscreen = result.GetValue(_fullscreen),
@@ -115,6 +123,15 @@ public sealed class LaunchCommand
             return size;
         result.AddError($"--size: {error}");
         return WindowSize.Default;
+    }
+
+    private static int? ParseLevel(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var level) && level is >= 1 and <= 20)
+            return level;
+        result.AddError($"--level: '{text}' is not a level number from 1 to 20.");
+        return null;
     }
 
     private static MobileInputMethod? ParseControl(ArgumentResult result)

@@ -23,10 +23,11 @@ public class LaunchCommandTests
     [Fact]
     public void Every_option_is_carried_over()
     {
-        var options = Parse("--scene", "Garage", "--control", "wheel", "--data-dir", "/tmp/cs", "--fullscreen", "--size", "1920x1080", "--screenshot", "shot.png", "--after", "2.5");
+        var options = Parse("--scene", "Garage", "--level", "7", "--control", "wheel", "--data-dir", "/tmp/cs", "--fullscreen", "--size", "1920x1080", "--screenshot", "shot.png", "--after", "2.5");
 
         Assert.Equal("Garage", options.Start.Scene);
         Assert.Equal(Curbside.Platform.Vehicles.MobileInputMethod.SteeringWheel, options.Start.Control);
+        Assert.Equal(7, options.Start.Level);
         Assert.Equal("/tmp/cs", options.DataDirectory);
         Assert.True(options.Fullscreen);
         Assert.Equal(new WindowSize(1920, 1080), options.Size);
@@ -49,6 +50,8 @@ public class LaunchCommandTests
     [InlineData("--windowed --fullscreen", "cannot both be given")]
     [InlineData("--colour blue", "--colour")]
     [InlineData("--control mouse", "not one of buttons, tilt, wheel, joystick")]
+    [InlineData("--level 21", "not a level number from 1 to 20")]
+    [InlineData("--level -1", "--level")]
     public void Bad_command_lines_fail_with_a_clear_message_and_never_start(string line, string message)
     {
         var (exit, _, error) = Invoke(line.Split(' '));

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Curbside.Game.Ads;
+using Curbside.Game.Content;
+using Curbside.Game.Gameplay;
+using Curbside.Game.Level;
+using Curbside.Platform.Audio;
+using Curbside.Platform.Core;
+using Curbside.Platform.Rendering;
+using Curbside.Platform.Vehicles;
+
+namespace Curbside.Game.Scenes;
+
+/// <summary>
+/// The parking mode: every level (one shown at a time), every vehicle of the catalogue, the chase
+/// camera, the on-screen controls, the HUD and panels, and the manager wired to all of them.
+/// </summary>
+public static class GameplayScene
+{
+    public const string Name = "Gameplay";
+
+    public static void Build(Engine engine)
+    {
+        var levels = ParkingLevels.LoadAll(engine.Log);
+        // The level this run will play decides the lights and which lifts the cars start; the
+        // manager reads the same key when the scene begins.
+        var played = Math.Clamp(engine.Store.GetInt(GameManager.CurrentLevelKey), 0, levels.Count - 1);
+        LevelLighting.Apply(engine.Render, levels[played].Theme.Time);
+
+        var root = new SceneObject(engine, "Levels");
+        var built = levels.Select(level => ParkingLevelBuilder.Build(engine, level, root, active: false)).ToList();
+
+        var managerObject = new SceneObject(engine, "GameManager");
+        var manager = managerObject.AddComponent<GameManager>();
+        manager.levels = [.. built.Select(b => b.Root)];
+        manager.startingpointposition = [.. built.Select(b => b.StartPoint)];
+        manager.Players = [.. VehicleCatalogue.Cars.Select((spec, i) => Vehicle(engine, spec, i, built[played]))];
+        manager.env = Environment(engine);
+
+        new SceneObject(engine, "CallAds").AddComponent<CallAds>();
+        manager.FailedSound = Sound(engine, "FailedSound", SoundBank.Fail);
+        manager.ButtonClickSound = Sound(engine, "ButtonClickSound", SoundBank.Click);
+        var music = Sound(engine, "bg_music", SoundBank.LevelMusic);
+        music.Loop = true;
+        music.Volume = 0.35f;
+        music.PlayOnAwake = true;
+        manager.bg_music = music.GameObject;
+
+        var camera = new SceneObject(engine, "Main Camera");
+        camera.AddComponent<Camera>().FieldOfView = 55f;
+        var follow = camera.AddComponent<FollowCamera>();
+        // Higher and steeper than a racing chase: the bay and the hurdles must read at a glance.
+        follow.Distance = 8f;
+        follow.Height = 5f;
+        follow.Pitch = 26f;
+
+        new SceneObject(engine, "MobileControls").AddComponent<MobileControls>();
+        var level = levels[played];
+        GameplayScreens.Build(engine, manager, $"Level {level.Number}: {level.Name}", level.Hint);
+    }
+
+    private static SceneObject Vehicle(Engine engine, CarSpec spec, int index, BuiltParkingLevel level)
+    {
+        var car = CarBuilder.BuildPlayerCar(engine, spec, index, Palette.Paints[index % Palette.Paints.Length]);
+        car.GetComponent<VehicleCustomisation>()!.ApplySaved(engine.Store);
+        var rule = car.AddComponent<playercullision>();
+        rule.Lifter = level.Lifter;
+        rule.Lifter1 = level.Lifter1;
+        rule.Lifter2 = level.Lifter2;
+        car.SetActive(false);
+        return car;
+    }
+
+    /// <summary>The world around every level: open grass to the horizon and a ring of distant trees.</summary>
+    private static SceneObject Environment(Engine engine)
+    {
+        var m = new PropMaterials();
+        var env = new SceneObject(engine, "Environment") { IsStatic = true };
+        Props.Prop(engine, env, "Grass", MeshShape.Plane, m.Grass, new Vector3(0, -0.02f, 0), new Vector3(900, 1, 900));
+        for (var i = 0; i < 28; i++)
+        {
+            var angle = i * MathF.Tau / 28;
+            var distance = 120f + (i % 3 * 18f);
+            Props.Tree(engine, env, m, new Vector3(MathF.Sin(angle) * distance, 0, MathF.Cos(angle) * distance), 1.4f + (i % 4 * 0.2f));
+        }
+        env.MarkAsTemplate();
+        return env;
+    }
+
+    private static AudioSource Sound(Engine engine, string name, AudioClip clip)
+    {
+        var source = new SceneObject(engine, name).AddComponent<AudioSource>();
+        source.Clip = clip;
+        return source;
+    }
+}

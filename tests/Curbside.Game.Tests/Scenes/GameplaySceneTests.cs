@@ -1,0 +1,107 @@
+using System.Numerics;
+using Curbside.Game.Gameplay;
+using Curbside.Game.Scenes;
+using Curbside.Platform.Core;
+using Curbside.Platform.Hosting;
+using Curbside.Platform.Ui;
+using Curbside.Platform.Vehicles;
+
+namespace Curbside.Game.Tests.Scenes;
+
+/// <summary>The parking mode as the player gets it: the real scene, its buttons and its levels.</summary>
+public class GameplaySceneTests
+{
+    private static HeadlessHost Open(TempFolder folder, int levelIndex, int vehicle = 0)
+    {
+        var host = CurbsideGame.CreateHeadless(new HostOptions { DataDirectory = folder.Path });
+        host.Store.SetInt(GameManager.CurrentLevelKey, levelIndex);
+        Garage.PlayerSelectionController.currentPlayer = vehicle;
+        host.LoadScene(GameplayScene.Name);
+        host.RunFrames(2);
+        return host;
+    }
+
+    public static TheoryData<int> LevelIndices() => [.. Enumerable.Range(0, 20)];
+
+    [Theory]
+    [MemberData(nameof(LevelIndices))]
+    public void EveryLevel_StartsWithTheCarOnItsStartPoint_AndNoErrors(int index)
+    {
+        using var folder = new TempFolder();
+        using var host = Open(folder, index, vehicle: index % 5);
+        var manager = GameManager.Instance!;
+
+        Assert.Equal(index, manager.levelIndex);
+        Assert.True(manager.levels[index].ActiveInHierarchy);
+        Assert.Single(manager.levels, l => l.ActiveSelf);
+        var car = manager.Players[index % 5];
+        Assert.True(car.ActiveInHierarchy);
+        Assert.True(Vector3.Distance(car.Transform.Position, manager.startingpointposition[index].Transform.Position) < 0.05f);
+        Assert.Equal("Attempts: 3", manager.attemptsText!.Text);
+        Assert.Equal(index != 19, manager.NextBtn!.ActiveSelf);
+        Assert.Same(car.GetComponent<VehicleController>(), PlayerVehicles.Of(host.Engine).Active);
+        Assert.DoesNotContain(host.Logs, l => l.Channel == LogChannel.Error);
+    }
+
+    [Fact]
+    public void PauseAndResume_ThroughTheRealButtons()
+    {
+        using var folder = new TempFolder();
+        using var host = Open(folder, 0);
+
+        Assert.True(host.Press("PauseButton"));
+        Assert.True(host.FindObject("assetloading")!.ActiveSelf);
+        host.RunSeconds(5.1);
+        Assert.True(host.FindObject("PausePanel")!.ActiveSelf);
+        Assert.Equal(0, host.TimeScale);
+
+        Assert.True(host.Press("PausePanelResume"));
+        Assert.Equal(1, host.TimeScale);
+        Assert.False(host.FindObject("PausePanel")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheControlButtons_ChooseTheOnScreenMethod()
+    {
+        using var folder = new TempFolder();
+        using var host = Open(folder, 0);
+        var settings = VehicleSettings.Of(host.Engine);
+
+        host.Press("ControlButton");
+        host.Press("ControlButton");
+        Assert.Equal(MobileInputMethod.Tilt, settings.MobileInput);
+        host.Press("PauseButton");
+        host.RunSeconds(5.1);
+        Assert.True(host.Press("ControlStick"));
+        Assert.Equal(MobileInputMethod.Joystick, settings.MobileInput);
+        Assert.Equal(3, host.Store.GetInt(GameManager.ControlKey));
+    }
+
+    [Fact]
+    public void TheHint_IdlesAfterOk_AndGoesAway()
+    {
+        using var folder = new TempFolder();
+        using var host = Open(folder, 0);
+        Assert.True(host.Press("HintOk"));
+        Assert.False(host.FindObject("Nidle")!.ActiveSelf);
+        Assert.True(host.FindObject("Nidle")!.GetComponent<HintPulse>()!.IsPlaying);
+    }
+
+    [Fact]
+    public void Restart_FromTheFailPanel_ReloadsTheSameLevel()
+    {
+        using var folder = new TempFolder();
+        using var host = Open(folder, 4);
+        GameManager.Instance!.FailGame();
+        host.RunSeconds(5.1);
+        Assert.True(host.FindObject("FailPanel")!.ActiveSelf);
+
+        Assert.True(host.Press("FailPanelRestart"));
+        host.RunSeconds(5.2);
+
+        Assert.Equal(GameplayScene.Name, host.ActiveScene);
+        host.RunFrames(2);
+        Assert.Equal(4, GameManager.Instance!.levelIndex);
+        Assert.False(host.FindObject("FailPanel")!.ActiveSelf);
+    }
+}
