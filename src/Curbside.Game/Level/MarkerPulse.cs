@@ -1,0 +1,25 @@
+using System.Numerics;
+using Curbside.Platform.Core;
+
+namespace Curbside.Game.Level;
+
+/// <summary>Breathes its object's scale in and out: the goal's success marker once the car is parked.</summary>
+public sealed class MarkerPulse : Component
+{
+    public float Amount = 0.08f;
+    public float Period = 0.9f;
+
+    private Vector3 _rest;
+    private double _time;
+
+    protected override void Awake() => _rest = Transform.LocalScale;
+
+    protected override void OnEnable() => _time = 0;
+
+    protected override void Update()
+    {
+        _time += Time.UnscaledDeltaTime;
+        var k = 1f + (Amount * MathF.Sin((float)(_time / Period * 2 * Math.PI)));
+        Transform.LocalScale = new Vector3(_rest.X * k, _rest.Y, _rest.Z * k);
+    }
+}

@@ -1,0 +1,218 @@
+using System.Numerics;
+using Curbside.Game.Content;
+using Curbside.Platform.Core;
+using Curbside.Platform.Physics;
+using Curbside.Platform.Rendering;
+using static Curbside.Game.Level.LevelPieces;
+
+namespace Curbside.Game.Level;
+
+/// <summary>
+/// Dresses one level prop: its meshes, and a solid collider on the prop's own object when it blocks,
+/// tagged "Hurdle" when touching it costs an attempt. Everything but a moving gate is static.
+/// </summary>
+internal static class PropBuilder
+{
+    public static SceneObject Build(SceneObject parent, LevelProp p, int index, LevelMaterials m)
+    {
+        var name = $"{PropKinds.NameOf(p.Kind)} {index}";
+        var obj = p.Kind == PropKind.Car
+            ? ParkedCar(parent, p, name)
+            : Place(parent, name, p.X, p.Z, p.Yaw, isStatic: p.Kind != PropKind.Gate);
+        switch (p.Kind)
+        {
+            case PropKind.Cone: Cone(obj, m); break;
+            case PropKind.Barrier: Barrier(obj, p, m); break;
+            case PropKind.Wall: Wall(obj, p, m); break;
+            case PropKind.Pillar: Pillar(obj, p, m); break;
+            case PropKind.Bollard: Bollard(obj, m); break;
+            case PropKind.Kerb: Box(obj, "Kerb", m.Kerb, new Vector3(0, p.Height / 2, 0), new Vector3(p.Width, p.Height, p.Length)); break;
+            case PropKind.Container: Container(obj, p, m); break;
+            case PropKind.Building: Building(obj, p, m); break;
+            case PropKind.Fence: Fence(obj, p, m); break;
+            case PropKind.Lamp: Lamp(obj, p, m); break;
+            case PropKind.Tree: Tree(obj, p, m); break;
+            case PropKind.Ramp: Ramp(obj, p, m); break;
+            case PropKind.Bay: Bay(obj, p, m.Paint); break;
+            case PropKind.Line: Box(obj, "Paint", m.Paint, new Vector3(0, 0.012f, 0), new Vector3(p.Width, 0.02f, p.Length)); break;
+            case PropKind.Gate: Gate(obj, p, m); break;
+        }
+        if (p.Hurdle || PropKinds.IsSolid(p.Kind))
+            AddCollider(obj, p);
+        if (p.Hurdle)
+            obj.Tag = ParkingLevelBuilder.HurdleTag;
+        return obj;
+    }
+
+    private static void AddCollider(SceneObject obj, LevelProp p)
+    {
+        switch (p.Kind)
+        {
+            case PropKind.Car:
+                // The catalogue body already carries its box.
+                break;
+            case PropKind.Cone:
+                obj.AddComponent<CircleCollider>().Radius = 0.25f;
+                break;
+            case PropKind.Bollard:
+                obj.AddComponent<CircleCollider>().Radius = 0.14f;
+                break;
+            case PropKind.Lamp:
+                obj.AddComponent<CircleCollider>().Radius = 0.16f;
+                break;
+            case PropKind.Tree:
+                obj.AddComponent<CircleCollider>().Radius = 0.3f;
+                break;
+            case PropKind.Gate:
+                // The panel moves; its collider rides on it.
+                break;
+            default:
+                BoxCollider(obj, p.Width, Math.Max(p.Height, 0.2f), p.Length);
+                break;
+        }
+    }
+
+    private static SceneObject ParkedCar(SceneObject parent, LevelProp p, string name)
+    {
+        var spec = VehicleCatalogue.Cars[p.Model];
+        var car = CarBuilder.BuildProp(parent.Engine, spec, name, Palette.Traffic[p.Color], parent);
+        car.Transform.LocalPosition = new Vector3(p.X, 0f, p.Z);
+        car.Transform.LocalRotation = EulerMath.FromYaw(p.Yaw);
+        MarkStatic(car);
+        return car;
+    }
+
+    private static void Cone(SceneObject obj, LevelMaterials m)
+    {
+        Box(obj, "Base", m.Cone, new Vector3(0, 0.025f, 0), new Vector3(0.5f, 0.05f, 0.5f));
+        Mesh(obj, "Body", MeshShape.Cone, m.Cone, new Vector3(0, 0.4f, 0), new Vector3(0.38f, 0.7f, 0.38f));
+        Mesh(obj, "Band", MeshShape.Cylinder, m.ConeBand, new Vector3(0, 0.44f, 0), new Vector3(0.22f, 0.12f, 0.22f));
+    }
+
+    private static void Barrier(SceneObject obj, LevelProp p, LevelMaterials m)
+    {
+        Box(obj, "Board", m.Barrier, new Vector3(0, 0.78f, 0), new Vector3(p.Width, 0.36f, 0.1f));
+        Box(obj, "Rail", m.Barrier, new Vector3(0, 0.36f, 0), new Vector3(p.Width * 0.96f, 0.18f, 0.08f));
+        var leg = (p.Width / 2) - 0.12f;
+        foreach (var x in new[] { -leg, leg })
+        {
+            Box(obj, "Leg", m.White, new Vector3(x, 0.48f, 0), new Vector3(0.08f, 0.96f, 0.08f));
+            Box(obj, "Foot", m.Trim, new Vector3(x, 0.04f, 0), new Vector3(0.14f, 0.08f, p.Length));
+        }
+    }
+
+    private static void Wall(SceneObject obj, LevelProp p, LevelMaterials m)
+    {
+        Box(obj, "Wall", m.Block, new Vector3(0, p.Height / 2, 0), new Vector3(p.Width, p.Height, p.Length));
+        Box(obj, "Cap", m.Roof, new Vector3(0, p.Height + 0.04f, 0), new Vector3(p.Width + 0.04f, 0.08f, p.Length + 0.08f));
+    }
+
+    private static void Pillar(SceneObject obj, LevelProp p, LevelMaterials m)
+    {
+        Box(obj, "Pillar", m.Block, new Vector3(0, p.Height / 2, 0), new Vector3(p.Width, p.Height, p.Length));
+        // Painted hazard band at bumper height, so pillars read from the driver's view.
+        Box(obj, "Band", m.Hazard, new Vector3(0, 0.45f, 0), new Vector3(p.Width + 0.03f, 0.7f, p.Length + 0.03f));
+    }
+
+    private static void Bollard(SceneObject obj, LevelMaterials m)
+    {
+        Mesh(obj, "Post", MeshShape.Cylinder, m.GatePaint, new Vector3(0, 0.45f, 0), new Vector3(0.24f, 0.9f, 0.24f));
+        Mesh(obj, "Band", MeshShape.Cylinder, m.ConeBand, new Vector3(0, 0.75f, 0), new Vector3(0.25f, 0.1f, 0.25f));
+    }
+
+    private static void Container(SceneObject obj, LevelProp p, LevelMaterials m)
+    {
+        var paint = m.Containers[p.Color];
+        var unit = PropKinds.DefaultSize(PropKind.Container).Height;
+        var stacks = Math.Max(1, (int)MathF.Round(p.Height / unit));
+        for (var i = 0; i < stacks; i++)
+        {
+            var tone = m.Containers[(p.Color + (i * 2)) % m.Containers.Count];
+            Box(obj, "Box", i == 0 ? paint : tone, new Vector3(0, (unit * i) + (unit / 2), 0), new Vector3(p.Width, unit - 0.04f, p.Length));
+            Box(obj, "Doors", m.Trim, new Vector3(0, (unit * i) + (unit / 2), -(p.Length / 2) - 0.01f), new Vector3(p.Width - 0.2f, unit - 0.3f, 0.03f));
+        }
+    }
+
+    private static void Building(SceneObject obj, LevelProp p, LevelMaterials m)
+    {
+        var style = (int)MathF.Abs((p.X * 7f) + (p.Z * 3f)) % LevelMaterials.BuildingStyleCount;
+        Box(obj, "Walls", m.Buildings[style], new Vector3(0, p.Height / 2, 0), new Vector3(p.Width, p.Height, p.Length));
+        Box(obj, "Roof", m.Roof, new Vector3(0, p.Height + 0.15f, 0), new Vector3(p.Width + 0.3f, 0.3f, p.Length + 0.3f));
+    }
+
+    private static void Fence(SceneObject obj, LevelProp p, LevelMaterials m)
+    {
+        var posts = Math.Max(2, (int)MathF.Ceiling(p.Width / 2.5f) + 1);
+        for (var i = 0; i < posts; i++)
+        {
+            var x = (-p.Width / 2) + (p.Width * i / (posts - 1));
+            Box(obj, "Post", m.FencePost, new Vector3(x, p.Height / 2, 0), new Vector3(0.08f, p.Height, 0.08f));
+        }
+        Box(obj, "Mesh", m.FenceMesh, new Vector3(0, p.Height / 2, 0), new Vector3(p.Width, p.Height - 0.1f, 0.03f));
+        Box(obj, "Top rail", m.FencePost, new Vector3(0, p.Height - 0.03f, 0), new Vector3(p.Width, 0.06f, 0.06f));
+    }
+
+    private static void Lamp(SceneObject obj, LevelProp p, LevelMaterials m)
+    {
+        Box(obj, "Foot", m.Block, new Vector3(0, 0.2f, 0), new Vector3(0.45f, 0.4f, 0.45f));
+        Mesh(obj, "Pole", MeshShape.Cylinder, m.Pole, new Vector3(0, p.Height / 2, 0), new Vector3(0.16f, p.Height, 0.16f));
+        Box(obj, "Arm", m.Pole, new Vector3(0, p.Height - 0.05f, 0.55f), new Vector3(0.08f, 0.08f, 1.1f));
+        Box(obj, "Head", m.LampHead, new Vector3(0, p.Height - 0.15f, 1.05f), new Vector3(0.32f, 0.12f, 0.55f));
+    }
+
+    private static void Tree(SceneObject obj, LevelProp p, LevelMaterials m)
+    {
+        var k = p.Height / 5f;
+        Mesh(obj, "Trunk", MeshShape.Cylinder, m.Bark, new Vector3(0, 0.9f * k, 0), new Vector3(0.35f * k, 1.8f * k, 0.35f * k));
+        Mesh(obj, "Crown", MeshShape.Cone, m.Leaves, new Vector3(0, 3.1f * k, 0), new Vector3(2.6f * k, 3.2f * k, 2.6f * k));
+        Mesh(obj, "Top", MeshShape.Cone, m.Leaves, new Vector3(0, 4.3f * k, 0), new Vector3(1.8f * k, 2.2f * k, 1.8f * k));
+    }
+
+    /// <summary>A concrete ramp rising towards its heading, between low side walls.</summary>
+    private static void Ramp(SceneObject obj, LevelProp p, LevelMaterials m)
+    {
+        var half = p.Length / 2;
+        Vector2[] slope = [new(-half, 0f), new(half, 0f), new(half, p.Height)];
+        Mesh(obj, "Slope", MeshShape.Custom, m.Concrete, Vector3.Zero, Vector3.One, mesh: PrismMesh.Extrude("Ramp slope", slope, p.Width - 0.4f));
+        Vector2[] side = [new(-half, 0f), new(half, 0f), new(half, p.Height + 0.9f), new(-half, 0.9f)];
+        var wall = PrismMesh.Extrude("Ramp wall", side, 0.2f);
+        foreach (var x in new[] { (-p.Width / 2) + 0.1f, (p.Width / 2) - 0.1f })
+            Mesh(obj, "Side wall", MeshShape.Custom, m.Block, new Vector3(x, 0, 0), Vector3.One, mesh: wall);
+        foreach (var z in new[] { -half * 0.5f, 0f, half * 0.5f })
+            Box(obj, "Arrow paint", m.Paint, new Vector3(0, (p.Height * (z + half) / p.Length) + 0.02f, z), new Vector3(0.3f, 0.02f, 1.2f));
+    }
+
+    /// <summary>A painted bay: both side lines and the line at its far end (the prop's heading).</summary>
+    public static void Bay(SceneObject obj, LevelProp p, Material paint)
+    {
+        const float line = 0.12f;
+        foreach (var x in new[] { -p.Width / 2, p.Width / 2 })
+            Box(obj, "Side line", paint, new Vector3(x, 0.012f, 0), new Vector3(line, 0.02f, p.Length));
+        Box(obj, "End line", paint, new Vector3(0, 0.012f, p.Length / 2), new Vector3(p.Width + line, 0.02f, line));
+    }
+
+    /// <summary>A sliding gate: rail and posts stay, the panel runs along its width and back.</summary>
+    private static void Gate(SceneObject obj, LevelProp p, LevelMaterials m)
+    {
+        var railLength = p.Width + p.Slide + 0.6f;
+        Box(obj, "Rail", m.Rail, new Vector3(p.Slide / 2, 0.02f, 0), new Vector3(railLength, 0.04f, 0.2f));
+        foreach (var x in new[] { (-p.Width / 2) - 0.25f, (p.Width / 2) + 0.2f })
+            Box(obj, "Post", m.FencePost, new Vector3(x, (p.Height + 0.4f) / 2, -0.25f), new Vector3(0.18f, p.Height + 0.4f, 0.18f));
+        var panel = new SceneObject(obj.Engine, "Gate panel", obj) { Tag = ParkingLevelBuilder.HurdleTag };
+        Box(panel, "Frame top", m.GatePaint, new Vector3(0, p.Height - 0.05f, 0), new Vector3(p.Width, 0.1f, 0.1f), isStatic: false);
+        Box(panel, "Frame bottom", m.GatePaint, new Vector3(0, 0.15f, 0), new Vector3(p.Width, 0.1f, 0.1f), isStatic: false);
+        var bars = Math.Max(3, (int)(p.Width / 0.35f));
+        for (var i = 0; i <= bars; i++)
+        {
+            var x = (-p.Width / 2) + (p.Width * i / bars);
+            Box(panel, "Bar", m.GatePaint, new Vector3(x, p.Height / 2, 0), new Vector3(0.06f, p.Height - 0.1f, 0.06f), isStatic: false);
+        }
+        Box(panel, "Sign", m.Barrier, new Vector3(0, p.Height * 0.55f, 0.06f), new Vector3(p.Width * 0.5f, 0.3f, 0.02f), isStatic: false);
+        BoxCollider(panel, p.Width, p.Height, 0.2f);
+        var slider = panel.AddComponent<SlidingGate>();
+        slider.Slide = p.Slide;
+        slider.OpenSeconds = p.OpenSeconds;
+        slider.ClosedSeconds = p.ClosedSeconds;
+        slider.MoveSeconds = p.MoveSeconds;
+    }
+}

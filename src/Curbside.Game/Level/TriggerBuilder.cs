@@ -1,0 +1,23 @@
+using System.Numerics;
+using Curbside.Platform.Core;
+using static Curbside.Game.Level.LevelPieces;
+
+namespace Curbside.Game.Level;
+
+/// <summary>A lift trigger: an invisible sensor box tagged "Lifter" or "lift", marked on the road by a painted loop.</summary>
+internal static class TriggerBuilder
+{
+    public static SceneObject Build(SceneObject root, LiftTrigger trigger, int index, LevelMaterials m)
+    {
+        var obj = Place(root, $"{trigger.Tag} trigger {index}", trigger.X, trigger.Z, trigger.Yaw);
+        obj.Tag = trigger.Tag;
+        BoxCollider(obj, trigger.Width, 2f, trigger.Length).IsTrigger = true;
+        var w = Math.Max(trigger.Width - 0.6f, 0.4f);
+        var l = Math.Max(trigger.Length - 0.6f, 0.4f);
+        foreach (var x in new[] { -w / 2, w / 2 })
+            Box(obj, "Loop", m.PaintYellow, new Vector3(x, 0.012f, 0), new Vector3(0.08f, 0.02f, l));
+        foreach (var z in new[] { -l / 2, l / 2 })
+            Box(obj, "Loop", m.PaintYellow, new Vector3(0, 0.012f, z), new Vector3(w, 0.02f, 0.08f));
+        return obj;
+    }
+}
