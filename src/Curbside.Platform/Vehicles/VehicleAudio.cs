@@ -9,6 +9,7 @@ public sealed class VehicleAudio : Component
     private static readonly Lazy<AudioClip> s_engine = new(Synth.EngineLoop);
     private static readonly Lazy<AudioClip> s_squeal = new(() => Synth.TyreSqueal());
     private static readonly Lazy<AudioClip> s_horn = new(Synth.Horn);
+    private static readonly Lazy<AudioClip> s_thump = new(Synth.Thump);
 
     public float EngineVolume = 0.35f;
     public float SquealVolume = 0.45f;
@@ -17,6 +18,7 @@ public sealed class VehicleAudio : Component
     private AudioSource? _engine;
     private AudioSource? _squeal;
     private AudioSource? _horn;
+    private AudioSource? _thump;
 
     protected internal override void Awake()
     {
@@ -24,6 +26,18 @@ public sealed class VehicleAudio : Component
         _engine = Loop("EngineSound", s_engine.Value);
         _squeal = Loop("SquealSound", s_squeal.Value);
         _horn = Loop("HornSound", s_horn.Value);
+        _thump = Loop("KnockSound", s_thump.Value);
+        _thump.Loop = false;
+    }
+
+    /// <summary>A knock against anything solid sounds as hard as it was.</summary>
+    protected internal override void OnCollisionEnter(Physics.Collision collision)
+    {
+        var impact = collision.RelativeVelocity.Length();
+        if (_thump is null || impact < 0.8f)
+            return;
+        _thump.Volume = Math.Clamp(impact / 8f, 0.25f, 1f);
+        _thump.Play();
     }
 
     protected internal override void Update()
