@@ -87,11 +87,11 @@ public sealed class PlayerVehicleInput : Component
     {
         var car = _car!;
         if (input.GetKeyDown(Key.Q))
-            car.Indicators = car.Indicators == IndicatorState.Left ? IndicatorState.Off : IndicatorState.Left;
+            Toggle(IndicatorState.Left);
         if (input.GetKeyDown(Key.E))
-            car.Indicators = car.Indicators == IndicatorState.Right ? IndicatorState.Off : IndicatorState.Right;
+            Toggle(IndicatorState.Right);
         if (input.GetKeyDown(Key.X))
-            car.Indicators = car.Indicators == IndicatorState.Both ? IndicatorState.Off : IndicatorState.Both;
+            Toggle(IndicatorState.Both);
         if (input.GetKeyDown(Key.L))
             car.HeadlightsOn = !car.HeadlightsOn;
         car.Horn = input.GetKey(Key.H) || PadHorn(input);
@@ -99,16 +99,19 @@ public sealed class PlayerVehicleInput : Component
 
     private void ReadPadLights(GamepadState pad)
     {
-        var car = _car!;
         if (pad.GetButtonDown(GamepadButton.LeftBumper))
-            car.Indicators = car.Indicators == IndicatorState.Left ? IndicatorState.Off : IndicatorState.Left;
+            Toggle(IndicatorState.Left);
         if (pad.GetButtonDown(GamepadButton.X))
-            car.Indicators = car.Indicators == IndicatorState.Right ? IndicatorState.Off : IndicatorState.Right;
+            Toggle(IndicatorState.Right);
         if (pad.GetButtonDown(GamepadButton.Back))
-            car.Indicators = car.Indicators == IndicatorState.Both ? IndicatorState.Off : IndicatorState.Both;
+            Toggle(IndicatorState.Both);
         if (pad.GetButtonDown(GamepadButton.Y))
-            car.HeadlightsOn = !car.HeadlightsOn;
+            _car!.HeadlightsOn = !_car.HeadlightsOn;
     }
+
+    /// <summary>Pressing an indicator again switches it off.</summary>
+    private void Toggle(IndicatorState state) =>
+        _car!.Indicators = _car.Indicators == state ? IndicatorState.Off : state;
 
     private static bool PadHorn(InputState input)
     {
