@@ -45,13 +45,8 @@ public static class GameplayScene
         music.PlayOnAwake = true;
         manager.bg_music = music.GameObject;
 
-        var camera = new SceneObject(engine, "Main Camera");
-        camera.AddComponent<Camera>().FieldOfView = 55f;
-        var follow = camera.AddComponent<FollowCamera>();
         // Higher and steeper than a racing chase: the bay and the hurdles must read at a glance.
-        follow.Distance = 8f;
-        follow.Height = 5f;
-        follow.Pitch = 26f;
+        ChaseCamera.Create(engine, fieldOfView: 55f, distance: 8f, height: 5f, pitch: 26f);
 
         new SceneObject(engine, "MobileControls").AddComponent<MobileControls>();
         var level = levels[played];

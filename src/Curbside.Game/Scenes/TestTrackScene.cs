@@ -1,7 +1,6 @@
 using System.Numerics;
 using Curbside.Game.Content;
 using Curbside.Platform.Core;
-using Curbside.Platform.Effects;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.Ui;
 using Curbside.Platform.Vehicles;
@@ -43,13 +42,7 @@ public static class TestTrackScene
         car.Transform.Position = new Vector3(0, 0, -12);
         car.GetComponent<VehicleCustomisation>()!.ApplySaved(engine.Store);
 
-        var camera = new SceneObject(engine, "Main Camera");
-        camera.AddComponent<Camera>().FieldOfView = 58f;
-        var follow = camera.AddComponent<FollowCamera>();
-        follow.Distance = 7.5f;
-        follow.Height = 3.1f;
-        follow.Pitch = 14f;
-        camera.AddComponent<Vignette>().Active = false;
+        ChaseCamera.Create(engine, fieldOfView: 58f, distance: 7.5f, height: 3.1f, pitch: 14f);
 
         new SceneObject(engine, "MobileControls").AddComponent<MobileControls>();
         BuildHud(engine, car);

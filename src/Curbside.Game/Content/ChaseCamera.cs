@@ -1,0 +1,22 @@
+using Curbside.Platform.Core;
+using Curbside.Platform.Effects;
+using Curbside.Platform.Rendering;
+using Curbside.Platform.Vehicles;
+
+namespace Curbside.Game.Content;
+
+/// <summary>The main camera of a driving scene: it chases the player's car and carries the vignette (off).</summary>
+public static class ChaseCamera
+{
+    public static FollowCamera Create(Engine engine, float fieldOfView, float distance, float height, float pitch)
+    {
+        var camera = new SceneObject(engine, "Main Camera");
+        camera.AddComponent<Camera>().FieldOfView = fieldOfView;
+        camera.AddComponent<Vignette>().Active = false;
+        var follow = camera.AddComponent<FollowCamera>();
+        follow.Distance = distance;
+        follow.Height = height;
+        follow.Pitch = pitch;
+        return follow;
+    }
+}
