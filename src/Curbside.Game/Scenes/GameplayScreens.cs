@@ -23,6 +23,7 @@ internal static class GameplayScreens
 
         manager.assetloading = Waiting(canvas, "assetloading", "Please wait…", s_dim);
         manager.LoadingPanel = Waiting(canvas, "LoadingPanel", "Loading…", UiColors.Navy);
+        Brand(manager.LoadingPanel);
         manager.CompletePanel = Complete(canvas, manager);
         manager.PausePanel = Pause(canvas, manager);
         manager.FailPanel = Fail(canvas, manager);
@@ -64,6 +65,16 @@ internal static class GameplayScreens
         UiKit.Label(card.GameObject, name + "Text", text, 30, new Vector2(0.5f, 1), new Vector2(0, -28), new Vector2(320, 50));
         screen.GameObject.SetActive(false);
         return screen.GameObject;
+    }
+
+    /// <summary>The game's name and a car over the loading screen.</summary>
+    private static void Brand(SceneObject screen)
+    {
+        var car = UiKit.Icon(screen, "LoadingCar", UiIcon.Car, new Vector2(0.5f, 0.5f), new Vector2(0, -270), new Vector2(120, 120));
+        car.Color = UiColors.Amber;
+        UiKit.Label(screen, "LoadingTitle", "<size=72>Curbside</size>", 72, new Vector2(0.5f, 0.5f), new Vector2(0, -165), new Vector2(600, 90));
+        UiKit.Label(screen, "LoadingTip", "Tip: creep into the bay; the brake lights tell you when you are stopped.", 22,
+            new Vector2(0.5f, 1), new Vector2(0, -48), new Vector2(900, 40), bold: false);
     }
 
     private static SceneObject Card(SceneObject canvas, string name, string title, string subtitle, UiIcon badge, Color badgeColor)
