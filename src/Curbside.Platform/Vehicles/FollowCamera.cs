@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Platform.Core;
+using Curbside.Platform.Physics;
 
 namespace Curbside.Platform.Vehicles;
 
@@ -25,7 +26,11 @@ public sealed class FollowCamera : Component
     /// <summary>Follows this instead of the active player vehicle when set.</summary>
     public Transform? Target;
 
+    /// <summary>The closest the camera comes when pulled in.</summary>
+    public float MinDistance = 3f;
+
     private float _heading = float.NaN;
+    private float _distance;
 
     public Transform? CurrentTarget => Target ?? PlayerVehicles.Of(Engine).Active?.Transform;
 
@@ -40,9 +45,11 @@ public sealed class FollowCamera : Component
         }
         var dt = (float)Time.DeltaTime;
         _heading += DeltaAngle(_heading, target.EulerAngles.Y) * Damp(HeadingDamping, dt);
-        var desired = ChasePosition(target, _heading);
+        var distance = ClearDistance(target.Position, Back(_heading));
+        _distance += (distance - _distance) * Damp(PositionDamping, dt);
+        var desired = ChasePosition(target, _heading, _distance);
         Transform.Position = Vector3.Lerp(Transform.Position, desired, Damp(PositionDamping, dt));
-        Transform.Rotation = EulerMath.FromEuler(new Vector3(Pitch, _heading, 0));
+        Transform.Rotation = EulerMath.FromEuler(new Vector3(PitchAt(_distance), _heading, 0));
     }
 
     /// <summary>Jumps straight to the chase position, e.g. when a level starts.</summary>
@@ -51,14 +58,37 @@ public sealed class FollowCamera : Component
         if (CurrentTarget is not { } target)
             return;
         _heading = target.EulerAngles.Y;
-        Transform.Position = ChasePosition(target, _heading);
-        Transform.Rotation = EulerMath.FromEuler(new Vector3(Pitch, _heading, 0));
+        _distance = ClearDistance(target.Position, Back(_heading));
+        Transform.Position = ChasePosition(target, _heading, _distance);
+        Transform.Rotation = EulerMath.FromEuler(new Vector3(PitchAt(_distance), _heading, 0));
     }
 
-    private Vector3 ChasePosition(Transform target, float heading)
+    private static Vector3 Back(float heading) => Vector3.Transform(-Vector3.UnitZ, EulerMath.FromYaw(heading));
+
+    private Vector3 ChasePosition(Transform target, float heading, float distance) =>
+        target.Position + (Back(heading) * distance) + (Vector3.UnitY * Height);
+
+    /// <summary>Pulled in, the camera tilts down as much more as keeps the car where it was on screen.</summary>
+    private float PitchAt(float distance)
     {
-        var back = Vector3.Transform(-Vector3.UnitZ, EulerMath.FromYaw(heading));
-        return target.Position + (back * Distance) + (Vector3.UnitY * Height);
+        if (distance >= Distance - 0.01f)
+            return Pitch;
+        static float Down(float h, float d) => MathF.Atan2(h, Math.Max(d, 0.1f)) * 180f / MathF.PI;
+        return Pitch + Down(Height, distance) - Down(Height, Distance);
+    }
+
+    /// <summary>
+    /// How far back the camera can sit without a wall hiding the car: a wall counts when it stands
+    /// above the line from the camera down to the car's roof.
+    /// </summary>
+    private float ClearDistance(Vector3 from, Vector3 back)
+    {
+        const float roof = 1.2f;
+        if (!Engine.Physics.Raycast(from, back, Distance, out var hit) || hit.Collider is not BoxCollider box)
+            return Distance;
+        var wallTop = box.Size.Y * box.Transform.LossyScale.Y;
+        var sightLine = roof + ((Height - roof) * hit.Distance / Distance);
+        return wallTop <= sightLine ? Distance : Math.Clamp(hit.Distance - 0.5f, MinDistance, Distance);
     }
 
     private static float Damp(float rate, float dt) => 1f - MathF.Exp(-rate * dt);
