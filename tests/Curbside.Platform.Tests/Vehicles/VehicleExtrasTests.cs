@@ -64,6 +64,24 @@ public class VehicleExtrasTests
         Assert.True(Vector3.Distance(rig.Camera.Transform.Position, new Vector3(20, rig.Camera.Height, 20 - rig.Camera.Distance)) < 0.1f);
     }
 
+    [Theory]
+    [InlineData(8f, true)]
+    [InlineData(0.6f, false)]
+    public void FollowCamera_PullsInOnlyWhenAWallWouldHideTheCar(float wallHeight, bool pulledIn)
+    {
+        using var rig = new Rig();
+        var wall = new SceneObject(rig.Run.Engine, "wall");
+        wall.Transform.Position = new Vector3(0, 0, -4);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(20, wallHeight, 0.5f);
+        rig.Run.Host.RunSeconds(3);
+
+        var distance = -rig.Camera.Transform.Position.Z;
+        if (pulledIn)
+            Assert.InRange(distance, rig.Camera.MinDistance - 0.01f, 3.8f);
+        else
+            Assert.Equal(rig.Camera.Distance, distance, 2);
+    }
+
     [Fact]
     public void Lamps_FollowTheCar_BrakeLightsAndBlinkingIndicator()
     {
