@@ -57,6 +57,8 @@ public static class GameplayScene
     {
         var car = CarBuilder.BuildPlayerCar(engine, spec, index, Palette.Paints[index % Palette.Paints.Length]);
         car.GetComponent<VehicleCustomisation>()!.ApplySaved(engine.Store);
+        // At night the player starts with the headlights on.
+        car.GetComponent<VehicleController>()!.HeadlightsOn = level.Level.Theme.Time == TimeOfDay.Dark;
         var rule = car.AddComponent<playercullision>();
         rule.Lifter = level.Lifter;
         rule.Lifter1 = level.Lifter1;
