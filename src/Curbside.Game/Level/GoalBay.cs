@@ -2,16 +2,6 @@ using System.Numerics;
 
 namespace Curbside.Game.Level;
 
-/// <summary>Which end of the goal bay holds the wheel stop, seen along the bay's heading.</summary>
-public enum StopEnd
-{
-    /// <summary>The parked car drives nose first into the stop.</summary>
-    Front,
-
-    /// <summary>The parked car backs into the stop.</summary>
-    Back,
-}
-
 /// <summary>
 /// The bay the car must park in: its centre, the heading a parked car faces, its painted width and
 /// length, and where the wheel stop sits.

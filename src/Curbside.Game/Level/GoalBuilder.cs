@@ -28,7 +28,7 @@ internal static class GoalBuilder
     {
         var outline = Place(root, "Goal bay", bay.X, bay.Z, bay.Yaw);
         Outline(outline, bay.Width, bay.Length, m.GoalPaint, 0.014f, Line);
-        Beacon(outline, m);
+        var beacon = Beacon(outline, m);
 
         var forward = LevelMath.Direction(bay.Yaw);
         var along = (bay.Stop == StopEnd.Front ? 1f : -1f) * ((bay.Length / 2) - StopInset - (StopDepth / 2));
@@ -40,6 +40,8 @@ internal static class GoalBuilder
 
         // The marker must be the goal's first child: the game shows it by that position.
         var marker = SuccessMarker(goal, new Vector3(0, 0, -along), bay, m);
+        // Once the marker shows, the beacon that pointed the way steps aside for it.
+        beacon.AddComponent<HideWhenShown>().Shown = marker;
         Box(goal, "Wheel stop", m.WheelStop, new Vector3(0, 0.07f, 0), new Vector3(stopWidth, 0.14f, StopDepth));
         Box(goal, "Wheel stop stripe", m.Hazard, new Vector3(0, 0.145f, 0), new Vector3(stopWidth * 0.6f, 0.01f, StopDepth * 0.9f));
         return (goal, marker);
@@ -56,7 +58,7 @@ internal static class GoalBuilder
         ring.AddComponent<MarkerPulse>();
         // A tick floating over the bay.
         var tick = new SceneObject(goal.Engine, "Tick", marker);
-        tick.Transform.LocalPosition = new Vector3(0, 2.4f, 0);
+        tick.Transform.LocalPosition = new Vector3(0, 3.2f, 0);
         tick.AddComponent<FloatingBob>().Spin = 60f;
         var shortStroke = Box(tick, "Tick short", m.GoalPaint, new Vector3(-0.28f, -0.1f, 0), new Vector3(0.16f, 0.55f, 0.16f), isStatic: false);
         shortStroke.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 40f * LevelMath.DegreesToRadians);
@@ -66,7 +68,7 @@ internal static class GoalBuilder
     }
 
     /// <summary>A point-down cone floating and turning over the bay, visible from across the level.</summary>
-    private static void Beacon(SceneObject outline, LevelMaterials m)
+    private static SceneObject Beacon(SceneObject outline, LevelMaterials m)
     {
         var beacon = new SceneObject(outline.Engine, "Goal beacon", outline);
         beacon.Transform.LocalPosition = new Vector3(0, 2.7f, 0);
@@ -76,6 +78,7 @@ internal static class GoalBuilder
         var cone = Mesh(beacon, "Pointer", MeshShape.Cone, m.GoalPaint, Vector3.Zero, new Vector3(0.7f, 0.9f, 0.7f), isStatic: false);
         cone.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
         Mesh(beacon, "Cap", MeshShape.Cylinder, m.GoalPaint, new Vector3(0, 0.5f, 0), new Vector3(0.72f, 0.08f, 0.72f), isStatic: false);
+        return beacon;
     }
 
     private static void Outline(SceneObject parent, float width, float length, Material paint, float y, float line, bool isStatic = true)

@@ -15,6 +15,9 @@ internal static class GroundBuilder
     private const float TileMetres = 8f;
     private const float DeckHeightAboveStreet = 12f;
 
+    /// <summary>Just under the floor, and clear of the scene's own ground a little further down.</summary>
+    private const float SurroundHeight = -0.01f;
+
     public static void Build(SceneObject root, ParkingLevel level, LevelMaterials m)
     {
         var area = level.Ground;
@@ -33,10 +36,10 @@ internal static class GroundBuilder
                 Mesh(root, "Street", MeshShape.Plane, m.Asphalt, centre + new Vector3(0, -DeckHeightAboveStreet, 0), new Vector3(SurroundSize, 1f, SurroundSize));
                 break;
             case LevelSetting.Yard:
-                Mesh(root, "Gravel", MeshShape.Plane, m.Gravel, centre + new Vector3(0, -0.02f, 0), new Vector3(SurroundSize, 1f, SurroundSize));
+                Mesh(root, "Gravel", MeshShape.Plane, m.Gravel, centre + new Vector3(0, SurroundHeight, 0), new Vector3(SurroundSize, 1f, SurroundSize));
                 break;
             default:
-                Mesh(root, "Grass", MeshShape.Plane, m.Grass, centre + new Vector3(0, -0.02f, 0), new Vector3(SurroundSize, 1f, SurroundSize));
+                Mesh(root, "Grass", MeshShape.Plane, m.Grass, centre + new Vector3(0, SurroundHeight, 0), new Vector3(SurroundSize, 1f, SurroundSize));
                 Edging(root, area, m);
                 break;
         }

@@ -22,8 +22,6 @@ internal sealed class JsonFields
         _path = path;
     }
 
-    public string Path => _path;
-
     public string Child(string name) => _path.Length == 0 ? name : $"{_path}.{name}";
 
     public float Number(string name, float min, float max) =>

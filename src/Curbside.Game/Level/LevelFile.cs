@@ -51,7 +51,8 @@ public static class LevelFile
         }
         catch (JsonException e)
         {
-            return LevelLoadResult.Failure($"{fileName}: not valid JSON (line {e.LineNumber + 1}): {FirstSentence(e.Message)}");
+            return LevelLoadResult.Failure(
+                $"{fileName}: not valid JSON at line {e.LineNumber + 1}, column {e.BytePositionInLine + 1}: {FirstSentence(e.Message)}");
         }
         catch (LevelFormatException e)
         {
@@ -182,6 +183,12 @@ public static class LevelFile
                 Height = height * f.Integer("stack", 1, 3, 1),
             },
             PropKind.Gate => ReadGate(f, prop),
+            PropKind.Garage => prop with
+            {
+                Width = f.Number("width", 2.3f, 8f, width),
+                Length = f.Number("length", 4f, 14f, length),
+                Open = f.Flag("open", false),
+            },
             _ => prop,
         };
         f.RejectUnknown();
@@ -256,9 +263,15 @@ public static class LevelFile
 
     private static float Size(JsonFields f, string name, float fallback) => f.Number(name, 0.05f, MaxSize, fallback);
 
+    /// <summary>The reader's own explanation without the position it appends, which the caller states already.</summary>
     private static string FirstSentence(string message)
     {
-        var cut = message.IndexOf(" Path:", StringComparison.Ordinal);
-        return cut > 0 ? message[..cut] : message;
+        foreach (var tail in new[] { " Path:", " LineNumber:" })
+        {
+            var cut = message.IndexOf(tail, StringComparison.Ordinal);
+            if (cut > 0)
+                message = message[..cut];
+        }
+        return message.Trim();
     }
 }

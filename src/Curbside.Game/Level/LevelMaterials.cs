@@ -57,7 +57,7 @@ public sealed class LevelMaterials
         Trim = new Material("Trim", Palette.Trim);
         Pole = new Material("Lamp pole", Color.FromHex("#5b6169"));
         LampHead = new Material("Lamp head", Color.FromHex("#fff3cf")) { Emission = dark ? Color.FromHex("#ffe9a8") : dusk ? Color.FromHex("#d8c58a") : Color.Black };
-        Arrow = new Material("Route arrow", Palette.Accent) { Emission = Palette.Accent * (dark ? 0.9f : 0.55f) };
+        Arrow = new Material("Route arrow", Palette.Accent) { Emission = Palette.Accent * (dark ? 0.6f : 0.25f) };
         Bark = new Material("Bark", Color.FromHex("#7a5533"));
         Leaves = new Material("Leaves", Color.FromHex("#4f8f3a"));
         WheelStop = new Material("Wheel stop", Palette.LaneYellow) { Emission = Palette.LaneYellow * (dark ? 0.4f : 0.1f) };

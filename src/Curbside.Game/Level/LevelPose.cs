@@ -6,7 +6,4 @@ namespace Curbside.Game.Level;
 public readonly record struct LevelPose(float X, float Z, float Yaw)
 {
     public Vector3 Position => new(X, 0f, Z);
-
-    /// <summary>Unit direction of the heading on the ground.</summary>
-    public Vector3 Forward => LevelMath.Direction(Yaw);
 }

@@ -5,7 +5,7 @@ namespace Curbside.Game.Level;
 /// yaw 0 with width 10 runs along X. A parked car picks its shape from the vehicle catalogue
 /// (<see cref="Model"/>) and a muted paint (<see cref="Color"/>). A gate slides <see cref="Slide"/>
 /// metres along its width and back, resting <see cref="OpenSeconds"/> open and
-/// <see cref="ClosedSeconds"/> shut.
+/// <see cref="ClosedSeconds"/> shut. A garage is a lock-up whose width and length are inside its walls.
 /// </summary>
 public sealed record LevelProp
 {
@@ -38,4 +38,7 @@ public sealed record LevelProp
 
     /// <summary>Seconds a moving gate takes to slide one way.</summary>
     public float MoveSeconds { get; init; }
+
+    /// <summary>A garage with its door up and no roof, so a car can drive in.</summary>
+    public bool Open { get; init; }
 }

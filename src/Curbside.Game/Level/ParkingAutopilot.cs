@@ -29,6 +29,11 @@ public sealed class ParkingAutopilot : Component
     /// <summary>How far past the last point the car may creep looking for the goal (m).</summary>
     public float CreepReach = 2.5f;
 
+    /// <summary>The steering aims at a point this far along the route: a floor, a share of the wheelbase, and more with speed.</summary>
+    public float LookAheadMin = 1.5f;
+    public float LookAheadWheelbases = 0.5f;
+    public float LookAheadPerSpeed = 0.3f;
+
     /// <summary>Longest wait at a hold point before going anyway (s).</summary>
     public float MaxHoldSeconds = 25f;
 
@@ -37,6 +42,9 @@ public sealed class ParkingAutopilot : Component
     private const float ApproachSpeed = 0.4f;
     private const float ClearLookAhead = 14f;
     private const float ClearSideOffset = 1.1f;
+    private const float CruiseThrottle = 0.2f;
+    private const float ThrottlePerShortfall = 0.6f;
+    private const float BrakePerExcess = 0.12f;
 
     private RoutePath? _path;
     private int _stage;
@@ -144,35 +152,53 @@ public sealed class ParkingAutopilot : Component
             return;
         }
         ReleaseBrake(car);
+        var (steer, curvature) = Steer(car, stage, rear, forward);
+        var wanted = WantedSpeed(stage, curvature);
+        var along = stage.Reverse ? -car.ForwardSpeed : car.ForwardSpeed;
+        var push = Push(wanted - along);
+        car.Input = new VehicleInput(stage.Reverse ? -push : push, steer, false);
+    }
 
+    /// <summary>
+    /// Pure pursuit: the arc from the rear axle through a point ahead on the route gives the wheel
+    /// angle. Backwards the rear axle leads, so the same arc asks for the opposite lock.
+    /// </summary>
+    private (float Steer, float Curvature) Steer(VehicleController car, RouteStage stage, Vector3 rear, Vector3 forward)
+    {
         var speed = MathF.Abs(car.ForwardSpeed);
         var wheelbase = Math.Max(car.Wheelbase, 0.5f);
-        var lookAhead = Math.Max(2f, 0.8f * wheelbase) + (0.4f * speed);
-        var target = stage.PointAt(_progress + lookAhead);
-        var travel = stage.Reverse ? -forward : forward;
-        var toTarget = target - rear;
+        var lookAhead = Math.Max(LookAheadMin, LookAheadWheelbases * wheelbase) + (LookAheadPerSpeed * speed);
+        var toTarget = stage.PointAt(_progress + lookAhead) - rear;
         var distance = Math.Max(toTarget.Length(), 0.1f);
-        var alpha = LevelMath.SignedAngle(travel, toTarget / distance);
-        var curvature = 2f * MathF.Sin(alpha) / distance;
+        var travel = stage.Reverse ? -forward : forward;
+        var curvature = 2f * MathF.Sin(LevelMath.SignedAngle(travel, toTarget / distance)) / distance;
         var wheelAngle = MathF.Atan(wheelbase * curvature) * (stage.Reverse ? -1f : 1f);
 
+        // The full lock narrows with speed, so the same wheel angle needs more of the input.
         var handling = car.EffectiveHandling;
         var maxSteer = handling.MaxSteerAngle * LevelMath.DegreesToRadians
             / (1f + (car.Speed / 3.6f / Math.Max(handling.SteerFalloffSpeed, 0.1f)));
-        var steer = Math.Clamp(wheelAngle / Math.Max(maxSteer, 0.01f), -1f, 1f);
-
-        var endSpeed = stage.IsLast ? CreepSpeed : ApproachSpeed;
-        var wanted = stage.SpeedLimitAt(_progress, Deceleration, endSpeed);
-        if (stage.IsLast && _progress >= stage.Length)
-            wanted = CreepSpeed;
-        wanted = MathF.Min(wanted, MathF.Sqrt(LateralAcceleration / Math.Max(MathF.Abs(curvature), 1e-3f)));
-        wanted = MathF.Max(wanted, stage.IsLast ? CreepSpeed : ApproachSpeed);
-
-        var along = stage.Reverse ? -car.ForwardSpeed : car.ForwardSpeed;
-        var error = wanted - along;
-        var push = error >= 0 ? Math.Clamp(0.2f + (0.6f * error), 0f, 1f) : Math.Clamp(0.12f * error, -1f, 0f);
-        car.Input = new VehicleInput(stage.Reverse ? -push : push, steer, false);
+        return (Math.Clamp(wheelAngle / Math.Max(maxSteer, 0.01f), -1f, 1f), curvature);
     }
+
+    /// <summary>The route's speed here, eased down for what lies ahead and for the curve being driven.</summary>
+    private float WantedSpeed(RouteStage stage, float curvature)
+    {
+        var floor = stage.IsLast ? CreepSpeed : ApproachSpeed;
+        var wanted = stage.IsLast && _progress >= stage.Length ? CreepSpeed : stage.SpeedLimitAt(_progress, Deceleration, floor);
+        wanted = MathF.Min(wanted, MathF.Sqrt(LateralAcceleration / Math.Max(MathF.Abs(curvature), 1e-3f)));
+        return MathF.Max(wanted, floor);
+    }
+
+    /// <summary>
+    /// Drive input for a speed shortfall (m/s): a steady push that covers rolling resistance plus a
+    /// share of the gap, and a much lighter touch when too fast, since the brakes bite far harder
+    /// than the engine pulls.
+    /// </summary>
+    private static float Push(float shortfall) =>
+        shortfall >= 0
+            ? Math.Clamp(CruiseThrottle + (ThrottlePerShortfall * shortfall), 0f, 1f)
+            : Math.Clamp(BrakePerExcess * shortfall, -1f, 0f);
 
     private void NextStage(VehicleController car, RouteStage finished)
     {

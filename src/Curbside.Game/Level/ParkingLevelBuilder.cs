@@ -28,11 +28,7 @@ public static class ParkingLevelBuilder
         var hurdles = new List<SceneObject>();
         var props = new SceneObject(engine, "Props", root) { IsStatic = true };
         for (var i = 0; i < level.Props.Count; i++)
-        {
-            var prop = PropBuilder.Build(props, level.Props[i], i, m);
-            if (level.Props[i].Hurdle)
-                hurdles.Add(level.Props[i].Kind == PropKind.Gate ? prop.FindChild("Gate panel")! : prop);
-        }
+            PropBuilder.Build(props, level.Props[i], i, m, hurdles);
 
         var lifts = new List<LiftAnimation>();
         foreach (var lift in level.Lifts)

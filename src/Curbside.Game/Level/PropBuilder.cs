@@ -13,7 +13,8 @@ namespace Curbside.Game.Level;
 /// </summary>
 internal static class PropBuilder
 {
-    public static SceneObject Build(SceneObject parent, LevelProp p, int index, LevelMaterials m)
+    /// <summary>Builds the prop and adds the objects of it that cost an attempt to <paramref name="hurdles"/>.</summary>
+    public static SceneObject Build(SceneObject parent, LevelProp p, int index, LevelMaterials m, List<SceneObject> hurdles)
     {
         var name = $"{PropKinds.NameOf(p.Kind)} {index}";
         var obj = p.Kind == PropKind.Car
@@ -35,13 +36,24 @@ internal static class PropBuilder
             case PropKind.Ramp: Ramp(obj, p, m); break;
             case PropKind.Bay: Bay(obj, p, m.Paint); break;
             case PropKind.Line: Box(obj, "Paint", m.Paint, new Vector3(0, 0.012f, 0), new Vector3(p.Width, 0.02f, p.Length)); break;
-            case PropKind.Gate: Gate(obj, p, m); break;
+            case PropKind.Gate: Tag(Gate(obj, p, m), p, hurdles); return obj;
+            case PropKind.Garage:
+                foreach (var wall in Garage(obj, p, m))
+                    Tag(wall, p, hurdles);
+                return obj;
         }
         if (p.Hurdle || PropKinds.IsSolid(p.Kind))
             AddCollider(obj, p);
-        if (p.Hurdle)
-            obj.Tag = ParkingLevelBuilder.HurdleTag;
+        Tag(obj, p, hurdles);
         return obj;
+    }
+
+    private static void Tag(SceneObject obj, LevelProp p, List<SceneObject> hurdles)
+    {
+        if (!p.Hurdle)
+            return;
+        obj.Tag = ParkingLevelBuilder.HurdleTag;
+        hurdles.Add(obj);
     }
 
     private static void AddCollider(SceneObject obj, LevelProp p)
@@ -62,9 +74,6 @@ internal static class PropBuilder
                 break;
             case PropKind.Tree:
                 obj.AddComponent<CircleCollider>().Radius = 0.3f;
-                break;
-            case PropKind.Gate:
-                // The panel moves; its collider rides on it.
                 break;
             default:
                 BoxCollider(obj, p.Width, Math.Max(p.Height, 0.2f), p.Length);
@@ -192,13 +201,13 @@ internal static class PropBuilder
     }
 
     /// <summary>A sliding gate: rail and posts stay, the panel runs along its width and back.</summary>
-    private static void Gate(SceneObject obj, LevelProp p, LevelMaterials m)
+    private static SceneObject Gate(SceneObject obj, LevelProp p, LevelMaterials m)
     {
         var railLength = p.Width + p.Slide + 0.6f;
         Box(obj, "Rail", m.Rail, new Vector3(p.Slide / 2, 0.02f, 0), new Vector3(railLength, 0.04f, 0.2f));
         foreach (var x in new[] { (-p.Width / 2) - 0.25f, (p.Width / 2) + 0.2f })
             Box(obj, "Post", m.FencePost, new Vector3(x, (p.Height + 0.4f) / 2, -0.25f), new Vector3(0.18f, p.Height + 0.4f, 0.18f));
-        var panel = new SceneObject(obj.Engine, "Gate panel", obj) { Tag = ParkingLevelBuilder.HurdleTag };
+        var panel = new SceneObject(obj.Engine, "Gate panel", obj);
         Box(panel, "Frame top", m.GatePaint, new Vector3(0, p.Height - 0.05f, 0), new Vector3(p.Width, 0.1f, 0.1f), isStatic: false);
         Box(panel, "Frame bottom", m.GatePaint, new Vector3(0, 0.15f, 0), new Vector3(p.Width, 0.1f, 0.1f), isStatic: false);
         var bars = Math.Max(3, (int)(p.Width / 0.35f));
@@ -214,5 +223,44 @@ internal static class PropBuilder
         slider.OpenSeconds = p.OpenSeconds;
         slider.ClosedSeconds = p.ClosedSeconds;
         slider.MoveSeconds = p.MoveSeconds;
+        return panel;
+    }
+
+    /// <summary>
+    /// A lock-up: side and back walls, each its own solid part; shut ones have a roller door and a
+    /// roof, the open one neither, so the chase camera can look in. Width and length are inside the walls.
+    /// </summary>
+    private static List<SceneObject> Garage(SceneObject obj, LevelProp p, LevelMaterials m)
+    {
+        const float wall = 0.25f;
+        var halfW = (p.Width / 2) + (wall / 2);
+        var halfL = p.Length / 2;
+        var parts = new List<SceneObject>
+        {
+            GaragePart(obj, "Left wall", m.Brick, new Vector3(-halfW, 0, 0), new Vector3(wall, p.Height, p.Length + wall)),
+            GaragePart(obj, "Right wall", m.Brick, new Vector3(halfW, 0, 0), new Vector3(wall, p.Height, p.Length + wall)),
+            GaragePart(obj, "Back wall", m.Brick, new Vector3(0, 0, halfL + (wall / 2)), new Vector3(p.Width + (2 * wall), p.Height, wall)),
+        };
+        if (p.Open)
+        {
+            Box(obj, "Door header", m.Door, new Vector3(0, p.Height - 0.25f, -halfL), new Vector3(p.Width, 0.5f, 0.2f));
+            foreach (var z in new[] { -halfL * 0.4f, halfL * 0.4f })
+                Box(obj, "Roof beam", m.Trim, new Vector3(0, p.Height - 0.05f, z), new Vector3(p.Width + 0.3f, 0.1f, 0.15f));
+        }
+        else
+        {
+            parts.Add(GaragePart(obj, "Door", m.Door, new Vector3(0, 0, -halfL + 0.1f), new Vector3(p.Width, p.Height - 0.1f, 0.12f)));
+            Box(obj, "Roof", m.Roof, new Vector3(0, p.Height + 0.06f, 0.1f), new Vector3(p.Width + (2 * wall) + 0.1f, 0.12f, p.Length + 0.5f));
+        }
+        return parts;
+    }
+
+    private static SceneObject GaragePart(SceneObject garage, string name, Material material, Vector3 footing, Vector3 size)
+    {
+        var part = new SceneObject(garage.Engine, name, garage) { IsStatic = true };
+        part.Transform.LocalPosition = footing;
+        Box(part, "Mesh", material, new Vector3(0, size.Y / 2, 0), size);
+        BoxCollider(part, size.X, size.Y, size.Z);
+        return part;
     }
 }

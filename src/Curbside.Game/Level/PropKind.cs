@@ -19,4 +19,5 @@ public enum PropKind
     Bay,
     Line,
     Gate,
+    Garage,
 }

@@ -24,9 +24,8 @@ public static class PropKinds
         ["bay"] = PropKind.Bay,
         ["line"] = PropKind.Line,
         ["gate"] = PropKind.Gate,
+        ["garage"] = PropKind.Garage,
     };
-
-    public static IEnumerable<string> Names => s_byName.Keys;
 
     public static bool TryParse(string name, out PropKind kind) => s_byName.TryGetValue(name, out kind);
 
@@ -36,7 +35,7 @@ public static class PropKinds
     public static bool IsHurdleByDefault(PropKind kind) => kind switch
     {
         PropKind.Cone or PropKind.Barrier or PropKind.Wall or PropKind.Pillar or PropKind.Bollard
-            or PropKind.Car or PropKind.Fence or PropKind.Lamp or PropKind.Gate or PropKind.Container => true,
+            or PropKind.Car or PropKind.Fence or PropKind.Lamp or PropKind.Gate or PropKind.Container or PropKind.Garage => true,
         _ => false,
     };
 
@@ -62,6 +61,7 @@ public static class PropKinds
         PropKind.Bay => (2.6f, 5.5f, 0f),
         PropKind.Line => (0.12f, 5f, 0f),
         PropKind.Gate => (4f, 0.2f, 1.6f),
+        PropKind.Garage => (3f, 6.5f, 2.5f),
         _ => (1f, 1f, 1f),
     };
 }

@@ -67,12 +67,15 @@ public static class GameplayScene
         return car;
     }
 
-    /// <summary>The world around every level: open grass to the horizon and a ring of distant trees.</summary>
+    /// <summary>
+    /// The world around every level: open grass to the horizon and a ring of distant trees. The
+    /// grass lies well below the levels' own ground, so a roof-deck level keeps its drop to the street.
+    /// </summary>
     private static SceneObject Environment(Engine engine)
     {
         var m = new PropMaterials();
         var env = new SceneObject(engine, "Environment") { IsStatic = true };
-        Props.Prop(engine, env, "Grass", MeshShape.Plane, m.Grass, new Vector3(0, -0.02f, 0), new Vector3(900, 1, 900));
+        Props.Prop(engine, env, "Grass", MeshShape.Plane, m.Grass, new Vector3(0, -14f, 0), new Vector3(900, 1, 900));
         for (var i = 0; i < 28; i++)
         {
             var angle = i * MathF.Tau / 28;
