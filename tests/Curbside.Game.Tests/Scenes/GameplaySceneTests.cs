@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Game.Gameplay;
+using Curbside.Game.Level;
 using Curbside.Game.Scenes;
 using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
@@ -41,6 +42,48 @@ public class GameplaySceneTests
         Assert.Equal(index != 19, manager.NextBtn!.ActiveSelf);
         Assert.Same(car.GetComponent<VehicleController>(), PlayerVehicles.Of(host.Engine).Active);
         Assert.DoesNotContain(host.Logs, l => l.Channel == LogChannel.Error);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(10, 3)]
+    [InlineData(17, 1)]
+    public void TheAutopilot_FinishesTheLevel_AndTheManagerPaysAndUnlocks(int index, int vehicle)
+    {
+        using var folder = new TempFolder();
+        using var host = Open(folder, index, vehicle);
+        host.Store.SetInt(GameManager.UnlockLevelKey, index);
+        var manager = GameManager.Instance!;
+        var level = ParkingLevels.Load(index + 1, host.Engine.Log);
+        manager.Players[vehicle].AddComponent<ParkingAutopilot>().Drive(level.Route);
+
+        Assert.True(host.RunUntil(() => manager.CompletePanel!.ActiveSelf, 120), "the complete panel never showed");
+
+        Assert.Equal(1000, host.Store.GetInt("UserMoney"));
+        Assert.Equal(index + 1, host.Store.GetInt(GameManager.UnlockLevelKey));
+        Assert.Equal("Attempts: 3", manager.attemptsText!.Text);
+        Assert.True(host.FindObject("NextBtn")!.ActiveSelf);
+        Assert.DoesNotContain(host.Logs, l => l.Channel == LogChannel.Error);
+    }
+
+    [Fact]
+    public void TheLastLevel_GoesBackToTheMenusModeSelection_WithoutTheCompletePanel()
+    {
+        using var folder = new TempFolder();
+        using var host = Open(folder, 19, vehicle: 2);
+        var manager = GameManager.Instance!;
+        var level = ParkingLevels.Load(20, host.Engine.Log);
+        manager.Players[2].AddComponent<ParkingAutopilot>().Drive(level.Route);
+
+        Assert.True(host.RunUntil(() => Menu.MenuController.modeint, 120), "never went back to the menu");
+
+        Assert.False(manager.CompletePanel!.ActiveSelf);
+        Assert.False(manager.NextBtn!.ActiveSelf);
+        Assert.Equal(1, host.Store.GetInt(GameManager.ModesNextKey));
+        Assert.Equal(1000, host.Store.GetInt("UserMoney"));
+        // The menu is not built yet: the engine reports it and the level stays.
+        Assert.Contains(host.Logs, l => l.Channel == LogChannel.Error && l.Text.Contains("'MainMenu'", StringComparison.Ordinal));
+        Assert.Equal(GameplayScene.Name, host.ActiveScene);
     }
 
     [Fact]
