@@ -68,8 +68,8 @@ internal static class VehicleStepFigures
             {
                 for (var i = 0; i < Cars; i++)
                 {
-                    var spec = VehicleCatalogue.Cars[i % VehicleCatalogue.Cars.Count];
-                    var car = CarBuilder.BuildPlayerCar(e, spec, i % VehicleCatalogue.Cars.Count, Palette.Paints[i % 8]);
+                    var model = VehicleCatalogue.Cars[i % VehicleCatalogue.Cars.Count];
+                    var car = CarBuilder.BuildPlayerCar(e, model, i % VehicleCatalogue.Cars.Count, Palette.Paints[i % 8]);
                     car.Transform.Position = new Vector3((i % 10 * 200) - 1000, 0, (i / 10 * 200) - 500);
                     _cars.Add(car.GetComponent<VehicleController>()!);
                 }

@@ -7,7 +7,7 @@ using Curbside.Platform.Vehicles;
 namespace Curbside.Game.Content;
 
 /// <summary>
-/// Builds a drivable car from its spec: a body, cabin and roof from prisms, bumpers, lamps,
+/// Builds a drivable car from its model: a body, cabin and roof from prisms, bumpers, lamps,
 /// wheels with interchangeable rims, and the physics and vehicle components. Forward is +Z and
 /// the origin sits on the ground at the middle of the car.
 /// </summary>
@@ -18,10 +18,10 @@ public static class CarBuilder
     private static readonly Color[] s_rimColors = [Palette.Chrome, Color.FromHex("#26282c"), Color.FromHex("#d4a537")];
 
     /// <summary>A car the player can drive (controls, sounds, lamps and saved look included).</summary>
-    public static SceneObject BuildPlayerCar(Engine engine, CarSpec spec, int vehicleIndex, Color paint, SceneObject? parent = null)
+    public static SceneObject BuildPlayerCar(Engine engine, CarModel model, int vehicleIndex, Color paint, SceneObject? parent = null)
     {
-        var car = BuildBody(engine, spec, spec.Name, paint, parent, out var wheels, out var lamps);
-        var controller = AddController(car, spec, wheels);
+        var car = BuildBody(engine, model, model.Name, paint, parent, out var wheels, out var lamps);
+        var controller = AddController(car, model, wheels);
         car.AddComponent<PlayerVehicleInput>();
         car.AddComponent<VehicleAudio>();
         var lampComponent = car.AddComponent<VehicleLamps>();
@@ -42,35 +42,35 @@ public static class CarBuilder
     }
 
     /// <summary>A parked or traffic car: same shape, a solid body, no controls.</summary>
-    public static SceneObject BuildProp(Engine engine, CarSpec spec, string name, Color paint, SceneObject? parent = null)
+    public static SceneObject BuildProp(Engine engine, CarModel model, string name, Color paint, SceneObject? parent = null)
     {
-        var car = BuildBody(engine, spec, name, paint, parent, out _, out _);
-        car.AddComponent<BoxCollider>().Size = new Vector3(spec.Width, 1.4f, spec.Length);
+        var car = BuildBody(engine, model, name, paint, parent, out _, out _);
+        car.AddComponent<BoxCollider>().Size = new Vector3(model.Width, 1.4f, model.Length);
         return car;
     }
 
-    private static VehicleController AddController(SceneObject car, CarSpec spec, List<Transform> wheels)
+    private static VehicleController AddController(SceneObject car, CarModel model, List<Transform> wheels)
     {
         var body = car.AddComponent<PhysicsBody>();
-        body.Mass = spec.Mass;
-        car.AddComponent<BoxCollider>().Size = new Vector3(spec.Width, 1.4f, spec.Length);
+        body.Mass = model.Mass;
+        car.AddComponent<BoxCollider>().Size = new Vector3(model.Width, 1.4f, model.Length);
         var c = car.AddComponent<VehicleController>();
-        c.Mass = spec.Mass;
-        c.MaxEngineTorque = spec.MaxTorque;
-        c.MaxEngineTorqueAtRPM = spec.PeakTorqueRpm;
-        c.FinalDriveRatio = spec.FinalDrive;
-        c.GearRatios = spec.Gears;
-        c.GearShiftUpRPM = spec.ShiftUpRpm;
-        c.GearShiftDownRPM = spec.ShiftDownRpm;
-        c.RedlineRPM = spec.Redline;
-        c.MaxSpeed = spec.TopSpeed;
-        c.DragCoefficient = spec.Drag;
-        c.FrontWeight = spec.FrontWeight;
-        c.DrivenWheels = spec.Drive;
-        c.BrakeDeceleration = spec.BrakeDeceleration;
-        c.WheelRadius = spec.WheelRadius;
-        c.Wheelbase = spec.Wheelbase;
-        c.Handling = spec.Handling;
+        c.Mass = model.Mass;
+        c.MaxEngineTorque = model.MaxTorque;
+        c.MaxEngineTorqueAtRPM = model.PeakTorqueRpm;
+        c.FinalDriveRatio = model.FinalDrive;
+        c.GearRatios = model.Gears;
+        c.GearShiftUpRPM = model.ShiftUpRpm;
+        c.GearShiftDownRPM = model.ShiftDownRpm;
+        c.RedlineRPM = model.Redline;
+        c.MaxSpeed = model.TopSpeed;
+        c.DragCoefficient = model.Drag;
+        c.FrontWeight = model.FrontWeight;
+        c.DrivenWheels = model.Drive;
+        c.BrakeDeceleration = model.BrakeDeceleration;
+        c.WheelRadius = model.WheelRadius;
+        c.Wheelbase = model.Wheelbase;
+        c.Handling = model.Handling;
         c.FrontWheels = [wheels[0], wheels[1]];
         c.RearWheels = [wheels[2], wheels[3]];
         return c;
@@ -79,7 +79,7 @@ public static class CarBuilder
     private sealed record LampMaterials(Material Paint, Material Head, Material Brake, Material Reverse, Material Left, Material Right);
 
     private static SceneObject BuildBody(
-        Engine engine, CarSpec s, string name, Color paintColor, SceneObject? parent,
+        Engine engine, CarModel s, string name, Color paintColor, SceneObject? parent,
         out List<Transform> wheels, out LampMaterials lamps)
     {
         var car = new SceneObject(engine, name, parent);

@@ -8,7 +8,7 @@ namespace Curbside.Game.Content;
 /// </summary>
 public static class VehicleCatalogue
 {
-    public static IReadOnlyList<CarSpec> Cars { get; } =
+    public static IReadOnlyList<CarModel> Cars { get; } =
     [
         new()
         {

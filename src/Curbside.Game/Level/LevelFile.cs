@@ -198,13 +198,13 @@ public static class LevelFile
     private static LevelProp ReadCar(JsonFields f, LevelProp prop)
     {
         var model = f.Integer("model", 0, VehicleCatalogue.Cars.Count - 1, 0);
-        var spec = VehicleCatalogue.Cars[model];
+        var carModel = VehicleCatalogue.Cars[model];
         return prop with
         {
             Model = model,
             Color = f.Integer("color", 0, Palette.Traffic.Length - 1, 0),
-            Width = spec.Width,
-            Length = spec.Length,
+            Width = carModel.Width,
+            Length = carModel.Length,
         };
     }
 

@@ -83,8 +83,8 @@ internal static class PropBuilder
 
     private static SceneObject ParkedCar(SceneObject parent, LevelProp p, string name)
     {
-        var spec = VehicleCatalogue.Cars[p.Model];
-        var car = CarBuilder.BuildProp(parent.Engine, spec, name, Palette.Traffic[p.Color], parent);
+        var model = VehicleCatalogue.Cars[p.Model];
+        var car = CarBuilder.BuildProp(parent.Engine, model, name, Palette.Traffic[p.Color], parent);
         car.Transform.LocalPosition = new Vector3(p.X, 0f, p.Z);
         car.Transform.LocalRotation = EulerMath.FromYaw(p.Yaw);
         MarkStatic(car);

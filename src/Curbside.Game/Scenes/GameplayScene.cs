@@ -33,7 +33,7 @@ public static class GameplayScene
         var manager = managerObject.AddComponent<GameManager>();
         manager.levels = [.. built.Select(b => b.Root)];
         manager.startingpointposition = [.. built.Select(b => b.StartPoint)];
-        manager.Players = [.. VehicleCatalogue.Cars.Select((spec, i) => Vehicle(engine, spec, i, built[played]))];
+        manager.Players = [.. VehicleCatalogue.Cars.Select((model, i) => Vehicle(engine, model, i, built[played]))];
         manager.env = Environment(engine);
 
         new SceneObject(engine, "CallAds").AddComponent<CallAds>();
@@ -53,9 +53,9 @@ public static class GameplayScene
         GameplayScreens.Build(engine, manager, $"Level {level.Number}: {level.Name}", level.Hint);
     }
 
-    private static SceneObject Vehicle(Engine engine, CarSpec spec, int index, BuiltParkingLevel level)
+    private static SceneObject Vehicle(Engine engine, CarModel model, int index, BuiltParkingLevel level)
     {
-        var car = CarBuilder.BuildPlayerCar(engine, spec, index, Palette.Paints[index % Palette.Paints.Length]);
+        var car = CarBuilder.BuildPlayerCar(engine, model, index, Palette.Paints[index % Palette.Paints.Length]);
         car.GetComponent<VehicleCustomisation>()!.ApplySaved(engine.Store);
         // At night the player starts with the headlights on.
         car.GetComponent<VehicleController>()!.HeadlightsOn = level.Level.Theme.Time == TimeOfDay.Dark;

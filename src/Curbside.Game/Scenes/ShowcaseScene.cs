@@ -169,9 +169,9 @@ public static class ShowcaseScene
 
 
 
-    private static void ParkedCar(Engine engine, CarSpec spec, Vector3 at, float yaw, Color paint)
+    private static void ParkedCar(Engine engine, CarModel model, Vector3 at, float yaw, Color paint)
     {
-        var car = CarBuilder.BuildProp(engine, spec, spec.Name, paint);
+        var car = CarBuilder.BuildProp(engine, model, model.Name, paint);
         car.Transform.Position = at;
         car.Transform.EulerAngles = new Vector3(0, yaw, 0);
     }

@@ -12,10 +12,10 @@ internal sealed class CarTrial : IDisposable
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "curbside-tests", Guid.NewGuid().ToString("N"));
     private readonly HeadlessHost _host;
 
-    public CarTrial(CarSpec spec)
+    public CarTrial(CarModel model)
     {
         _host = new HeadlessHost(new HostOptions { DataDirectory = _dir });
-        _host.Engine.Scenes.Register("Trial", 0, e => Car = CarBuilder.BuildPlayerCar(e, spec, 0, Palette.Paints[0]).GetComponent<VehicleController>()!);
+        _host.Engine.Scenes.Register("Trial", 0, e => Car = CarBuilder.BuildPlayerCar(e, model, 0, Palette.Paints[0]).GetComponent<VehicleController>()!);
         _host.LoadScene("Trial");
     }
 

@@ -59,8 +59,8 @@ internal sealed class LevelDrive : IDisposable
         settings.OverrideBehaviour = true;
         Built = ParkingLevelBuilder.Build(engine, level, null);
 
-        var spec = VehicleCatalogue.Cars[vehicleIndex];
-        var car = CarBuilder.BuildPlayerCar(engine, spec, vehicleIndex, Palette.Paints[0]);
+        var model = VehicleCatalogue.Cars[vehicleIndex];
+        var car = CarBuilder.BuildPlayerCar(engine, model, vehicleIndex, Palette.Paints[0]);
         car.Transform.SetPositionAndRotation(Built.StartPoint.Transform.Position, Built.StartPoint.Transform.Rotation);
         Car = car.GetComponent<VehicleController>()!;
         Car.FinalDriveRatio = 0.6f;

@@ -3,7 +3,7 @@ using Curbside.Platform.Vehicles;
 namespace Curbside.Game.Content;
 
 /// <summary>One vehicle of the catalogue: its shape, its mechanics and what the garage shows.</summary>
-public sealed record CarSpec
+public sealed record CarModel
 {
     public required string Name { get; init; }
 
