@@ -23,7 +23,13 @@ public static class CurbsideGame
     public static void Start(Engine engine, StartOptions options)
     {
         if (options.Control is { } control)
-            VehicleSettings.Of(engine).MobileInput = control;
+        {
+            // The driving HUDs name the method in use, so only a known one may be set.
+            if (Enum.IsDefined(control))
+                VehicleSettings.Of(engine).MobileInput = control;
+            else
+                engine.Log.Error($"Unknown control method {(int)control}; keeping {VehicleSettings.Of(engine).MobileInput}.");
+        }
         if (options.Level is { } level)
             engine.Store.SetInt(GameManager.CurrentLevelKey, level - 1);
         engine.Scenes.LoadImmediately(options.Scene);

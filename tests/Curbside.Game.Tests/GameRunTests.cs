@@ -1,6 +1,7 @@
 using Curbside.Game;
 using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
+using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Tests;
 
@@ -9,8 +10,8 @@ public class GameRunTests
     [Fact]
     public void EveryRegisteredScene_BuildsAndRunsWithoutErrors()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "curbside-tests", Guid.NewGuid().ToString("N"));
-        using var host = CurbsideGame.CreateHeadless(new HostOptions { DataDirectory = dir });
+        using var folder = new TempFolder();
+        using var host = CurbsideGame.CreateHeadless(new HostOptions { DataDirectory = folder.Path });
         var scenes = host.Engine.Scenes.Registered.Select(s => s.Name).ToList();
         Assert.Contains(CurbsideGame.StartScene, scenes);
 
@@ -22,5 +23,19 @@ public class GameRunTests
         }
 
         Assert.DoesNotContain(host.Logs, l => l.Channel == LogChannel.Error);
+    }
+
+    [Fact]
+    public void AnUnknownControlMethod_IsLoggedAndTheDefaultKept_AndTheTrackRunsOn()
+    {
+        using var folder = new TempFolder();
+        using var host = CurbsideGame.CreateHeadless(new HostOptions { DataDirectory = folder.Path });
+        CurbsideGame.Start(host.Engine, new StartOptions { Control = (MobileInputMethod)9 });
+        host.RunSeconds(1);
+
+        Assert.Equal(MobileInputMethod.Buttons, VehicleSettings.Of(host.Engine).MobileInput);
+        var error = Assert.Single(host.Logs, l => l.Channel == LogChannel.Error);
+        Assert.Contains("control method 9", error.Text);
+        Assert.Equal(CurbsideGame.StartScene, host.ActiveScene);
     }
 }

@@ -5,33 +5,20 @@ using Raylib_cs;
 namespace Curbside.Desktop.Rendering;
 
 /// <summary>
-/// Meshes on the GPU: the primitives made once, built meshes uploaded once per object, and the
-/// static batches. Built meshes nobody drew for a while are released, so scene after scene of
-/// generated meshes does not pile up.
+/// Meshes on the GPU: the primitives made once, and built meshes uploaded once per object and
+/// released when nobody drew them for a while.
 /// </summary>
 public sealed class GpuMeshes : IDisposable
 {
-    private const int FramesBeforeRelease = 600;
-
     private readonly Dictionary<MeshShape, GpuMesh> _primitives = [];
-    private readonly Dictionary<MeshData, GpuMesh> _built = new(ReferenceEqualityComparer.Instance);
-    private readonly List<MeshData> _stale = [];
-    private int _frame;
+    private readonly GpuCache<MeshData, GpuMesh> _built = new(static mesh => mesh.Dispose());
 
     /// <summary>The mesh a renderer draws; null for a built mesh that is missing.</summary>
     public GpuMesh? For(MeshRenderer renderer)
     {
         if (renderer.Shape != MeshShape.Custom)
             return Primitive(renderer.Shape);
-        if (renderer.Mesh is not { } data)
-            return null;
-        if (!_built.TryGetValue(data, out var mesh))
-        {
-            mesh = GpuMesh.Upload(data);
-            _built[data] = mesh;
-        }
-        mesh.LastUsedFrame = _frame;
-        return mesh;
+        return renderer.Mesh is { } data ? _built.Get(data, GpuMesh.Upload) : null;
     }
 
     public GpuMesh Primitive(MeshShape shape)
@@ -45,32 +32,14 @@ public sealed class GpuMeshes : IDisposable
     }
 
     /// <summary>Called once a frame; frees built meshes that went undrawn for about ten seconds.</summary>
-    public void EndFrame()
-    {
-        _frame++;
-        if (_frame % 60 != 0)
-            return;
-        _stale.Clear();
-        foreach (var (data, mesh) in _built)
-        {
-            if (_frame - mesh.LastUsedFrame > FramesBeforeRelease)
-                _stale.Add(data);
-        }
-        foreach (var data in _stale)
-        {
-            _built[data].Dispose();
-            _built.Remove(data);
-        }
-    }
+    public void EndFrame() => _built.EndFrame();
 
     public void Dispose()
     {
         foreach (var mesh in _primitives.Values)
             mesh.Dispose();
-        foreach (var mesh in _built.Values)
-            mesh.Dispose();
         _primitives.Clear();
-        _built.Clear();
+        _built.Dispose();
     }
 }
 
@@ -89,8 +58,6 @@ public sealed class GpuMesh : IDisposable
     public Vector3 Min { get; }
 
     public Vector3 Max { get; }
-
-    internal int LastUsedFrame { get; set; }
 
     public static GpuMesh Upload(MeshData data)
     {

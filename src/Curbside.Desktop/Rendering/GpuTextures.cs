@@ -6,11 +6,7 @@ namespace Curbside.Desktop.Rendering;
 /// <summary>The game's textures on the GPU: uploaded once, again when their pixels change, released when long unused.</summary>
 public sealed class GpuTextures : IDisposable
 {
-    private const int FramesBeforeRelease = 600;
-
-    private readonly Dictionary<GameTexture, Entry> _uploaded = new(ReferenceEqualityComparer.Instance);
-    private readonly List<GameTexture> _stale = [];
-    private int _frame;
+    private readonly GpuCache<GameTexture, Entry> _uploaded = new(static entry => Raylib.UnloadTexture(entry.Gpu));
 
     /// <summary>Raylib's 1×1 white texture, for materials without a picture.</summary>
     public static Texture2D White => new()
@@ -26,12 +22,8 @@ public sealed class GpuTextures : IDisposable
     {
         if (texture is null)
             return White;
-        if (!_uploaded.TryGetValue(texture, out var entry))
-        {
-            entry = new Entry(Upload(texture), texture.Version);
-            _uploaded[texture] = entry;
-        }
-        else if (entry.Version != texture.Version)
+        var entry = _uploaded.Get(texture, static t => new Entry(Upload(t), t.Version));
+        if (entry.Version != texture.Version)
         {
             Raylib.UpdateTexture(entry.Gpu, texture.Pixels);
             var gpu = entry.Gpu;
@@ -39,34 +31,12 @@ public sealed class GpuTextures : IDisposable
             entry.Gpu = gpu;
             entry.Version = texture.Version;
         }
-        entry.LastUsedFrame = _frame;
         return entry.Gpu;
     }
 
-    public void EndFrame()
-    {
-        _frame++;
-        if (_frame % 60 != 0)
-            return;
-        _stale.Clear();
-        foreach (var (texture, entry) in _uploaded)
-        {
-            if (_frame - entry.LastUsedFrame > FramesBeforeRelease)
-                _stale.Add(texture);
-        }
-        foreach (var texture in _stale)
-        {
-            Raylib.UnloadTexture(_uploaded[texture].Gpu);
-            _uploaded.Remove(texture);
-        }
-    }
+    public void EndFrame() => _uploaded.EndFrame();
 
-    public void Dispose()
-    {
-        foreach (var entry in _uploaded.Values)
-            Raylib.UnloadTexture(entry.Gpu);
-        _uploaded.Clear();
-    }
+    public void Dispose() => _uploaded.Dispose();
 
     private static unsafe Texture2D Upload(GameTexture texture)
     {
@@ -94,7 +64,5 @@ public sealed class GpuTextures : IDisposable
         public Texture2D Gpu { get; set; } = gpu;
 
         public int Version { get; set; } = version;
-
-        public int LastUsedFrame { get; set; }
     }
 }

@@ -42,6 +42,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<MeshRenderer> _dynamic = [];
     private readonly List<MeshRenderer> _translucent = [];
     private readonly List<MeshRenderer> _shadowCasters = [];
+    private readonly Func<MeshRenderer, (Vector3 Min, Vector3 Max)?> _boundsOf;
     private RlMaterial _material;
     private Camera3D _camera;
 
@@ -52,6 +53,7 @@ public sealed class SceneRenderer : IDisposable
             log.Error("The lit shader did not compile on this GL driver; drawing with Raylib's plain shader instead.");
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader.Shader;
+        _boundsOf = other => _meshes.For(other) is { } m ? (m.Min, m.Max) : null;
     }
 
     /// <summary>The camera used for the last frame, in Raylib's terms (before the mirror).</summary>
@@ -144,9 +146,11 @@ public sealed class SceneRenderer : IDisposable
         _dynamic.Clear();
         _translucent.Clear();
         _shadowCasters.Clear();
-        foreach (var r in engine.FindObjectsOfType<MeshRenderer>())
+        // Walked in place: a list of every renderer each frame would be garbage every frame.
+        var components = engine.Lifecycle.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (!r.Enabled)
+            if (components[i] is not MeshRenderer { IsActiveAndEnabled: true } r)
                 continue;
             if (r.BlobShadow)
                 _shadowCasters.Add(r);
@@ -193,7 +197,7 @@ public sealed class SceneRenderer : IDisposable
     {
         if (_meshes.For(r) is not { } mesh)
             return;
-        var footprint = ShadowFootprint.Of(r, mesh.Min, mesh.Max, other => _meshes.For(other) is { } m ? (m.Min, m.Max) : null);
+        var footprint = ShadowFootprint.Of(r, mesh.Min, mesh.Max, _boundsOf);
         DrawMesh(_meshes.Primitive(MeshShape.Plane), _shadowMaterial, RaylibMatrix.FromWorld(footprint.ToMatrix(ShadowLift)), unlit: true);
     }
 }

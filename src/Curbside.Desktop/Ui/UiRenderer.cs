@@ -24,6 +24,7 @@ public sealed class UiRenderer : IDisposable
     private readonly TextPainter _text;
     private readonly ImagePainter _images;
     private readonly HashSet<Type> _failedTypes = [];
+    private readonly List<UiElement> _drawOrder = [];
 
     public UiRenderer(Log log)
     {
@@ -35,7 +36,8 @@ public sealed class UiRenderer : IDisposable
     public void Draw(Engine engine)
     {
         _fonts.EnsureLoaded(_log);
-        foreach (var element in engine.Ui.VisibleElementsInDrawOrder())
+        engine.Ui.VisibleElementsInDrawOrder(_drawOrder);
+        foreach (var element in _drawOrder)
         {
             try
             {
@@ -48,6 +50,7 @@ public sealed class UiRenderer : IDisposable
                     _log.Error($"Drawing {element.GetType().Name} '{element.GameObject.Name}' failed: {e}");
             }
         }
+        _drawOrder.Clear();
         _textures.EndFrame();
     }
 

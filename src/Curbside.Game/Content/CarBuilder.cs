@@ -21,7 +21,7 @@ public static class CarBuilder
     public static SceneObject BuildPlayerCar(Engine engine, CarModel model, int vehicleIndex, Color paint, SceneObject? parent = null)
     {
         var car = BuildBody(engine, model, model.Name, paint, parent, out var wheels, out var lamps);
-        var controller = AddController(car, model, wheels);
+        AddController(car, model, wheels);
         car.AddComponent<PlayerVehicleInput>();
         car.AddComponent<VehicleAudio>();
         var lampComponent = car.AddComponent<VehicleLamps>();
@@ -37,7 +37,6 @@ public static class CarBuilder
         custom.PaintColors = Palette.Paints;
         custom.Wheels = [.. wheels];
         custom.RimStyles = RimStyleCount;
-        _ = controller;
         return car;
     }
 
@@ -49,7 +48,7 @@ public static class CarBuilder
         return car;
     }
 
-    private static VehicleController AddController(SceneObject car, CarModel model, List<Transform> wheels)
+    private static void AddController(SceneObject car, CarModel model, List<Transform> wheels)
     {
         var body = car.AddComponent<PhysicsBody>();
         body.Mass = model.Mass;
@@ -73,7 +72,6 @@ public static class CarBuilder
         c.Handling = model.Handling;
         c.FrontWheels = [wheels[0], wheels[1]];
         c.RearWheels = [wheels[2], wheels[3]];
-        return c;
     }
 
     private sealed record LampMaterials(Material Paint, Material Head, Material Brake, Material Reverse, Material Left, Material Right);
@@ -107,8 +105,7 @@ public static class CarBuilder
             new(half - 0.06f, top - s.HoodDrop), new(cabinEnd, top), new(-half + 0.05f, top),
             new(-half, bottom + (0.35f * s.BodyHeight)),
         ];
-        var body = Part(car, "Body", PrismMesh.Extrude($"{s.Name} body", bodyProfile, s.Width), paint);
-        body.GetComponent<MeshRenderer>()!.BlobShadow = true;
+        Part(car, "Body", PrismMesh.Extrude($"{s.Name} body", bodyProfile, s.Width), paint).BlobShadow = true;
 
         var cabinTop = top + s.CabinHeight;
         var frontTopZ = cabinEnd - (s.WindscreenSlope * cabinLength);
@@ -177,45 +174,24 @@ public static class CarBuilder
     }
 
     /// <summary>A chrome centre on a dark rim; it inherits the rim's turn, so it needs none of its own.</summary>
-    private static void Hub(SceneObject rim, Material material)
-    {
-        var hub = new SceneObject(rim.Engine, "Hub", rim);
-        hub.Transform.LocalScale = new Vector3(0.4f, 1.08f, 0.4f);
-        var renderer = hub.AddComponent<MeshRenderer>();
-        renderer.Shape = MeshShape.Cylinder;
-        renderer.Material = material;
-    }
+    private static void Hub(SceneObject rim, Material material) =>
+        Props.Part(rim, "Hub", MeshShape.Cylinder, material, Vector3.Zero, new Vector3(0.4f, 1.08f, 0.4f));
 
-    private static SceneObject Part(SceneObject car, string name, MeshData mesh, Material material)
+    private static MeshRenderer Part(SceneObject car, string name, MeshData mesh, Material material)
     {
-        var part = new SceneObject(car.Engine, name, car);
-        var renderer = part.AddComponent<MeshRenderer>();
-        renderer.Shape = MeshShape.Custom;
+        var renderer = Props.Part(car, name, MeshShape.Custom, material, Vector3.Zero, Vector3.One);
         renderer.Mesh = mesh;
-        renderer.Material = material;
-        return part;
+        return renderer;
     }
 
-    private static SceneObject Box(SceneObject car, string name, Vector3 centre, Vector3 size, Material material)
-    {
-        var part = new SceneObject(car.Engine, name, car);
-        part.Transform.LocalPosition = centre;
-        part.Transform.LocalScale = size;
-        var renderer = part.AddComponent<MeshRenderer>();
-        renderer.Shape = MeshShape.Box;
-        renderer.Material = material;
-        return part;
-    }
+    private static void Box(SceneObject car, string name, Vector3 centre, Vector3 size, Material material) =>
+        Props.Part(car, name, MeshShape.Box, material, centre, size);
 
     /// <summary>A disc across the car's X axis (cylinders stand on Y, so it is turned on its side).</summary>
     private static SceneObject Wheel(SceneObject pivot, string name, Vector3 size, Material material)
     {
-        var part = new SceneObject(pivot.Engine, name, pivot);
+        var part = Props.Part(pivot, name, MeshShape.Cylinder, material, Vector3.Zero, size).GameObject;
         part.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
-        part.Transform.LocalScale = size;
-        var renderer = part.AddComponent<MeshRenderer>();
-        renderer.Shape = MeshShape.Cylinder;
-        renderer.Material = material;
         return part;
     }
 }

@@ -23,6 +23,12 @@ public static class Palette
     public static readonly Color Chrome = Color.FromHex("#c9ced6");
     public static readonly Color Concrete = Color.FromHex("#a7a9a6");
 
+    public static readonly Color Bark = Color.FromHex("#7a5533");
+    public static readonly Color Leaves = Color.FromHex("#4f8f3a");
+
+    /// <summary>The off-white of cone bands, barrier stripes and posts.</summary>
+    public static readonly Color White = Color.FromHex("#f7f7f2");
+
     /// <summary>Paint choices of the garage, index 0 first.</summary>
     public static readonly Color[] Paints =
     [

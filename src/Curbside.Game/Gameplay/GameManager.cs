@@ -245,6 +245,7 @@ public sealed class GameManager : Component
     /// <summary>Picks a mobile control method (0 buttons, 1 tilt, 2 wheel, 3 joystick) and remembers the choice.</summary>
     public void ChangeControl(int ControlIndex)
     {
+        // The argument shadows the cycle position of the same name; only the argument counts here.
         if (ControlIndex is >= 0 and <= 3)
             VehicleSettings.Of(Engine).MobileInput = (MobileInputMethod)ControlIndex;
         Store.SetInt(ControlKey, ControlIndex);

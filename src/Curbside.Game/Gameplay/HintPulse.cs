@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Game.Content;
 using Curbside.Platform.Ui;
 
 namespace Curbside.Game.Gameplay;
@@ -6,8 +7,10 @@ namespace Curbside.Game.Gameplay;
 /// <summary>The level's hint banner idling: once started it bobs gently to catch the eye.</summary>
 public sealed class HintPulse : LevelAnimation
 {
+    /// <summary>Reference pixels up and down.</summary>
     public float Amplitude = 6f;
-    public float Speed = 2.2f;
+
+    public float Period = 2.85f;
 
     private UiRect? _rect;
     private Vector2 _home;
@@ -25,6 +28,6 @@ public sealed class HintPulse : LevelAnimation
         if (_rect is null)
             return;
         _time += Time.UnscaledDeltaTime;
-        _rect.AnchoredPosition = _home + new Vector2(0, (float)Math.Sin(_time * Speed) * Amplitude);
+        _rect.AnchoredPosition = _home + new Vector2(0, Wave.At(_time, Period) * Amplitude);
     }
 }

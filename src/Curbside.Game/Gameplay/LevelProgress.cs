@@ -19,6 +19,6 @@ public static class LevelProgress
         var current = store.GetInt(currentLevelKey);
         var unlocked = store.GetInt(unlockKey);
         if (current >= unlocked)
-            store.SetInt(unlockKey, store.GetInt(unlockKey) + 1);
+            store.SetInt(unlockKey, unlocked + 1);
     }
 }

@@ -1,3 +1,4 @@
+using Curbside.Game.Level;
 using Curbside.Platform.Core;
 using Curbside.Platform.Physics;
 using Curbside.Platform.Vehicles;
@@ -29,21 +30,21 @@ public sealed class playercullision : Component, IModeRule
     protected override void OnCollisionEnter(Collision collision)
     {
         var other = collision.GameObject;
-        if (other.Tag == "complete")
+        if (other.Tag == ParkingLevelBuilder.GoalTag)
             ReachGoal(other);
-        if (other.Tag == "Hurdle")
+        if (other.Tag == ParkingLevelBuilder.HurdleTag)
             HitHurdle();
     }
 
     protected override void OnTriggerEnter(Collider other)
     {
         var tag = other.GameObject.Tag;
-        if (tag == "Lifter")
+        if (tag == LiftTrigger.LifterTag)
         {
             Lifter?.Enabled = true;
             Lifter1?.Enabled = true;
         }
-        if (tag == "lift")
+        if (tag == LiftTrigger.LiftTag)
             Lifter2?.Enabled = true;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Game.Content;
 using Curbside.Platform.Core;
 
 namespace Curbside.Game.Level;
@@ -28,8 +29,7 @@ public sealed class FloatingBob : Component
     protected override void Update()
     {
         _time += Time.DeltaTime;
-        var wave = MathF.Sin((float)((_time / Period * 2 * Math.PI) + Phase));
-        Transform.LocalPosition = _rest + new Vector3(0f, Amplitude * wave, 0f);
+        Transform.LocalPosition = _rest + new Vector3(0f, Amplitude * Wave.At(_time, Period, Phase), 0f);
         if (Spin != 0)
             Transform.LocalRotation = _restRotation * EulerMath.FromYaw((float)(_time * Spin % 360));
     }

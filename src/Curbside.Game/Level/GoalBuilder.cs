@@ -27,7 +27,7 @@ internal static class GoalBuilder
     public static (SceneObject Goal, SceneObject Marker) Build(SceneObject root, GoalBay bay, LevelMaterials m)
     {
         var outline = Place(root, "Goal bay", bay.X, bay.Z, bay.Yaw);
-        Outline(outline, bay.Width, bay.Length, m.GoalPaint, 0.014f, Line);
+        Outline(outline, "Goal line", bay.Width, bay.Length, m.GoalPaint, 0.014f, Line);
         var beacon = Beacon(outline, m);
 
         var forward = LevelMath.Direction(bay.Yaw);
@@ -54,9 +54,8 @@ internal static class GoalBuilder
         marker.Transform.LocalPosition = bayCentre;
         Mesh(marker, "Glow", MeshShape.Plane, m.GoalGlow, new Vector3(0, 0.02f, 0), new Vector3(bay.Width - 0.2f, 1f, bay.Length - 0.2f), isStatic: false);
         var ring = new SceneObject(goal.Engine, "Pulse", marker);
-        Outline(ring, bay.Width + 0.3f, bay.Length + 0.3f, m.GoalPaint, 0.03f, 0.22f, isStatic: false);
+        Outline(ring, "Goal line", bay.Width + 0.3f, bay.Length + 0.3f, m.GoalPaint, 0.03f, 0.22f, isStatic: false);
         ring.AddComponent<MarkerPulse>();
-        // A tick floating over the bay.
         var tick = new SceneObject(goal.Engine, "Tick", marker);
         tick.Transform.LocalPosition = new Vector3(0, 3.2f, 0);
         tick.AddComponent<FloatingBob>().Spin = 60f;
@@ -79,13 +78,5 @@ internal static class GoalBuilder
         cone.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
         Mesh(beacon, "Cap", MeshShape.Cylinder, m.GoalPaint, new Vector3(0, 0.5f, 0), new Vector3(0.72f, 0.08f, 0.72f), isStatic: false);
         return beacon;
-    }
-
-    private static void Outline(SceneObject parent, float width, float length, Material paint, float y, float line, bool isStatic = true)
-    {
-        foreach (var x in new[] { -width / 2, width / 2 })
-            Box(parent, "Goal side", paint, new Vector3(x, y, 0), new Vector3(line, 0.02f, length), isStatic);
-        foreach (var z in new[] { -length / 2, length / 2 })
-            Box(parent, "Goal end", paint, new Vector3(0, y, z), new Vector3(width + line, 0.02f, line), isStatic);
     }
 }

@@ -28,7 +28,7 @@ public static class LevelFile
     /// <summary>Reads a level file from disk.</summary>
     public static LevelLoadResult Read(string path, int number)
     {
-        var name = System.IO.Path.GetFileName(path);
+        var name = Path.GetFileName(path);
         string json;
         try
         {
@@ -168,11 +168,8 @@ public static class LevelFile
                 Length = Size(f, "length", length),
                 Height = f.Number("height", 0.1f, 60f, height),
             },
-            PropKind.Fence or PropKind.Lamp or PropKind.Tree => prop with
-            {
-                Width = kind == PropKind.Fence ? Size(f, "width", width) : width,
-                Height = f.Number("height", 0.5f, 20f, height),
-            },
+            PropKind.Fence => prop with { Width = Size(f, "width", width), Height = f.Number("height", 0.5f, 20f, height) },
+            PropKind.Lamp or PropKind.Tree => prop with { Height = f.Number("height", 0.5f, 20f, height) },
             PropKind.Bay => prop with { Width = Size(f, "width", width), Length = Size(f, "length", length) },
             PropKind.Line => prop with { Width = f.Number("width", 0.05f, 2f, width), Length = Size(f, "length", length) },
             PropKind.Car => ReadCar(f, prop),

@@ -6,8 +6,8 @@ using Curbside.Platform.Rendering;
 namespace Curbside.Game.Level;
 
 /// <summary>
-/// The shared materials of the parking levels for one time of day. Textures are painted once per
-/// run and shared by every set, so building all twenty levels paints each surface only once.
+/// The shared materials of the parking levels for one time of day. Their textures are the run's
+/// <see cref="SurfaceTextures"/>, so building all twenty levels paints each surface only once.
 /// After dark, cones, lamps and arrows glow.
 /// </summary>
 public sealed class LevelMaterials
@@ -15,17 +15,17 @@ public sealed class LevelMaterials
     public const int ContainerColorCount = 5;
     public const int BuildingStyleCount = 3;
 
-    private LevelMaterials(Textures t, TimeOfDay time)
+    private LevelMaterials(SurfaceTextures t, TimeOfDay time)
     {
         var dark = time == TimeOfDay.Dark;
         var dusk = time == TimeOfDay.Dusk;
-        var white = Color.FromHex("#f7f7f2");
+        var white = Palette.White;
         Asphalt = new Material("Asphalt", Color.White) { MainTexture = t.Asphalt };
         Concrete = new Material("Concrete floor", Color.White) { MainTexture = t.Concrete };
         Grass = new Material("Grass", Color.White) { MainTexture = t.Grass, TextureScale = new Vector2(80, 80) };
         Gravel = new Material("Gravel", Color.White) { MainTexture = t.Gravel, TextureScale = new Vector2(60, 60) };
-        Paint = new Material("Bay paint", Palette.LaneWhite) { MainTexture = t.Paint, Emission = dark ? Palette.LaneWhite * 0.12f : Color.Black };
-        PaintYellow = new Material("Yellow paint", Palette.LaneYellow) { MainTexture = t.Paint, Emission = dark ? Palette.LaneYellow * 0.12f : Color.Black };
+        Paint = new Material("Bay paint", Palette.LaneWhite) { MainTexture = t.WornPaint, Emission = dark ? Palette.LaneWhite * 0.12f : Color.Black };
+        PaintYellow = new Material("Yellow paint", Palette.LaneYellow) { MainTexture = t.WornPaint, Emission = dark ? Palette.LaneYellow * 0.12f : Color.Black };
         GoalPaint = new Material("Goal paint", Palette.Goal) { Emission = Palette.Goal * (dark ? 0.8f : 0.5f) };
         GoalGlow = new Material("Goal glow", Palette.Goal.WithAlpha(0.45f)) { Emission = Palette.Goal * 0.9f };
         Cone = new Material(dark ? "Lit cone" : "Cone", Palette.Cone) { Emission = dark ? Palette.Cone * 0.75f : Color.Black };
@@ -48,8 +48,8 @@ public sealed class LevelMaterials
         ];
         Buildings =
         [
-            new Material("Office front", Color.White) { MainTexture = t.Windows[0], Emission = dark || dusk ? Color.FromHex("#3a3320") : Color.Black },
-            new Material("Flats front", Color.White) { MainTexture = t.Windows[1], Emission = dark || dusk ? Color.FromHex("#3a3320") : Color.Black },
+            new Material("Office front", Color.White) { MainTexture = t.OfficeFront, Emission = dark || dusk ? Color.FromHex("#3a3320") : Color.Black },
+            new Material("Flats front", Color.White) { MainTexture = t.FlatsFront, Emission = dark || dusk ? Color.FromHex("#3a3320") : Color.Black },
             new Material("Shed wall", Color.FromHex("#b9c0c4")) { MainTexture = t.Ribbed },
         ];
         Brick = new Material("Brick", Color.White) { MainTexture = t.Brick };
@@ -58,8 +58,8 @@ public sealed class LevelMaterials
         Pole = new Material("Lamp pole", Color.FromHex("#5b6169"));
         LampHead = new Material("Lamp head", Color.FromHex("#fff3cf")) { Emission = dark ? Color.FromHex("#ffe9a8") : dusk ? Color.FromHex("#d8c58a") : Color.Black };
         Arrow = new Material("Route arrow", Palette.Accent) { Emission = Palette.Accent * (dark ? 0.6f : 0.25f) };
-        Bark = new Material("Bark", Color.FromHex("#7a5533"));
-        Leaves = new Material("Leaves", Color.FromHex("#4f8f3a"));
+        Bark = new Material("Bark", Palette.Bark);
+        Leaves = new Material("Leaves", Palette.Leaves);
         WheelStop = new Material("Wheel stop", Palette.LaneYellow) { Emission = Palette.LaneYellow * (dark ? 0.4f : 0.1f) };
         Door = new Material("Roller door", Color.FromHex("#c9ced6")) { MainTexture = t.Ribbed, TextureScale = new Vector2(1, 1) };
         GatePaint = new Material("Gate", Palette.LaneYellow) { Emission = dark ? Palette.LaneYellow * 0.35f : Color.Black };
@@ -131,53 +131,21 @@ public sealed class LevelMaterials
     /// <summary>The set for a time of day in this run, made on first use.</summary>
     public static LevelMaterials For(Engine engine, TimeOfDay time)
     {
-        var cache = engine.RunValue<Cache>();
-        if (!cache.Sets.TryGetValue(time, out var set))
+        var sets = engine.RunValue<Cache>().Sets;
+        if (!sets.TryGetValue(time, out var set))
         {
-            cache.Textures ??= new Textures();
-            set = new LevelMaterials(cache.Textures, time);
-            cache.Sets[time] = set;
+            set = new LevelMaterials(SurfaceTextures.Of(engine), time);
+            sets[time] = set;
         }
         return set;
     }
 
-    private static Material Ribbed(Textures t, string hex) =>
+    private static Material Ribbed(SurfaceTextures t, string hex) =>
         new($"Container {hex}", Color.FromHex(hex)) { MainTexture = t.Ribbed, TextureScale = new Vector2(2, 1) };
 
-    /// <summary>The run's painted surfaces and material sets.</summary>
-    public sealed class Cache
+    /// <summary>The run's material sets, one per time of day.</summary>
+    private sealed class Cache
     {
         public Dictionary<TimeOfDay, LevelMaterials> Sets { get; } = [];
-
-        internal Textures? Textures { get; set; }
-    }
-
-    internal sealed class Textures
-    {
-        public Texture Asphalt { get; } = ProceduralTextures.Asphalt(256, 3);
-
-        public Texture Concrete { get; } = LevelTextures.Concrete(128, 17);
-
-        public Texture Grass { get; } = ProceduralTextures.Grass(128, 5);
-
-        public Texture Gravel { get; } = LevelTextures.Gravel(128, 29);
-
-        public Texture Paint { get; } = ProceduralTextures.WornPaint(64, 9);
-
-        public Texture BarrierStripes { get; } = ProceduralTextures.Stripes(64, Palette.BarrierRed, Color.FromHex("#f7f7f2"), 1);
-
-        public Texture HazardStripes { get; } = ProceduralTextures.Stripes(64, Palette.LaneYellow, Color.FromHex("#1f2023"), 2);
-
-        public Texture KerbStripes { get; } = ProceduralTextures.Stripes(64, Palette.KerbLight, Palette.KerbRed, 1);
-
-        public Texture Ribbed { get; } = LevelTextures.Ribbed(64, 8, 13);
-
-        public Texture Brick { get; } = LevelTextures.Brick(128, 8, 31);
-
-        public Texture[] Windows { get; } =
-        [
-            ProceduralTextures.WindowGrid(128, 4, 3, Color.FromHex("#d9c8a9"), Color.FromHex("#6f94b5"), 21),
-            ProceduralTextures.WindowGrid(128, 3, 4, Color.FromHex("#c7b8c9"), Color.FromHex("#5e7f99"), 23),
-        ];
     }
 }

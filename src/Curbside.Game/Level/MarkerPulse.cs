@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Game.Content;
 using Curbside.Platform.Core;
 
 namespace Curbside.Game.Level;
@@ -19,7 +20,7 @@ public sealed class MarkerPulse : Component
     protected override void Update()
     {
         _time += Time.UnscaledDeltaTime;
-        var k = 1f + (Amount * MathF.Sin((float)(_time / Period * 2 * Math.PI)));
+        var k = 1f + (Amount * Wave.At(_time, Period));
         Transform.LocalScale = new Vector3(_rest.X * k, _rest.Y, _rest.Z * k);
     }
 }

@@ -243,9 +243,10 @@ public sealed class ParkingAutopilot : Component
             if (length < 1e-3f)
                 continue;
             var side = LevelMath.RightOf(along / length) * ClearSideOffset;
-            foreach (var offset in new[] { -side, Vector3.Zero, side })
+            // Three rays, down the middle and along both flanks of the car.
+            for (var lane = -1; lane <= 1; lane++)
             {
-                if (Engine.Physics.Raycast(a + offset, along, length, out var hit)
+                if (Engine.Physics.Raycast(a + (side * lane), along, length, out var hit)
                     && hit.Collider.GameObject.Tag == ParkingLevelBuilder.HurdleTag
                     && hit.Body != car.Body)
                     return false;

@@ -22,8 +22,8 @@ internal static class PropBuilder
             : Place(parent, name, p.X, p.Z, p.Yaw, isStatic: p.Kind != PropKind.Gate);
         switch (p.Kind)
         {
-            case PropKind.Cone: Cone(obj, m); break;
-            case PropKind.Barrier: Barrier(obj, p, m); break;
+            case PropKind.Cone: Props.ConeParts(obj, m.Cone, m.ConeBand); break;
+            case PropKind.Barrier: Props.BarrierParts(obj, p.Width, p.Length, m.Barrier, m.White, m.Trim); break;
             case PropKind.Wall: Wall(obj, p, m); break;
             case PropKind.Pillar: Pillar(obj, p, m); break;
             case PropKind.Bollard: Bollard(obj, m); break;
@@ -32,7 +32,7 @@ internal static class PropBuilder
             case PropKind.Building: Building(obj, p, m); break;
             case PropKind.Fence: Fence(obj, p, m); break;
             case PropKind.Lamp: Lamp(obj, p, m); break;
-            case PropKind.Tree: Tree(obj, p, m); break;
+            case PropKind.Tree: Props.TreeParts(obj, p.Height / 5f, m.Bark, m.Leaves); break;
             case PropKind.Ramp: Ramp(obj, p, m); break;
             case PropKind.Bay: Bay(obj, p, m.Paint); break;
             case PropKind.Line: Box(obj, "Paint", m.Paint, new Vector3(0, 0.012f, 0), new Vector3(p.Width, 0.02f, p.Length)); break;
@@ -91,25 +91,6 @@ internal static class PropBuilder
         return car;
     }
 
-    private static void Cone(SceneObject obj, LevelMaterials m)
-    {
-        Box(obj, "Base", m.Cone, new Vector3(0, 0.025f, 0), new Vector3(0.5f, 0.05f, 0.5f));
-        Mesh(obj, "Body", MeshShape.Cone, m.Cone, new Vector3(0, 0.4f, 0), new Vector3(0.38f, 0.7f, 0.38f));
-        Mesh(obj, "Band", MeshShape.Cylinder, m.ConeBand, new Vector3(0, 0.44f, 0), new Vector3(0.22f, 0.12f, 0.22f));
-    }
-
-    private static void Barrier(SceneObject obj, LevelProp p, LevelMaterials m)
-    {
-        Box(obj, "Board", m.Barrier, new Vector3(0, 0.78f, 0), new Vector3(p.Width, 0.36f, 0.1f));
-        Box(obj, "Rail", m.Barrier, new Vector3(0, 0.36f, 0), new Vector3(p.Width * 0.96f, 0.18f, 0.08f));
-        var leg = (p.Width / 2) - 0.12f;
-        foreach (var x in new[] { -leg, leg })
-        {
-            Box(obj, "Leg", m.White, new Vector3(x, 0.48f, 0), new Vector3(0.08f, 0.96f, 0.08f));
-            Box(obj, "Foot", m.Trim, new Vector3(x, 0.04f, 0), new Vector3(0.14f, 0.08f, p.Length));
-        }
-    }
-
     private static void Wall(SceneObject obj, LevelProp p, LevelMaterials m)
     {
         Box(obj, "Wall", m.Block, new Vector3(0, p.Height / 2, 0), new Vector3(p.Width, p.Height, p.Length));
@@ -144,9 +125,9 @@ internal static class PropBuilder
 
     private static void Building(SceneObject obj, LevelProp p, LevelMaterials m)
     {
+        // The style follows from the place, so a level looks the same every time it is built.
         var style = (int)MathF.Abs((p.X * 7f) + (p.Z * 3f)) % LevelMaterials.BuildingStyleCount;
-        Box(obj, "Walls", m.Buildings[style], new Vector3(0, p.Height / 2, 0), new Vector3(p.Width, p.Height, p.Length));
-        Box(obj, "Roof", m.Roof, new Vector3(0, p.Height + 0.15f, 0), new Vector3(p.Width + 0.3f, 0.3f, p.Length + 0.3f));
+        Props.BuildingParts(obj, p.Width, p.Height, p.Length, m.Buildings[style], m.Roof);
     }
 
     private static void Fence(SceneObject obj, LevelProp p, LevelMaterials m)
@@ -167,14 +148,6 @@ internal static class PropBuilder
         Mesh(obj, "Pole", MeshShape.Cylinder, m.Pole, new Vector3(0, p.Height / 2, 0), new Vector3(0.16f, p.Height, 0.16f));
         Box(obj, "Arm", m.Pole, new Vector3(0, p.Height - 0.05f, 0.55f), new Vector3(0.08f, 0.08f, 1.1f));
         Box(obj, "Head", m.LampHead, new Vector3(0, p.Height - 0.15f, 1.05f), new Vector3(0.32f, 0.12f, 0.55f));
-    }
-
-    private static void Tree(SceneObject obj, LevelProp p, LevelMaterials m)
-    {
-        var k = p.Height / 5f;
-        Mesh(obj, "Trunk", MeshShape.Cylinder, m.Bark, new Vector3(0, 0.9f * k, 0), new Vector3(0.35f * k, 1.8f * k, 0.35f * k));
-        Mesh(obj, "Crown", MeshShape.Cone, m.Leaves, new Vector3(0, 3.1f * k, 0), new Vector3(2.6f * k, 3.2f * k, 2.6f * k));
-        Mesh(obj, "Top", MeshShape.Cone, m.Leaves, new Vector3(0, 4.3f * k, 0), new Vector3(1.8f * k, 2.2f * k, 1.8f * k));
     }
 
     /// <summary>A concrete ramp rising towards its heading, between low side walls.</summary>

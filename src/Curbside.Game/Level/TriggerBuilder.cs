@@ -1,4 +1,3 @@
-using System.Numerics;
 using Curbside.Platform.Core;
 using static Curbside.Game.Level.LevelPieces;
 
@@ -14,10 +13,7 @@ internal static class TriggerBuilder
         BoxCollider(obj, trigger.Width, 2f, trigger.Length).IsTrigger = true;
         var w = Math.Max(trigger.Width - 0.6f, 0.4f);
         var l = Math.Max(trigger.Length - 0.6f, 0.4f);
-        foreach (var x in new[] { -w / 2, w / 2 })
-            Box(obj, "Loop", m.PaintYellow, new Vector3(x, 0.012f, 0), new Vector3(0.08f, 0.02f, l));
-        foreach (var z in new[] { -l / 2, l / 2 })
-            Box(obj, "Loop", m.PaintYellow, new Vector3(0, 0.012f, z), new Vector3(w, 0.02f, 0.08f));
+        Outline(obj, "Loop", w, l, m.PaintYellow, 0.012f, 0.08f);
         return obj;
     }
 }

@@ -73,14 +73,14 @@ public static class GameplayScene
     /// </summary>
     private static SceneObject Environment(Engine engine)
     {
-        var m = new PropMaterials();
+        var m = new PropMaterials(engine);
         var env = new SceneObject(engine, "Environment") { IsStatic = true };
-        Props.Prop(engine, env, "Grass", MeshShape.Plane, m.Grass, new Vector3(0, -14f, 0), new Vector3(900, 1, 900));
+        Props.Prop(env, "Grass", MeshShape.Plane, m.Grass, new Vector3(0, -14f, 0), new Vector3(900, 1, 900));
         for (var i = 0; i < 28; i++)
         {
             var angle = i * MathF.Tau / 28;
             var distance = 120f + (i % 3 * 18f);
-            Props.Tree(engine, env, m, new Vector3(MathF.Sin(angle) * distance, 0, MathF.Cos(angle) * distance), 1.4f + (i % 4 * 0.2f));
+            Props.Tree(env, m, new Vector3(MathF.Sin(angle) * distance, 0, MathF.Cos(angle) * distance), 1.4f + (i % 4 * 0.2f));
         }
         env.MarkAsTemplate();
         return env;

@@ -26,19 +26,19 @@ public static class ShowcaseScene
     {
         engine.Store.SetInt(VisitsKey, engine.Store.GetInt(VisitsKey) + 1);
         SetUpSky(engine.Render);
-        var m = new PropMaterials();
+        var m = new PropMaterials(engine);
 
         var yard = new SceneObject(engine, "Yard") { IsStatic = true };
-        Props.Prop(engine, yard, "Grass", MeshShape.Plane, m.Grass, new Vector3(0, -0.01f, 0), new Vector3(600, 1, 600));
-        Props.Prop(engine, yard, "Car park", MeshShape.Plane, m.Asphalt, new Vector3(0, 0, 2), new Vector3(36, 1, 28));
-        Kerbs(engine, yard, m);
-        Bays(engine, yard, m);
-        Cones(engine, yard, m);
-        Props.Barrier(engine, yard, m, new Vector3(3, 0, -3.5f), 12);
-        Props.Building(engine, yard, m, new Vector3(6, 0, 30));
-        Props.Building(engine, yard, m, new Vector3(-16, 0, 27), width: 10, height: 6);
+        Props.Prop(yard, "Grass", MeshShape.Plane, m.Grass, new Vector3(0, -0.01f, 0), new Vector3(600, 1, 600));
+        Props.Prop(yard, "Car park", MeshShape.Plane, m.Asphalt, new Vector3(0, 0, 2), new Vector3(36, 1, 28));
+        Kerbs(yard, m);
+        Bays(yard, m);
+        Cones(yard, m);
+        Props.Barrier(yard, m, new Vector3(3, 0, -3.5f), 12);
+        Props.Building(yard, m, new Vector3(6, 0, 30));
+        Props.Building(yard, m, new Vector3(-16, 0, 27), width: 10, height: 6);
         foreach (var (x, z, s) in new[] { (-24f, 4f, 1.1f), (-22f, 14f, 0.9f), (22f, 6f, 1.2f), (24f, 16f, 1f), (20f, -8f, 0.8f), (-21f, -10f, 1.3f) })
-            Props.Tree(engine, yard, m, new Vector3(x, 0, z), s);
+            Props.Tree(yard, m, new Vector3(x, 0, z), s);
 
         ParkedCar(engine, VehicleCatalogue.Cars[0], new Vector3(-1.5f, 0, 12.7f), 180f, Palette.Paints[0]);
         ParkedCar(engine, VehicleCatalogue.Cars[1], new Vector3(4.5f, 0, 3f), 24f, Palette.Paints[1]);
@@ -62,15 +62,15 @@ public static class ShowcaseScene
         render.LightIntensity = 0.75f;
     }
 
-    private static void Kerbs(Engine engine, SceneObject yard, PropMaterials m)
+    private static void Kerbs(SceneObject yard, PropMaterials m)
     {
         // Red and white kerb stones along the near and far edges of the car park.
-        Props.Prop(engine, yard, "Kerb near", MeshShape.Box, m.Kerb, new Vector3(0, 0.08f, -12.1f), new Vector3(36.4f, 0.16f, 0.35f));
-        Props.Prop(engine, yard, "Kerb left", MeshShape.Box, m.Kerb, new Vector3(-18.1f, 0.08f, 2), new Vector3(0.35f, 0.16f, 28.4f));
-        Props.Prop(engine, yard, "Kerb right", MeshShape.Box, m.Kerb, new Vector3(18.1f, 0.08f, 2), new Vector3(0.35f, 0.16f, 28.4f));
+        Props.Prop(yard, "Kerb near", MeshShape.Box, m.Kerb, new Vector3(0, 0.08f, -12.1f), new Vector3(36.4f, 0.16f, 0.35f));
+        Props.Prop(yard, "Kerb left", MeshShape.Box, m.Kerb, new Vector3(-18.1f, 0.08f, 2), new Vector3(0.35f, 0.16f, 28.4f));
+        Props.Prop(yard, "Kerb right", MeshShape.Box, m.Kerb, new Vector3(18.1f, 0.08f, 2), new Vector3(0.35f, 0.16f, 28.4f));
     }
 
-    private static void Bays(Engine engine, SceneObject yard, PropMaterials m)
+    private static void Bays(SceneObject yard, PropMaterials m)
     {
         const float bayWidth = 3f;
         const float depth = 5.5f;
@@ -78,33 +78,28 @@ public static class ShowcaseScene
         const int count = 8;
         var left = -bayWidth * count / 2f;
         for (var i = 0; i <= count; i++)
-            Props.Prop(engine, yard, $"Bay line {i}", MeshShape.Box, m.Paint, new Vector3(left + (i * bayWidth), 0.01f, back - (depth / 2)), new Vector3(0.14f, 0.02f, depth));
-        Props.Prop(engine, yard, "Bay back line", MeshShape.Box, m.Paint, new Vector3(0, 0.01f, back), new Vector3((bayWidth * count) + 0.14f, 0.02f, 0.14f));
+            Props.Prop(yard, $"Bay line {i}", MeshShape.Box, m.Paint, new Vector3(left + (i * bayWidth), 0.01f, back - (depth / 2)), new Vector3(0.14f, 0.02f, depth));
+        Props.Prop(yard, "Bay back line", MeshShape.Box, m.Paint, new Vector3(0, 0.01f, back), new Vector3((bayWidth * count) + 0.14f, 0.02f, 0.14f));
 
         // The goal bay: outlined in glowing green.
         var goalX = left + (5.5f * bayWidth);
-        Props.Prop(engine, yard, "Goal left", MeshShape.Box, m.Goal, new Vector3(goalX - (bayWidth / 2) + 0.2f, 0.015f, back - (depth / 2)), new Vector3(0.18f, 0.025f, depth - 0.4f));
-        Props.Prop(engine, yard, "Goal right", MeshShape.Box, m.Goal, new Vector3(goalX + (bayWidth / 2) - 0.2f, 0.015f, back - (depth / 2)), new Vector3(0.18f, 0.025f, depth - 0.4f));
-        Props.Prop(engine, yard, "Goal back", MeshShape.Box, m.Goal, new Vector3(goalX, 0.015f, back - 0.35f), new Vector3(bayWidth - 0.4f, 0.025f, 0.18f));
-        Props.Prop(engine, yard, "Goal front", MeshShape.Box, m.Goal, new Vector3(goalX, 0.015f, back - depth + 0.35f), new Vector3(bayWidth - 0.4f, 0.025f, 0.18f));
+        Props.Prop(yard, "Goal left", MeshShape.Box, m.Goal, new Vector3(goalX - (bayWidth / 2) + 0.2f, 0.015f, back - (depth / 2)), new Vector3(0.18f, 0.025f, depth - 0.4f));
+        Props.Prop(yard, "Goal right", MeshShape.Box, m.Goal, new Vector3(goalX + (bayWidth / 2) - 0.2f, 0.015f, back - (depth / 2)), new Vector3(0.18f, 0.025f, depth - 0.4f));
+        Props.Prop(yard, "Goal back", MeshShape.Box, m.Goal, new Vector3(goalX, 0.015f, back - 0.35f), new Vector3(bayWidth - 0.4f, 0.025f, 0.18f));
+        Props.Prop(yard, "Goal front", MeshShape.Box, m.Goal, new Vector3(goalX, 0.015f, back - depth + 0.35f), new Vector3(bayWidth - 0.4f, 0.025f, 0.18f));
 
         // Dashed centre line of the lane in front of the bays.
         for (var i = 0; i < 8; i++)
-            Props.Prop(engine, yard, $"Lane dash {i}", MeshShape.Box, m.Paint, new Vector3(-14 + (i * 4f), 0.01f, 6.5f), new Vector3(2f, 0.02f, 0.14f));
+            Props.Prop(yard, $"Lane dash {i}", MeshShape.Box, m.Paint, new Vector3(-14 + (i * 4f), 0.01f, 6.5f), new Vector3(2f, 0.02f, 0.14f));
     }
 
-    private static void Cones(Engine engine, SceneObject yard, PropMaterials m)
+    private static void Cones(SceneObject yard, PropMaterials m)
     {
         for (var i = 0; i < 5; i++)
-            Props.Cone(engine, yard, m, new Vector3(-12 + (i * 3.2f), 0, -1.5f + ((i % 2) * 1.6f)));
-        Props.Cone(engine, yard, m, new Vector3(9, 0, -3));
-        Props.Cone(engine, yard, m, new Vector3(10.2f, 0, -2.2f));
+            Props.Cone(yard, m, new Vector3(-12 + (i * 3.2f), 0, -1.5f + ((i % 2) * 1.6f)));
+        Props.Cone(yard, m, new Vector3(9, 0, -3));
+        Props.Cone(yard, m, new Vector3(10.2f, 0, -2.2f));
     }
-
-
-
-
-
 
     /// <summary>A panel with a label, a fill bar and a button that counts its presses (kept in the store).</summary>
     private static void BuildPanel(Engine engine)
@@ -165,9 +160,6 @@ public static class ShowcaseScene
         });
         Show();
     }
-
-
-
 
     private static void ParkedCar(Engine engine, CarModel model, Vector3 at, float yaw, Color paint)
     {

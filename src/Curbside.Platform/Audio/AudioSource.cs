@@ -34,6 +34,19 @@ public sealed class AudioSource : Component
     /// <summary>Playback position in seconds.</summary>
     public double PlaybackTime { get; private set; }
 
+    /// <summary>
+    /// The source on the named child of <paramref name="owner"/>, made when missing: a copied
+    /// object already carries its sound holders, and a second one would play every sound twice.
+    /// </summary>
+    internal static AudioSource OnChild(SceneObject owner, string name, AudioClip clip, bool loop = false)
+    {
+        var holder = owner.FindChild(name) ?? new SceneObject(owner.Engine, name, owner);
+        var source = holder.GetComponent<AudioSource>() ?? holder.AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Loop = loop;
+        return source;
+    }
+
     public void Play()
     {
         if (Clip is null || !IsAlive)

@@ -28,7 +28,7 @@ public sealed class Engine : IDisposable
         Paths = DataPaths.FromEnvironment(options.DataDirectory);
         Random = new Random(options.Seed);
         Log = new Log();
-        Time = new GameTime();
+        Time = new GameTime(Log);
         Scheduler = new Scheduler(Time, Log);
         Lifecycle = new Lifecycle(Log, Scheduler);
         Scenes = new SceneManager(this);
@@ -108,12 +108,15 @@ public sealed class Engine : IDisposable
         var steps = 0;
         while (Time.TryTakeFixedStep())
         {
-            // A long run of steps at a high time scale is dropped rather than stalling the frame.
-            if (++steps > MaxFixedStepsPerFrame)
-                continue;
             Lifecycle.RunFixedUpdates();
             Physics.Step((float)Time.FixedDeltaTime);
             Physics.DeliverContacts();
+            // A long run of steps at a high time scale is dropped rather than stalling the frame.
+            if (++steps == MaxFixedStepsPerFrame)
+            {
+                Time.DropOwedSteps();
+                break;
+            }
         }
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();
@@ -143,21 +146,47 @@ public sealed class Engine : IDisposable
 
     public void Quit() => QuitRequested = true;
 
-    // Look-ups of the game: active objects only.
-    public SceneObject? FindWithTag(string tag) =>
-        Lifecycle.Objects.FirstOrDefault(o => o.IsAlive && o.ActiveInHierarchy && o.Tag == tag);
+    // Look-ups of the game: active objects only. Plain loops, as games call them from per-frame hooks.
+    public SceneObject? FindWithTag(string tag)
+    {
+        var objects = Lifecycle.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            if (IsFindable(objects[i]) && objects[i].Tag == tag)
+                return objects[i];
+        }
+        return null;
+    }
 
-    public SceneObject[] FindAllWithTag(string tag) =>
-        [.. Lifecycle.Objects.Where(o => o.IsAlive && o.ActiveInHierarchy && o.Tag == tag)];
+    public SceneObject[] FindAllWithTag(string tag)
+    {
+        var found = new List<SceneObject>();
+        var objects = Lifecycle.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            if (IsFindable(objects[i]) && objects[i].Tag == tag)
+                found.Add(objects[i]);
+        }
+        return [.. found];
+    }
 
-    public SceneObject? Find(string name) =>
-        Lifecycle.Objects.FirstOrDefault(o => o.IsAlive && o.ActiveInHierarchy && o.Name == name);
+    public SceneObject? Find(string name)
+    {
+        var objects = Lifecycle.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            if (IsFindable(objects[i]) && objects[i].Name == name)
+                return objects[i];
+        }
+        return null;
+    }
 
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
-        foreach (var c in Lifecycle.Components)
+        var components = Lifecycle.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c.IsAlive && c is T match && (includeInactive || c.GameObject.ActiveInHierarchy))
+            if (components[i] is T match && IsFindable(components[i], includeInactive))
                 return match;
         }
         return null;
@@ -166,13 +195,19 @@ public sealed class Engine : IDisposable
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        foreach (var c in Lifecycle.Components)
+        var components = Lifecycle.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c.IsAlive && c is T match && (includeInactive || c.GameObject.ActiveInHierarchy))
+            if (components[i] is T match && IsFindable(components[i], includeInactive))
                 list.Add(match);
         }
         return list;
     }
+
+    private static bool IsFindable(SceneObject o) => o.IsAlive && o.ActiveInHierarchy;
+
+    private static bool IsFindable(Component c, bool includeInactive) =>
+        c.IsAlive && (includeInactive || c.GameObject.ActiveInHierarchy);
 
     /// <summary>Ends the run as quitting the game would: the store is flushed.</summary>
     public void Dispose()

@@ -9,11 +9,30 @@ public sealed class GameTime
     /// <summary>A hitch longer than this is cut, so a car cannot tunnel through a wall.</summary>
     public const double MaxRealDelta = 0.1;
 
+    private readonly Log _log;
     private double _timeScale = 1;
+    private double _fixedDeltaTime = 1.0 / 50.0;
     private double _fixedAccumulator;
 
-    /// <summary>Length of one physics step in scaled seconds.</summary>
-    public double FixedDeltaTime { get; set; } = 1.0 / 50.0;
+    public GameTime(Log log) => _log = log;
+
+    /// <summary>
+    /// Length of one physics step in scaled seconds. A step of zero, less or not a number would owe
+    /// endless steps and hang the frame, so such a value is refused.
+    /// </summary>
+    public double FixedDeltaTime
+    {
+        get => _fixedDeltaTime;
+        set
+        {
+            if (!double.IsFinite(value) || value <= 0)
+            {
+                _log.Error($"Physics step length must be a positive number of seconds, got {value}; keeping {_fixedDeltaTime}.");
+                return;
+            }
+            _fixedDeltaTime = value;
+        }
+    }
 
     public double TimeScale
     {
@@ -52,5 +71,13 @@ public sealed class GameTime
             return false;
         _fixedAccumulator -= FixedDeltaTime;
         return true;
+    }
+
+    /// <summary>Forgets every whole step still owed, leaving the part of a step that remains.</summary>
+    internal void DropOwedSteps()
+    {
+        var owed = Math.Floor((_fixedAccumulator + 1e-9) / FixedDeltaTime);
+        if (owed > 0)
+            _fixedAccumulator -= owed * FixedDeltaTime;
     }
 }

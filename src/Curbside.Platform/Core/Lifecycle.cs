@@ -15,10 +15,10 @@ public sealed class Lifecycle
     private readonly HookList _updaters = new();
     private readonly HookList _lateUpdaters = new();
     private readonly List<Component> _pendingStart = [];
-    private readonly List<Component> _startSnapshot = [];
     private readonly List<SceneObject> _destroyedObjects = [];
     private readonly List<Component> _destroyedComponents = [];
     private readonly List<SceneObject> _deferred = [];
+    private readonly SnapshotPool<Component> _componentSnapshots = new();
     private int _deferDepth;
 
     internal Lifecycle(Log log, Scheduler scheduler)
@@ -30,6 +30,12 @@ public sealed class Lifecycle
     public IReadOnlyList<SceneObject> Objects => _objects;
 
     public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>Copies of child lists for <see cref="SceneObject"/> to walk while hooks run.</summary>
+    internal SnapshotPool<SceneObject> ObjectSnapshots { get; } = new();
+
+    /// <summary>Something was destroyed this frame and has not left the run yet.</summary>
+    internal bool HasPendingDestructions => _destroyedComponents.Count > 0 || _destroyedObjects.Count > 0;
 
     /// <summary>
     /// Creates objects without waking them: on-creation and on-enable run when the returned scope
@@ -45,7 +51,10 @@ public sealed class Lifecycle
     {
         _objects.Add(obj);
         if (_deferDepth > 0)
+        {
+            obj.WakeDeferred = true;
             _deferred.Add(obj);
+        }
     }
 
     internal void AddComponent(Component component)
@@ -65,9 +74,10 @@ public sealed class Lifecycle
 
     internal void ActiveChanged(SceneObject obj, bool active)
     {
-        if (_deferDepth > 0 && _deferred.Contains(obj))
+        if (obj.WakeDeferred)
             return;
-        foreach (var c in obj.Components.ToArray())
+        var components = _componentSnapshots.Take(obj.Components);
+        foreach (var c in components)
         {
             if (!c.IsAlive)
                 continue;
@@ -82,6 +92,7 @@ public sealed class Lifecycle
                 _scheduler.StopSequences(c);
             }
         }
+        _componentSnapshots.Return(components);
     }
 
     internal void EnabledChanged(Component c, bool enabled)
@@ -110,21 +121,18 @@ public sealed class Lifecycle
     {
         if (_pendingStart.Count == 0)
             return;
-        _startSnapshot.Clear();
-        _startSnapshot.AddRange(_pendingStart);
-        foreach (var c in _startSnapshot)
+        var pending = _componentSnapshots.Take(_pendingStart);
+        foreach (var c in pending)
         {
-            if (!c.IsAlive)
+            if (c.IsAlive && c.Awoken && c.Enabled && c.GameObject.ActiveInHierarchy)
             {
-                _pendingStart.Remove(c);
-            }
-            else if (c.Awoken && c.Enabled && c.GameObject.ActiveInHierarchy)
-            {
-                _pendingStart.Remove(c);
                 c.Started = true;
                 Call(c, "Start", static x => x.Start());
             }
         }
+        _componentSnapshots.Return(pending);
+        // One sweep rather than a removal per start: a new scene brings thousands at once.
+        _pendingStart.RemoveAll(static c => c.Started || !c.IsAlive);
     }
 
     internal void RunFixedUpdates() => Run(_fixedUpdaters, "FixedUpdate", static c => c.FixedUpdate());
@@ -136,30 +144,35 @@ public sealed class Lifecycle
     /// <summary>Calls a hook on every live component, e.g. the app going to the background.</summary>
     internal void Broadcast(string hook, Action<Component> call)
     {
-        foreach (var c in _components.ToArray())
+        var components = _componentSnapshots.Take(_components);
+        foreach (var c in components)
         {
             if (c.IsActiveAndEnabled && c.Awoken)
                 Call(c, hook, call);
         }
+        _componentSnapshots.Return(components);
     }
 
-    /// <summary>The end of the frame: destroyed things leave the run.</summary>
+    /// <summary>
+    /// The end of the frame: destroyed things leave the run. Their hooks may destroy more, which
+    /// leave in the next round. Each round sweeps the run's lists once, so a scene switch of
+    /// thousands of objects costs one pass rather than a search per object.
+    /// </summary>
     internal void FlushDestroyed()
     {
-        while (_destroyedComponents.Count > 0 || _destroyedObjects.Count > 0)
+        while (HasPendingDestructions)
         {
-            var components = _destroyedComponents.ToArray();
+            var components = _componentSnapshots.Take(_destroyedComponents);
             _destroyedComponents.Clear();
             foreach (var c in components)
                 Finish(c);
-            var objects = _destroyedObjects.ToArray();
+            _componentSnapshots.Return(components);
+            SweepDeadComponents();
+
+            // Leaving the parent runs no hooks, so the list is walked as it is.
+            SceneObject.DetachAll(_destroyedObjects);
             _destroyedObjects.Clear();
-            foreach (var obj in objects)
-            {
-                obj.DetachFromParent();
-                _objects.Remove(obj);
-                _deferred.Remove(obj);
-            }
+            _objects.RemoveAll(static o => !o.IsAlive);
         }
     }
 
@@ -205,13 +218,17 @@ public sealed class Lifecycle
                 Call(c, "OnDisable", static x => x.OnDisable());
             Call(c, "OnDestroy", static x => x.OnDestroy());
         }
-        _scheduler.Forget(c);
-        _components.Remove(c);
-        _fixedUpdaters.Remove(c);
-        _updaters.Remove(c);
-        _lateUpdaters.Remove(c);
-        _pendingStart.Remove(c);
         c.GameObject.RemoveComponent(c);
+    }
+
+    private void SweepDeadComponents()
+    {
+        _scheduler.ForgetDead();
+        _components.RemoveAll(static c => !c.IsAlive);
+        _fixedUpdaters.RemoveDead();
+        _updaters.RemoveDead();
+        _lateUpdaters.RemoveDead();
+        _pendingStart.RemoveAll(static c => !c.IsAlive);
     }
 
     private void Run(HookList list, string hook, Action<Component> call)
@@ -229,15 +246,21 @@ public sealed class Lifecycle
     {
         if (--_deferDepth > 0)
             return;
-        var objects = _deferred.ToArray();
+        var objects = ObjectSnapshots.Take(_deferred);
         _deferred.Clear();
+        // Every object counts as woken before the first hook runs, as a hook may toggle any of them.
+        foreach (var obj in objects)
+            obj.WakeDeferred = false;
         foreach (var obj in objects)
         {
             if (!obj.IsAlive || !obj.ActiveInHierarchy)
                 continue;
-            foreach (var c in obj.Components.ToArray())
+            var components = _componentSnapshots.Take(obj.Components);
+            foreach (var c in components)
                 Wake(c);
+            _componentSnapshots.Return(components);
         }
+        ObjectSnapshots.Return(objects);
     }
 
     private sealed class DeferScope(Lifecycle owner) : IDisposable
@@ -261,7 +284,12 @@ public sealed class Lifecycle
 
         public void Add(Component c) => _items.Add(c);
 
-        public void Remove(Component c) => _items.Remove(c);
+        /// <summary>Also clears the buffer, which would otherwise keep destroyed components reachable.</summary>
+        public void RemoveDead()
+        {
+            if (_items.RemoveAll(static c => !c.IsAlive) > 0)
+                Array.Clear(_buffer);
+        }
 
         public Component[] Snapshot(out int count)
         {

@@ -97,10 +97,12 @@ public sealed class SceneManager
             op.Cancelled = true;
         _background.Clear();
         _engine.Store?.Save();
-        foreach (var obj in _engine.Lifecycle.Objects.ToArray())
+        // Destroy only marks objects, so the live list can be walked as it is.
+        var objects = _engine.Lifecycle.Objects;
+        for (var i = 0; i < objects.Count; i++)
         {
-            if (obj.Parent is null && !obj.Persistent)
-                _engine.Lifecycle.Destroy(obj);
+            if (objects[i].Parent is null && !objects[i].Persistent)
+                _engine.Lifecycle.Destroy(objects[i]);
         }
         _engine.Lifecycle.FlushDestroyed();
         ActiveScene = scene.Name;

@@ -12,6 +12,7 @@ public sealed class SceneObject
     private readonly List<Component> _components = [];
     private SceneObject? _parent;
     private bool _activeSelf = true;
+    private bool _childrenSwept;
 
     public SceneObject(string name, SceneObject? parent = null)
         : this(Engine.Current, name, parent)
@@ -63,6 +64,9 @@ public sealed class SceneObject
     /// out active (see <see cref="Engine.Instantiate"/>).
     /// </summary>
     public bool IsTemplate { get; private set; }
+
+    /// <summary>Created inside a deferred-creation scope that has not ended: activation hooks wait for it.</summary>
+    internal bool WakeDeferred { get; set; }
 
     public void MarkAsTemplate()
     {
@@ -175,10 +179,26 @@ public sealed class SceneObject
 
     internal void RemoveComponent(Component component) => _components.Remove(component);
 
-    internal void DetachFromParent()
+    /// <summary>
+    /// Takes destroyed objects out of their parents. Each parent sweeps its dead children once, so a
+    /// parent losing thousands of children at once is not searched once per child.
+    /// </summary>
+    internal static void DetachAll(List<SceneObject> destroyed)
     {
-        _parent?._children.Remove(this);
-        _parent = null;
+        foreach (var obj in destroyed)
+        {
+            if (obj._parent is { _childrenSwept: false } parent)
+            {
+                parent._childrenSwept = true;
+                parent._children.RemoveAll(static c => !c.IsAlive);
+            }
+        }
+        foreach (var obj in destroyed)
+        {
+            if (obj._parent is { } parent)
+                parent._childrenSwept = false;
+            obj._parent = null;
+        }
     }
 
     private void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
@@ -205,7 +225,11 @@ public sealed class SceneObject
         ActiveInHierarchy = now;
         if (IsAlive)
             Engine.Lifecycle.ActiveChanged(this, now);
-        foreach (var child in _children.ToArray())
+        if (_children.Count == 0)
+            return;
+        var children = Engine.Lifecycle.ObjectSnapshots.Take(_children);
+        foreach (var child in children)
             child.RefreshActiveInHierarchy();
+        Engine.Lifecycle.ObjectSnapshots.Return(children);
     }
 }

@@ -52,8 +52,6 @@ public sealed class Scheduler
     public bool IsPending(Component owner, string name) =>
         _calls.Exists(c => c.Owner == owner && c.Name == name);
 
-    public bool IsPending(Component owner) => _calls.Exists(c => c.Owner == owner);
-
     public Sequence Start(Component owner, IEnumerator<Wait?> routine)
     {
         var sequence = new Sequence(owner, routine);
@@ -71,10 +69,15 @@ public sealed class Scheduler
         }
     }
 
-    internal void Forget(Component owner)
+    /// <summary>Drops the calls and stops the sequences of destroyed components, in one pass for the whole frame.</summary>
+    internal void ForgetDead()
     {
-        _calls.RemoveAll(c => c.Owner == owner);
-        StopSequences(owner);
+        _calls.RemoveAll(static c => !c.Owner.IsAlive);
+        foreach (var s in _sequences)
+        {
+            if (!s.Owner.IsAlive)
+                s.Stop();
+        }
     }
 
     internal void RunDueCalls()

@@ -96,13 +96,10 @@ public sealed class Transform
 
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
+    /// <summary>Both at once, so a watching body is teleported once rather than twice.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        var moved = Moved;
-        Moved = null;
-        Position = position;
-        Rotation = rotation;
-        Moved = moved;
+        SetFromSimulation(position, rotation);
         NotifyMoved();
     }
 

@@ -127,7 +127,7 @@ public abstract class Collider : Component
     }
 
     private protected void Reject(string what, string value, string expected) =>
-        Log.Error($"{GetType().Name} on '{GameObject.Name}': {what} must be {expected}, got {value}; ignored.");
+        FiniteCheck.Reject(this, what, value, expected);
 
     /// <summary>Puts the shape where it belongs now: on its body, on a static body of its own, or nowhere.</summary>
     internal void Sync(World world)

@@ -391,5 +391,5 @@ public sealed class PhysicsBody : Component
     }
 
     private void Reject(string what, string value, string expected = "a finite number") =>
-        Log.Error($"PhysicsBody on '{GameObject.Name}': {what} must be {expected}, got {value}; ignored.");
+        FiniteCheck.Reject(this, what, value, expected);
 }

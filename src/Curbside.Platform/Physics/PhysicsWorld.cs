@@ -14,6 +14,7 @@ namespace Curbside.Platform.Physics;
 public sealed class PhysicsWorld
 {
     private readonly World _world;
+    private readonly Lifecycle _lifecycle;
     private readonly ContactDelivery _contacts;
     private readonly List<PhysicsBody> _bodies = [];
     private readonly List<Collider> _colliders = [];
@@ -26,6 +27,7 @@ public sealed class PhysicsWorld
         // switch is process-wide in the physics engine, and every run here wants it off.
         Settings.ContinuousPhysics = false;
         _world = new World(AetherVector2.Zero);
+        _lifecycle = engine.Lifecycle;
         _contacts = new ContactDelivery(engine.Log);
         _contacts.Listen(_world.ContactManager);
         _queries = new WorldQueries(_world, engine.Log);
@@ -79,7 +81,8 @@ public sealed class PhysicsWorld
     internal void Step(float dt)
     {
         // Destroy lands at the end of the frame, but a body destroyed in a hook must stop colliding in the next step.
-        RemoveDestroyed();
+        if (_lifecycle.HasPendingDestructions)
+            RemoveDestroyed();
         Sync();
         if (!(dt > 0f))
             return;
@@ -108,7 +111,10 @@ public sealed class PhysicsWorld
             _bodies[i].ApplyMassIfDirty();
     }
 
-    /// <summary>Takes destroyed bodies and colliders out, keeping the others in their order.</summary>
+    /// <summary>
+    /// Takes destroyed bodies and colliders out, keeping the others in their order. One pass over
+    /// each list, so a scene switch does not search every collider for every body.
+    /// </summary>
     private void RemoveDestroyed()
     {
         var kept = 0;
@@ -116,15 +122,23 @@ public sealed class PhysicsWorld
         {
             var body = _bodies[i];
             if (body.IsAlive)
+            {
                 _bodies[kept++] = body;
+            }
             else
-                RemoveBody(body);
+            {
+                body.RemoveFrom(_world);
+                _dirty = true;
+            }
         }
         _bodies.RemoveRange(kept, _bodies.Count - kept);
         kept = 0;
         for (var i = 0; i < _colliders.Count; i++)
         {
             var collider = _colliders[i];
+            // Every dead body has just left with its shapes; a collider left alive on one finds a new home on the next sync.
+            if (collider.Host is { IsAlive: false })
+                collider.ForgetBody();
             if (collider.IsAlive)
             {
                 _colliders[kept++] = collider;
@@ -136,17 +150,5 @@ public sealed class PhysicsWorld
             }
         }
         _colliders.RemoveRange(kept, _colliders.Count - kept);
-    }
-
-    private void RemoveBody(PhysicsBody body)
-    {
-        // Its shapes go with it; the colliders left alive find a new home on the next sync.
-        for (var i = 0; i < _colliders.Count; i++)
-        {
-            if (_colliders[i].Host == body)
-                _colliders[i].ForgetBody();
-        }
-        body.RemoveFrom(_world);
-        _dirty = true;
     }
 }

@@ -15,12 +15,15 @@ public sealed class Camera : Component
     public int Depth { get; set; }
 
     /// <summary>The camera the window draws through, if any.</summary>
+    /// <remarks>Asked every frame, so it walks the components in place rather than collecting a list.</remarks>
     public static Camera? Main(Engine engine)
     {
         Camera? best = null;
-        foreach (var c in engine.FindObjectsOfType<Camera>())
+        var components = engine.Lifecycle.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c.Enabled && (best is null || c.Depth > best.Depth))
+            if (components[i] is Camera { IsActiveAndEnabled: true } c
+                && (best is null || c.Depth > best.Depth))
                 best = c;
         }
         return best;

@@ -15,6 +15,7 @@ public sealed class UiSystem
     private readonly Engine _engine;
     private readonly List<Canvas> _canvases = [];
     private readonly List<UiElement> _visible = [];
+    private readonly List<Canvas> _drawnCanvases = [];
     private readonly PointerRouter _router;
     private long _canvasSequence;
 
@@ -38,6 +39,9 @@ public sealed class UiSystem
         CollectVisible(list);
         return list;
     }
+
+    /// <summary>The same, into a list the caller keeps, so drawing every frame makes no garbage.</summary>
+    public void VisibleElementsInDrawOrder(List<UiElement> into) => CollectVisible(into);
 
     /// <summary>The topmost visible element that catches the pointer at a screen point, if any.</summary>
     public UiElement? ElementAt(Vector2 screenPoint)
@@ -141,10 +145,11 @@ public sealed class UiSystem
     private void CollectVisible(List<UiElement> into)
     {
         into.Clear();
-        var canvases = _canvases.ToArray();
-        // Stable: equal sort orders keep the order the canvases first appeared in.
-        Array.Sort(canvases, static (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Sequence.CompareTo(b.Sequence));
-        foreach (var canvas in canvases)
+        _drawnCanvases.Clear();
+        _drawnCanvases.AddRange(_canvases);
+        // Equal sort orders keep the order the canvases first appeared in.
+        _drawnCanvases.Sort(static (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Sequence.CompareTo(b.Sequence));
+        foreach (var canvas in _drawnCanvases)
         {
             if (canvas.IsActiveAndEnabled && !IsUnderAnotherCanvas(canvas))
                 Walk(canvas.GameObject, into);

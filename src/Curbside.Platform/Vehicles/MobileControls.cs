@@ -32,6 +32,9 @@ public sealed class MobileControls : Component
     private int _stickFinger = -1;
     private Vector2 _stick;
     private int _held;
+    private VehicleSettings? _settings;
+    private VehicleController? _playerCar;
+    private PlayerVehicleInput? _playerInput;
 
     private enum ControlKind { Left, Right, Gas, Brake, Handbrake }
 
@@ -55,7 +58,7 @@ public sealed class MobileControls : Component
 
     protected internal override void Update()
     {
-        var method = VehicleSettings.Of(Engine).MobileInput;
+        var method = (_settings ??= VehicleSettings.Of(Engine)).MobileInput;
         for (var i = 0; i < _groups.Length; i++)
             _groups[i]?.SetActive(i == (int)method);
 
@@ -64,27 +67,32 @@ public sealed class MobileControls : Component
         ReadPads(input);
         Current = method switch
         {
-            MobileInputMethod.Tilt => WithPedals(input, TiltSteer(input), analog: true),
-            MobileInputMethod.SteeringWheel => WithPedals(input, WheelSteer(input, dt), analog: true),
+            MobileInputMethod.Tilt => WithPedals(TiltSteer(input), analog: true),
+            MobileInputMethod.SteeringWheel => WithPedals(WheelSteer(input, dt), analog: true),
             MobileInputMethod.Joystick => Joystick(input),
-            _ => Buttons(input),
+            _ => WithPedals(Axis(ControlKind.Left, ControlKind.Right), analog: false),
         };
 
-        if (PlayerVehicles.Of(Engine).Active?.GetComponent<PlayerVehicleInput>() is { } player)
+        if (PlayerInput() is { } player)
             player.OnScreen = Current;
     }
 
-    private OnScreenDriveInput Buttons(InputState input)
+    /// <summary>The active car's player input, looked up again only when the active car changes.</summary>
+    private PlayerVehicleInput? PlayerInput()
     {
-        var steer = (Held(input, ControlKind.Right) ? 1f : 0f) - (Held(input, ControlKind.Left) ? 1f : 0f);
-        return WithPedals(input, steer, analog: false);
+        var car = PlayerVehicles.Of(Engine).Active;
+        if (car != _playerCar)
+        {
+            _playerCar = car;
+            _playerInput = car?.GetComponent<PlayerVehicleInput>();
+        }
+        return _playerInput is { IsAlive: true } ? _playerInput : null;
     }
 
-    private OnScreenDriveInput WithPedals(InputState input, float steer, bool analog)
-    {
-        var drive = (Held(input, ControlKind.Gas) ? 1f : 0f) - (Held(input, ControlKind.Brake) ? 1f : 0f);
-        return new OnScreenDriveInput(drive, steer, Held(input, ControlKind.Handbrake), analog);
-    }
+    private OnScreenDriveInput WithPedals(float steer, bool analog) =>
+        new(Axis(ControlKind.Brake, ControlKind.Gas), steer, Held(ControlKind.Handbrake), analog);
+
+    private float Axis(ControlKind minus, ControlKind plus) => (Held(plus) ? 1f : 0f) - (Held(minus) ? 1f : 0f);
 
     /// <summary>On the desktop, tilting follows the pointer across the window.</summary>
     private float TiltSteer(InputState input)
@@ -101,22 +109,17 @@ public sealed class MobileControls : Component
     {
         var wheel = _wheel!;
         var centre = wheel.ScreenRect.Center;
-        var touch = FindFinger(input, _wheelFinger);
-        if (touch is null)
+        var held = FindFinger(input, _wheelFinger);
+        if (held is null)
         {
-            _wheelFinger = -1;
-            foreach (var t in Touches(input))
-            {
-                if (t.Phase == TouchPhase.Began && wheel.ScreenRect.Contains(t.Position))
-                {
-                    _wheelFinger = t.FingerId;
-                    _lastPointerAngle = AngleOf(t.Position - centre);
-                }
-            }
+            held = FindNewFinger(input, wheel.ScreenRect);
+            _wheelFinger = held?.FingerId ?? -1;
+            if (held is { } grabbed)
+                _lastPointerAngle = AngleOf(grabbed.Position - centre);
         }
-        if (FindFinger(input, _wheelFinger) is { } held)
+        if (held is { } finger)
         {
-            var angle = AngleOf(held.Position - centre);
+            var angle = AngleOf(finger.Position - centre);
             var delta = angle - _lastPointerAngle;
             if (delta > 180f)
                 delta -= 360f;
@@ -139,18 +142,11 @@ public sealed class MobileControls : Component
         var stickBase = _stickBase!;
         var rect = stickBase.ScreenRect;
         var radius = rect.Width / 2f;
-        if (FindFinger(input, _stickFinger) is null)
+        var held = FindFinger(input, _stickFinger) ?? FindNewFinger(input, rect);
+        _stickFinger = held?.FingerId ?? -1;
+        if (held is { } finger && radius > 0)
         {
-            _stickFinger = -1;
-            foreach (var t in Touches(input))
-            {
-                if (t.Phase == TouchPhase.Began && rect.Contains(t.Position))
-                    _stickFinger = t.FingerId;
-            }
-        }
-        if (FindFinger(input, _stickFinger) is { } held && radius > 0)
-        {
-            var offset = (held.Position - rect.Center) / radius;
+            var offset = (finger.Position - rect.Center) / radius;
             _stick = offset.Length() > 1f ? Vector2.Normalize(offset) : offset;
         }
         else
@@ -158,10 +154,10 @@ public sealed class MobileControls : Component
             _stick = Vector2.Zero;
         }
         _stickKnob!.Rect.AnchoredPosition = _stick * (stickBase.Rect.Size.X / 2f);
-        return new OnScreenDriveInput(-_stick.Y, _stick.X, Held(input, ControlKind.Handbrake), Analog: true);
+        return new OnScreenDriveInput(-_stick.Y, _stick.X, Held(ControlKind.Handbrake), Analog: true);
     }
 
-    private bool Held(InputState input, ControlKind kind) => (_held & (1 << (int)kind)) != 0;
+    private bool Held(ControlKind kind) => (_held & (1 << (int)kind)) != 0;
 
     /// <summary>Which pads a finger is on this frame; a held pad lights up.</summary>
     private void ReadPads(InputState input)
@@ -169,38 +165,51 @@ public sealed class MobileControls : Component
         _held = 0;
         foreach (var (image, kind) in _pads)
         {
-            var on = false;
-            if (image.IsVisible)
-            {
-                foreach (var t in Touches(input))
-                    on |= image.ScreenRect.Contains(t.Position);
-            }
+            var on = image.IsVisible && AnyFingerIn(input, image.ScreenRect);
             if (on)
                 _held |= 1 << (int)kind;
             image.Color = on ? s_padHeld : s_padIdle;
         }
     }
 
-    private static IEnumerable<Touch> Touches(InputState input)
+    // The finger loops below index the touches directly: this runs every frame and an iterator would allocate.
+    private static bool IsDown(Touch t) => t.Phase is not (TouchPhase.Ended or TouchPhase.Canceled);
+
+    private static bool AnyFingerIn(InputState input, ScreenRect rect)
     {
         for (var i = 0; i < input.TouchCount; i++)
         {
             var t = input.GetTouch(i);
-            if (t.Phase is not (TouchPhase.Ended or TouchPhase.Canceled))
-                yield return t;
+            if (IsDown(t) && rect.Contains(t.Position))
+                return true;
         }
+        return false;
     }
 
     private static Touch? FindFinger(InputState input, int finger)
     {
         if (finger < 0)
             return null;
-        foreach (var t in Touches(input))
+        for (var i = 0; i < input.TouchCount; i++)
         {
-            if (t.FingerId == finger)
+            var t = input.GetTouch(i);
+            if (IsDown(t) && t.FingerId == finger)
                 return t;
         }
         return null;
+    }
+
+    /// <summary>The last finger that came down inside the rect this frame, if any.</summary>
+    private static Touch? FindNewFinger(InputState input, ScreenRect rect)
+    {
+        Touch? found = null;
+        for (var i = 0; i < input.TouchCount; i++)
+        {
+            var t = input.GetTouch(i);
+            if (t.Phase == TouchPhase.Began && rect.Contains(t.Position))
+                found = t;
+        }
+        return found;
     }
 
     /// <summary>Clockwise angle on screen in degrees (y grows downwards).</summary>
@@ -223,12 +232,8 @@ public sealed class MobileControls : Component
         track.Rect.Anchor(0.5f, 1f, new Vector2(0, -136), new Vector2(320, 14));
         track.Color = new Color(1, 1, 1, 0.35f);
         track.CornerRadius = 7;
-        _tiltMarker = Element<Image>(track.GameObject, "TiltMarker");
-        _tiltMarker.Rect.Anchor(0.5f, 0.5f, Vector2.Zero, new Vector2(26, 26));
-        _tiltMarker.Color = Color.FromHex("#ff9f1c");
-        _tiltMarker.CornerRadius = 13;
-        _tiltMarker.RaycastTarget = false;
         track.RaycastTarget = false;
+        _tiltMarker = Knob(track.GameObject, "TiltMarker", 26);
         AddPedals(group);
         return group;
     }
@@ -251,11 +256,7 @@ public sealed class MobileControls : Component
         _stickBase.Rect.Anchor(0, 1, new Vector2(50, -40), new Vector2(220, 220));
         _stickBase.Color = new Color(0.11f, 0.17f, 0.23f, 0.55f);
         _stickBase.CornerRadius = 110;
-        _stickKnob = Element<Image>(_stickBase.GameObject, "StickKnob");
-        _stickKnob.Rect.Anchor(0.5f, 0.5f, Vector2.Zero, new Vector2(96, 96));
-        _stickKnob.Color = Color.FromHex("#ff9f1c");
-        _stickKnob.CornerRadius = 48;
-        _stickKnob.RaycastTarget = false;
+        _stickKnob = Knob(_stickBase.GameObject, "StickKnob", 96);
         Pad(group, "StickHandbrake", ControlKind.Handbrake, UiIcon.Handbrake, 1, new Vector2(-40, -40), new Vector2(130, 130));
         return group;
     }
@@ -278,6 +279,17 @@ public sealed class MobileControls : Component
         glyph.Icon = icon;
         glyph.RaycastTarget = false;
         _pads.Add((back, kind));
+    }
+
+    /// <summary>An amber disc centred in its parent that lets the pointer through to it.</summary>
+    private Image Knob(SceneObject parent, string name, float diameter)
+    {
+        var knob = Element<Image>(parent, name);
+        knob.Rect.Anchor(0.5f, 0.5f, Vector2.Zero, new Vector2(diameter, diameter));
+        knob.Color = UiColors.Amber;
+        knob.CornerRadius = diameter / 2f;
+        knob.RaycastTarget = false;
+        return knob;
     }
 
     private SceneObject Group(string name)

@@ -23,11 +23,10 @@ public sealed class VehicleAudio : Component
     protected internal override void Awake()
     {
         _car = GetComponent<VehicleController>();
-        _engine = Loop("EngineSound", s_engine.Value);
-        _squeal = Loop("SquealSound", s_squeal.Value);
-        _horn = Loop("HornSound", s_horn.Value);
-        _thump = Loop("KnockSound", s_thump.Value);
-        _thump.Loop = false;
+        _engine = AudioSource.OnChild(GameObject, "EngineSound", s_engine.Value, loop: true);
+        _squeal = AudioSource.OnChild(GameObject, "SquealSound", s_squeal.Value, loop: true);
+        _horn = AudioSource.OnChild(GameObject, "HornSound", s_horn.Value, loop: true);
+        _thump = AudioSource.OnChild(GameObject, "KnockSound", s_thump.Value);
     }
 
     /// <summary>A knock against anything solid sounds as hard as it was.</summary>
@@ -62,16 +61,6 @@ public sealed class VehicleAudio : Component
         _engine?.Stop();
         _squeal?.Stop();
         _horn?.Stop();
-    }
-
-    private AudioSource Loop(string name, AudioClip clip)
-    {
-        // A copied car already carries its sound holders.
-        var holder = GameObject.FindChild(name) ?? new SceneObject(Engine, name, GameObject);
-        var source = holder.GetComponent<AudioSource>() ?? holder.AddComponent<AudioSource>();
-        source.Clip = clip;
-        source.Loop = true;
-        return source;
     }
 
     private static void SetPlaying(AudioSource source, bool playing)

@@ -34,9 +34,7 @@ public sealed class VehicleLamps : Component
     protected internal override void Awake()
     {
         _car = GetComponent<VehicleController>();
-        var holder = GameObject.FindChild("IndicatorSound") ?? new SceneObject(Engine, "IndicatorSound", GameObject);
-        _tick = holder.GetComponent<AudioSource>() ?? holder.AddComponent<AudioSource>();
-        _tick.Clip = s_tick.Value;
+        _tick = AudioSource.OnChild(GameObject, "IndicatorSound", s_tick.Value);
         _tick.Volume = 0.5f;
     }
 

@@ -193,6 +193,63 @@ public class LifecycleTests
         public SceneObject? Outside;
     }
 
+    private sealed class DestroysOnDestroy : Probe
+    {
+        public SceneObject? Next { get; set; }
+
+        protected internal override void OnDestroy()
+        {
+            base.OnDestroy();
+            Destroy(Next);
+        }
+    }
+
+    [Fact]
+    public void DestroyingSomeChildren_LeavesTheOthersInOrder_EvenWhenOnDestroyDestroysMore()
+    {
+        using var run = new TestRun();
+        SceneObject parent = null!;
+        var children = new SceneObject[6];
+        run.Start(e =>
+        {
+            parent = new SceneObject(e, "parent");
+            for (var i = 0; i < children.Length; i++)
+                children[i] = new SceneObject(e, $"c{i}", parent);
+            // Destroying c1 destroys c4 from its on-destroy, which leaves in a later round of the same flush.
+            children[1].AddComponent<DestroysOnDestroy>().Next = children[4];
+        });
+        run.Host.RunFrames(1);
+
+        Component.Destroy(children[1]);
+        Component.Destroy(children[3]);
+        run.Host.RunFrames(1);
+
+        Assert.Equal([children[0], children[2], children[5]], parent.Children);
+        Assert.All([children[1], children[3], children[4]], c => Assert.Null(c.Parent));
+        Assert.DoesNotContain(run.Engine.Lifecycle.Objects, o => !o.IsAlive);
+        Assert.DoesNotContain(run.Engine.Lifecycle.Components, c => !c.IsAlive);
+    }
+
+    [Fact]
+    public void DeferredCreation_TogglingAnObjectInsideTheScope_WakesItOnceWhenTheScopeEnds()
+    {
+        using var run = new TestRun();
+        run.Start(_ => { });
+        SceneObject obj;
+        using (run.Engine.Lifecycle.DeferCreation())
+        {
+            obj = new SceneObject(run.Engine, "o");
+            obj.AddComponent<Probe>().Events = run.Events;
+            obj.SetActive(false);
+            obj.SetActive(true);
+            Assert.Empty(run.Events);
+        }
+
+        Assert.Equal(["o:Awake", "o:OnEnable"], run.Events);
+        obj.SetActive(false);
+        Assert.Equal("o:OnDisable", run.Events[^1]);
+    }
+
     [Fact]
     public void Instantiate_CopiesTheTree_AndPointsInnerReferencesIntoTheCopy()
     {

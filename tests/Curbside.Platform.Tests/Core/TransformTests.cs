@@ -60,5 +60,43 @@ public class TransformTests
         Assert.Equal(expected, run.Engine.Time.UnscaledDeltaTime, 9);
     }
 
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(-0.02)]
+    [InlineData(double.NaN)]
+    [InlineData(double.PositiveInfinity)]
+    public void Clock_RefusesAStepLengthThatWouldOweEndlessSteps(double stepLength)
+    {
+        using var run = new TestRun();
+
+        run.Engine.Time.FixedDeltaTime = stepLength;
+
+        Assert.Equal(1.0 / 50.0, run.Engine.Time.FixedDeltaTime);
+        Assert.True(run.Engine.Log.Contains("Physics step length must be a positive number", LogChannel.Error));
+        run.Engine.RunFrame(1.0 / 60);
+        Assert.Equal(1, run.Engine.Time.FrameCount);
+    }
+
+    [Fact]
+    public void Clock_AtAHugeTimeScale_RunsAFewStepsPerFrame_AndDropsTheRest()
+    {
+        using var run = new TestRun();
+        var probe = run.Add<Probe>("p");
+        probe.Events = run.Events;
+        run.Engine.RunFrame(1.0 / 60);
+        run.Events.Clear();
+        run.Engine.Time.TimeScale = 1e9;
+
+        run.Engine.RunFrame(GameTime.MaxRealDelta);
+        var first = run.Events.Count(e => e == "p:FixedUpdate");
+        run.Engine.Time.TimeScale = 1;
+        run.Events.Clear();
+        run.Engine.RunFrame(1.0 / 60);
+
+        Assert.Equal(8, first);
+        // The dropped steps are not owed later: a normal frame afterwards runs at most one.
+        Assert.True(run.Events.Count(e => e == "p:FixedUpdate") <= 1);
+    }
+
     private static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 3), MathF.Round(v.Y, 3), MathF.Round(v.Z, 3));
 }

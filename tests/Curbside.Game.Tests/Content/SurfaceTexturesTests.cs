@@ -1,0 +1,26 @@
+using Curbside.Game.Content;
+using Curbside.Game.Level;
+using Curbside.Game.Tests.Level;
+
+namespace Curbside.Game.Tests.Content;
+
+public class SurfaceTexturesTests
+{
+    [Fact]
+    public void SceneProps_AndEveryLevelSet_ShareTheRunsPaintedSurfaces()
+    {
+        using var scene = new LevelScene(_ => { });
+        var engine = scene.Host.Engine;
+
+        var first = new PropMaterials(engine);
+        var again = new PropMaterials(engine);
+        var day = LevelMaterials.For(engine, TimeOfDay.Day);
+        var dark = LevelMaterials.For(engine, TimeOfDay.Dark);
+
+        Assert.Same(first.Asphalt.MainTexture, again.Asphalt.MainTexture);
+        Assert.Same(first.Asphalt.MainTexture, day.Asphalt.MainTexture);
+        Assert.Same(first.Grass.MainTexture, dark.Grass.MainTexture);
+        Assert.Same(first.Barrier.MainTexture, dark.Barrier.MainTexture);
+        Assert.Same(day.Brick.MainTexture, dark.Brick.MainTexture);
+    }
+}
