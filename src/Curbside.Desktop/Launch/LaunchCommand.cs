@@ -27,7 +27,7 @@ public sealed class LaunchCommand
 
     private readonly Option<int?> _level = new("--level")
     {
-        Description = "Parking level to open (1-20); use with --scene Gameplay.",
+        Description = "Parking level to open (1-20); opens the parking mode unless --scene says otherwise.",
         HelpName = "N",
         CustomParser = ParseLevel,
     };
@@ -93,7 +93,10 @@ public sealed class LaunchCommand
         {
             Start = new StartOptions
             {
-                Scene = result.GetValue(_scene) ?? CurbsideGame.StartScene,
+                // A level alone means the parking mode.
+                Scene = (result.GetResult(_scene) is null or { Implicit: true }) && result.GetValue(_level) is not null
+                    ? Curbside.Game.Scenes.GameplayScene.Name
+                    : result.GetValue(_scene) ?? CurbsideGame.StartScene,
                 Control = result.GetValue(_control),
                 Level = result.GetValue(_level),
             },

@@ -36,6 +36,14 @@ public class LaunchCommandTests
     }
 
     [Fact]
+    public void A_level_alone_opens_the_parking_mode()
+    {
+        var options = Parse("--level", "4");
+        Assert.Equal("Gameplay", options.Start.Scene);
+        Assert.Equal(4, options.Start.Level);
+    }
+
+    [Fact]
     public void A_screenshot_without_a_delay_waits_the_default_time()
     {
         Assert.Equal(LaunchCommand.DefaultScreenshotDelay, Parse("--screenshot", "a.png").ScreenshotAfterSeconds);
