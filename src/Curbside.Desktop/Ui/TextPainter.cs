@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Curbside.Platform.Ui;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
@@ -11,6 +12,10 @@ internal sealed class TextPainter(UiFonts fonts)
     // Where the baseline sits below the top of a line, as a share of the size (DejaVu's ascent).
     private const float Ascent = 0.8f;
 
+    // A label's runs change only with its text, so their layout is kept with them and measured
+    // again only when the scale, the width or the weight changes.
+    private readonly ConditionalWeakTable<IReadOnlyList<TextRun>, Laid> _layouts = [];
+
     public float Measure(string text, float size, bool bold) =>
         text.Length == 0 ? 0f : Raylib.MeasureTextEx(fonts.For(bold), text, size, Spacing(size)).X;
 
@@ -19,8 +24,7 @@ internal sealed class TextPainter(UiFonts fonts)
         if (runs.Count == 0 || color.A == 0)
             return;
         var font = fonts.For(bold);
-        var lines = TextLayout.Lay(runs, scale, wrap ? rect.Width : 0f, (t, s) => Measure(t, s, bold));
-        var height = TextLayout.Height(lines);
+        var (lines, height) = LayOut(runs, scale, wrap ? rect.Width : 0f, bold);
         var y = Vertical(alignment) switch
         {
             0 => rect.Y,
@@ -53,6 +57,15 @@ internal sealed class TextPainter(UiFonts fonts)
         }
     }
 
+    private (List<TextLine> Lines, float Height) LayOut(IReadOnlyList<TextRun> runs, float scale, float wrapWidth, bool bold)
+    {
+        if (_layouts.TryGetValue(runs, out var laid) && laid.Scale == scale && laid.WrapWidth == wrapWidth && laid.Bold == bold)
+            return (laid.Lines, laid.Height);
+        var lines = TextLayout.Lay(runs, scale, wrapWidth, (t, s) => Measure(t, s, bold));
+        _layouts.AddOrUpdate(runs, new Laid(scale, wrapWidth, bold, lines, TextLayout.Height(lines)));
+        return (lines, TextLayout.Height(lines));
+    }
+
     /// <summary>Draws one line at a point, its top-left corner there; for text fields.</summary>
     public void DrawLine(string text, Vector2 topLeft, float size, bool bold, RlColor color) =>
         Raylib.DrawTextEx(fonts.For(bold), text, new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y)), size, Spacing(size), color);
@@ -73,4 +86,6 @@ internal sealed class TextPainter(UiFonts fonts)
         TextAlignment.Top or TextAlignment.Center or TextAlignment.Bottom => 1,
         _ => 2,
     };
+
+    private sealed record Laid(float Scale, float WrapWidth, bool Bold, List<TextLine> Lines, float Height);
 }
