@@ -1,4 +1,4 @@
-using Curbside.Game.Level;
+using Curbside.Game.Parking;
 using Curbside.Platform.Core;
 using Curbside.Platform.Physics;
 using Curbside.Platform.Vehicles;

@@ -1,6 +1,6 @@
 using Curbside.Game.Content;
-using Curbside.Game.Level;
-using Curbside.Game.Tests.Level;
+using Curbside.Game.Parking;
+using Curbside.Game.Tests.Parking;
 
 namespace Curbside.Game.Tests.Content;
 

@@ -1,0 +1,79 @@
+using Curbside.Game.Content;
+using Curbside.Game.Parking;
+using Curbside.Platform.Core;
+using Curbside.Platform.Hosting;
+using Curbside.Platform.Vehicles;
+
+namespace Curbside.Game.Tests.Parking;
+
+/// <summary>
+/// One level built in a headless run with one catalogue car on its start point, set up as the
+/// parking mode sets it (parking handling imposed, parking tuning), driven by the autopilot.
+/// </summary>
+internal sealed class LevelDrive : IDisposable
+{
+    private const string SceneName = "Parking trial";
+
+    private readonly TempFolder _folder = new();
+    private readonly HeadlessHost _host;
+
+    public LevelDrive(ParkingLevel level, int vehicleIndex)
+    {
+        _host = new HeadlessHost(new HostOptions { DataDirectory = _folder.Path });
+        _host.Engine.Scenes.Register(SceneName, 0, e => Build(e, level, vehicleIndex));
+        _host.LoadScene(SceneName);
+    }
+
+    public BuiltParkingLevel Built { get; private set; } = null!;
+
+    public VehicleController Car { get; private set; } = null!;
+
+    public ParkingAutopilot Autopilot { get; private set; } = null!;
+
+    public ContactProbe Probe { get; private set; } = null!;
+
+    public HeadlessHost Host => _host;
+
+    /// <summary>Runs until the autopilot is done (or the time runs out), then a moment more to see the car settle.</summary>
+    public void Run(double maxGameSeconds, Action? eachFrame = null)
+    {
+        var frames = (int)(maxGameSeconds * _host.Engine.Options.FrameRate);
+        for (var i = 0; i < frames && !Autopilot.IsDone; i++)
+        {
+            _host.RunFrames(1);
+            eachFrame?.Invoke();
+        }
+        _host.RunSeconds(0.5);
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _folder.Dispose();
+    }
+
+    private void Build(Engine engine, ParkingLevel level, int vehicleIndex)
+    {
+        var settings = VehicleSettings.Of(engine);
+        settings.BehaviourPreset = 3;
+        settings.OverrideBehaviour = true;
+        Built = ParkingLevelBuilder.Build(engine, level, null);
+
+        var model = VehicleCatalogue.Cars[vehicleIndex];
+        var car = CarBuilder.BuildPlayerCar(engine, model, vehicleIndex, Palette.Paints[0]);
+        car.Transform.SetPositionAndRotation(Built.StartPoint.Transform.Position, Built.StartPoint.Transform.Rotation);
+        Car = car.GetComponent<VehicleController>()!;
+        Car.FinalDriveRatio = 0.6f;
+        Car.MaxEngineTorque = 500;
+        Car.MaxEngineTorqueAtRPM = 3000;
+        Car.GearShiftUpRPM = 3000;
+        Car.GearShiftDownRPM = 1500;
+        Car.MaxSpeed = 50;
+
+        Autopilot = car.AddComponent<ParkingAutopilot>();
+        Probe = car.AddComponent<ContactProbe>();
+        Probe.Level = Built;
+        Probe.Autopilot = Autopilot;
+        Autopilot.Drive(level.Route);
+    }
+}
