@@ -12,11 +12,18 @@ public static class CurbsideGame
     /// <summary>The scene a plain start opens.</summary>
     public const string StartScene = TestTrackScene.Name;
 
+    /// <summary>Every scene of the game with its build number; hosts list these names before a run exists.</summary>
+    public static IReadOnlyList<SceneDefinition> Scenes { get; } =
+    [
+        new(ShowcaseScene.Name, 0, ShowcaseScene.Build),
+        new(TestTrackScene.Name, 1, TestTrackScene.Build),
+        new(GameplayScene.Name, 2, GameplayScene.Build),
+    ];
+
     public static void Register(Engine engine)
     {
-        engine.Scenes.Register(ShowcaseScene.Name, 0, ShowcaseScene.Build);
-        engine.Scenes.Register(TestTrackScene.Name, 1, TestTrackScene.Build);
-        engine.Scenes.Register(GameplayScene.Name, 2, GameplayScene.Build);
+        foreach (var scene in Scenes)
+            engine.Scenes.Register(scene.Name, scene.BuildIndex, scene.Build);
     }
 
     /// <summary>Opens the first scene; an unknown one is reported by the engine and the start scene opens instead.</summary>
