@@ -132,7 +132,7 @@ public class GameManagerStartTests
         var error = Assert.Single(run.Errors);
         Assert.Contains(stored.ToString(System.Globalization.CultureInfo.InvariantCulture), error.Text, StringComparison.Ordinal);
         Assert.Contains($"playing level {played}", error.Text, StringComparison.Ordinal);
-        Assert.Equal(stored, run.Store.GetInt(GameManager.CurrentLevelKey));
+        Assert.Equal(stored, run.Store.GetInt(StoreKeys.ParkingCurrentLevel.Name));
     }
 
     [Fact]
