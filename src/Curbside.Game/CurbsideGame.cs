@@ -31,7 +31,7 @@ public static class CurbsideGame
                 engine.Log.Error($"Unknown control method {(int)control}; keeping {VehicleSettings.Of(engine).MobileInput}.");
         }
         if (options.Level is { } level)
-            engine.Store.SetInt(GameManager.CurrentLevelKey, level - 1);
+            StoreKeys.ParkingCurrentLevel.Write(engine.Store, level - 1);
         engine.Scenes.LoadImmediately(options.Scene);
         if (engine.Scenes.ActiveScene == options.Scene)
             return;

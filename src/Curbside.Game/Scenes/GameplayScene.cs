@@ -16,14 +16,14 @@ namespace Curbside.Game.Scenes;
 /// </summary>
 public static class GameplayScene
 {
-    public const string Name = "Gameplay";
+    public const string Name = SceneNames.Gameplay;
 
     public static void Build(Engine engine)
     {
         var levels = ParkingLevels.LoadAll(engine.Log);
         // The level this run will play decides the lights and which lifts the cars start; the
         // manager reads the same key when the scene begins.
-        var played = Math.Clamp(engine.Store.GetInt(GameManager.CurrentLevelKey), 0, levels.Count - 1);
+        var played = Math.Clamp(StoreKeys.ParkingCurrentLevel.Read(engine.Store), 0, levels.Count - 1);
         LevelLighting.Apply(engine.Render, levels[played].Theme.Time);
 
         var root = new SceneObject(engine, "Levels");
