@@ -13,7 +13,7 @@ public readonly record struct AxleLoads(float Front, float Rear, float FrontMass
     public const float Gravity = 9.81f;
 
     /// <summary>At most this share of the weight moves between the axles, so a jolt never lifts one off the road.</summary>
-    public const float MaxTransferShare = 0.3f;
+    private const float MaxTransferShare = 0.3f;
 
     /// <param name="mass">The car's mass (kg).</param>
     /// <param name="geometry">Where the axles sit.</param>
