@@ -263,8 +263,11 @@ public sealed class ProgressStore : IDisposable
         return new ProgressStore(path, log, new Dictionary<string, StoreValue>(StringComparer.Ordinal), memoryOnly: true, problem);
     }
 
-    /// <summary>SQLite's message without its closing full stop, to sit mid-sentence in a log line.</summary>
-    private static string Cause(Exception exception) => exception.Message.TrimEnd('.', ' ');
+    /// <summary>The failure in a few words, to sit mid-sentence in a log line or a notice.</summary>
+    private static string Cause(Exception exception) => exception is UnauthorizedAccessException
+        // .NET's own words repeat the whole path the line has just named.
+        ? "permission denied"
+        : exception.Message.TrimEnd('.', ' ');
 
     private void Set(string key, StoreValue value)
     {
