@@ -63,6 +63,33 @@ public sealed class ProgressStoreUnreadableTests : IDisposable
         Assert.Null(reopened.SaveProblem);
     }
 
+    [Fact]
+    public void A_read_only_file_loads_and_says_that_saves_fail()
+    {
+        var path = _folder.File(ProgressStore.FileName);
+        using (var first = ProgressStore.Open(_folder.Path, new Log()))
+        {
+            first.SetInt("Coins", 5);
+            first.Save();
+        }
+        var before = File.ReadAllBytes(path);
+        File.SetUnixFileMode(path, UnixFileMode.UserRead);
+
+        WithoutRootPowers.Run(() =>
+        {
+            using var store = ProgressStore.Open(_folder.Path, _log);
+            Assert.Equal(5, store.GetInt("Coins"));
+            Assert.Null(store.SaveProblem);
+            store.SetInt("Coins", 7);
+
+            Assert.False(store.Save());
+            Assert.StartsWith($"cannot save {path}: ", store.SaveProblem);
+            Assert.Contains("readonly", store.SaveProblem);
+        });
+
+        Assert.Equal(before, File.ReadAllBytes(path));
+    }
+
     [Theory]
     // Passing troubles leave the file alone; only a file that is itself bad is moved aside.
     [InlineData(SQLitePCL.raw.SQLITE_IOERR, false)]
