@@ -27,7 +27,7 @@ public sealed class Engine : IDisposable
         Backend = backend ?? new HeadlessBackend(options);
         Paths = DataPaths.FromEnvironment(options.DataDirectory);
         Random = new Random(options.Seed);
-        // The log folds repeats by the run's real time, which the clocks made next keep.
+        // Repeats fold by the run's real time; the clocks are made on the next line.
         Log = new Log(() => Time?.RealTime ?? 0);
         Time = new GameTime(Log);
         Scheduler = new Scheduler(Time, Log);

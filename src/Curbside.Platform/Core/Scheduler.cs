@@ -59,8 +59,8 @@ public sealed class Scheduler
         if (!owner.IsAlive || !owner.GameObject.ActiveInHierarchy)
         {
             sequence.Stop();
-            var why = owner.IsAlive ? "is inactive" : "was destroyed";
-            _log.Error($"Sequence of {owner.GetType().Name} couldn't be started because the game object '{owner.GameObject.Name}' {why}.");
+            var why = owner.IsAlive ? $"the game object '{owner.GameObject.Name}' is inactive" : "it was destroyed";
+            _log.Error($"Sequence of {owner.GetType().Name} on '{owner.GameObject.Name}' couldn't be started because {why}.");
             return sequence;
         }
         if (sequence.Advance(_time, _log))
