@@ -1,3 +1,4 @@
+using Curbside.Game.Content;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Scenes;
 using Curbside.Platform.Core;
@@ -12,11 +13,17 @@ public static class CurbsideGame
     /// <summary>The scene a plain start opens.</summary>
     public const string StartScene = TestTrackScene.Name;
 
+    /// <summary>Where a scene that fails to build sends the player: the track loads no files that could trip it.</summary>
+    public const string SafeScene = TestTrackScene.Name;
+
+    /// <summary>Registers the scenes and puts up the notice every scene shows when progress can't be saved.</summary>
     public static void Register(Engine engine)
     {
         engine.Scenes.Register(ShowcaseScene.Name, 0, ShowcaseScene.Build);
         engine.Scenes.Register(TestTrackScene.Name, 1, TestTrackScene.Build);
         engine.Scenes.Register(GameplayScene.Name, 2, GameplayScene.Build);
+        engine.Scenes.SafeScene = SafeScene;
+        ProblemNotice.Create(engine);
     }
 
     /// <summary>Opens the first scene; an unknown one is reported by the engine and the start scene opens instead.</summary>
@@ -32,8 +39,9 @@ public static class CurbsideGame
         }
         if (options.Level is { } level)
             StoreKeys.ParkingCurrentLevel.Write(engine.Store, level - 1);
+        // A known scene that fails to build falls back on its own; only an unknown one is handled here.
         engine.Scenes.LoadImmediately(options.Scene);
-        if (engine.Scenes.ActiveScene == options.Scene)
+        if (engine.Scenes.IsRegistered(options.Scene))
             return;
         engine.Log.Info($"Opening {StartScene} instead.");
         engine.Scenes.LoadImmediately(StartScene);
