@@ -108,4 +108,26 @@ public class LevelFileTests
         var error = Assert.Single(log.Lines, l => l.Channel == LogChannel.Error);
         Assert.StartsWith("level02.json: props[0].kind: unknown kind 'conee'", error.Text);
     }
+
+    /// <summary>A level file that never ends, or is far too big, must not hang the build of the scene.</summary>
+    public static TheoryData<string> OversizedFiles => ["/dev/zero", "padded"];
+
+    [Theory]
+    [MemberData(nameof(OversizedFiles))]
+    public void OversizedFile_IsRefusedUnread_AndTheGameFallsBackToThePracticeYard(string source)
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("level05.json");
+        if (source == "padded")
+            File.WriteAllText(path, Valid + new string(' ', LevelFile.MaxFileBytes));
+        else
+            File.CreateSymbolicLink(path, source);
+        var log = new Log();
+
+        var level = ParkingLevels.Load(5, log, folder.Path);
+
+        var error = Assert.Single(log.Lines, l => l.Channel == LogChannel.Error);
+        Assert.StartsWith($"level05.json: larger than the {LevelFile.MaxFileBytes / 1024} KiB a level file may have", error.Text);
+        Assert.Equal(PracticeYard.Create(5).Name, level.Name);
+    }
 }
