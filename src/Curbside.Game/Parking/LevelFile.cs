@@ -157,8 +157,19 @@ public static class LevelFile
             "back" => StopEnd.Back,
             var other => throw f.Invalid("stop", $"unknown end '{other}' (front or back)"),
         };
+        var arrive = f.Text("arrive", "any") switch
+        {
+            "any" => Arrival.Any,
+            "forward" => Arrival.Forward,
+            "reverse" => Arrival.Reverse,
+            var other => throw f.Invalid("arrive", $"unknown arrival '{other}' (forward, reverse or any)"),
+        };
+        if ((arrive == Arrival.Forward && stop != StopEnd.Front) || (arrive == Arrival.Reverse && stop != StopEnd.Back))
+            throw f.Invalid("arrive", arrive == Arrival.Reverse
+                ? "a car backing in meets the stop behind it, so the bay needs \"stop\": \"back\""
+                : "a car driving in nose first meets the stop ahead of it, so the bay needs \"stop\": \"front\"");
         f.RejectUnknown();
-        return new GoalBay(x, z, yaw, width, length, stop);
+        return new GoalBay(x, z, yaw, width, length, stop, arrive);
     }
 
     private static LevelProp ReadProp(JsonFields f)
