@@ -31,6 +31,9 @@ public class LevelFileTests
         { "\"width\": 3, \"length\": 6", "\"width\": 2.2, \"length\": 6", "level07.json: goal.width: 2.2 m is narrower" },
         { "\"width\": 3, \"length\": 6", "\"width\": 3, \"length\": 4.5", "level07.json: goal.length: 4.5 m is shorter" },
         { "\"stop\": \"front\"", "\"stop\": \"side\"", "level07.json: goal.stop: unknown end 'side'" },
+        { "\"stop\": \"front\"", "\"stop\": \"front\", \"arrive\": \"backwards\"", "level07.json: goal.arrive: unknown arrival 'backwards'" },
+        { "\"stop\": \"front\"", "\"stop\": \"front\", \"arrive\": \"reverse\"", "level07.json: goal.arrive: a car backing in meets the stop behind it" },
+        { "\"stop\": \"front\"", "\"stop\": \"back\", \"arrive\": \"forward\"", "level07.json: goal.arrive: a car driving in nose first meets the stop ahead of it" },
         { "\"time\": \"day\"", "\"time\": \"noon\"", "level07.json: theme.time: unknown time 'noon'" },
         { "\"width\": 30, \"length\": 40", "\"width\": 30", "level07.json: ground.length: missing" },
         { "\"width\": 30, \"length\": 40", "\"width\": 30, \"length\": 4000", "level07.json: ground.length: 4000 is out of range" },
@@ -70,6 +73,7 @@ public class LevelFileTests
         var level = result.Level!;
         Assert.Equal("Level07", level.RootName);
         Assert.Equal(StopEnd.Front, level.Goal.Stop);
+        Assert.Equal(Arrival.Any, level.Goal.Arrive);
         var cone = level.Props[0];
         Assert.True(cone.Hurdle);
         Assert.Equal(PropKinds.DefaultSize(PropKind.Cone).Width, cone.Width);
