@@ -22,7 +22,8 @@ public sealed class RuleNotice : Component
 
     public static RuleNotice Create(Engine engine)
     {
-        var canvas = UiKit.Canvas(engine, "RuleNoticeCanvas", sortOrder: 11);
+        // Under the gameplay panels, so a level-end screen covers a notice still showing.
+        var canvas = UiKit.Canvas(engine, "RuleNoticeCanvas", sortOrder: 9);
         var plate = UiKit.Panel(canvas, "RuleNotice", new Vector2(0.5f, 0), new Vector2(0, 170), new Vector2(620, 56));
         plate.Color = UiColors.Panel.WithAlpha(0.85f);
         plate.RaycastTarget = false;
