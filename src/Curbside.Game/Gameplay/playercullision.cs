@@ -15,6 +15,8 @@ namespace Curbside.Game.Gameplay;
 /// </summary>
 public sealed class playercullision : Component, IModeRule
 {
+    public const string OffPavedText = "Off the paved area: that costs an attempt.";
+
     public LevelAnimation? Lifter;
     public LevelAnimation? Lifter1;
     public LevelAnimation? Lifter2;
@@ -24,8 +26,6 @@ public sealed class playercullision : Component, IModeRule
 
     /// <summary>Tells the player why a goal did not count or an attempt went; may be absent.</summary>
     public RuleNotice? Notice;
-
-    public const string OffPavedText = "Off the paved area: that costs an attempt.";
 
     // Set while the car is off the paved area, so one excursion costs one attempt.
     private bool _offPaved;

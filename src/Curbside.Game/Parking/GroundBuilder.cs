@@ -21,8 +21,8 @@ internal static class GroundBuilder
     /// <summary>Just under the floor, and clear of the scene's own ground a little further down.</summary>
     private const float SurroundHeight = -0.01f;
 
-    public const float KerbWidth = 0.3f;
-    public const float ParapetHeight = 1.05f;
+    private const float KerbWidth = 0.3f;
+    private const float ParapetHeight = 1.05f;
 
     /// <summary>Builds the floor and its edge; a parapet goes into <paramref name="hurdles"/>.</summary>
     public static PavedArea Build(SceneObject root, ParkingLevel level, LevelMaterials m, List<SceneObject> hurdles)
@@ -73,7 +73,7 @@ internal static class GroundBuilder
         {
             var wall = Place(root, "Parapet", at.X, at.Z, 0f);
             Box(wall, "Wall", m.Block, new Vector3(0, ParapetHeight / 2, 0), size);
-            Box(wall, "Band", m.Kerb, new Vector3(0, ParapetHeight - 0.08f, 0), size + new Vector3(0.02f, -ParapetHeight + 0.16f, 0.02f));
+            Box(wall, "Band", m.Kerb, new Vector3(0, ParapetHeight - 0.08f, 0), new Vector3(size.X + 0.02f, 0.16f, size.Z + 0.02f));
             BoxCollider(wall, size.X, ParapetHeight, size.Z);
             wall.Tag = ParkingLevelBuilder.HurdleTag;
             hurdles.Add(wall);

@@ -41,6 +41,31 @@ public class ParkingLevelBuilderTests
         Assert.DoesNotContain(scene.Host.Logs, l => l.Channel == LogChannel.Error);
     }
 
+    [Theory]
+    [InlineData(LevelSetting.CarPark, "Edge kerb", false)]
+    [InlineData(LevelSetting.Yard, "Edge kerb", false)]
+    [InlineData(LevelSetting.Garage, "Edge kerb", false)]
+    [InlineData(LevelSetting.Deck, "Parapet", true)]
+    public void Build_EdgesThePavedAreaAllRound_WithAParapetThatIsAHurdleOnADeck(LevelSetting setting, string edgeName, bool hurdle)
+    {
+        var level = PracticeYard.Create(1) with { Theme = new LevelTheme(TimeOfDay.Day, setting) };
+        BuiltParkingLevel built = null!;
+        using var scene = new LevelScene(e => built = ParkingLevelBuilder.Build(e, level, null));
+        var ground = level.Ground;
+
+        var edges = built.Root.Children.Where(c => c.Name == edgeName).Select(c => c.Transform.Position).ToList();
+
+        Assert.Equal(ground, built.Paved.Area);
+        Assert.Equal(4, edges.Count);
+        Vector3[] sides =
+        [
+            new(ground.X - (ground.Width / 2), 0, ground.Z), new(ground.X + (ground.Width / 2), 0, ground.Z),
+            new(ground.X, 0, ground.Z - (ground.Length / 2)), new(ground.X, 0, ground.Z + (ground.Length / 2)),
+        ];
+        Assert.All(sides, side => Assert.Contains(edges, e => Vector3.Distance(LevelMath.Flat(e), side) <= 0.3f));
+        Assert.Equal(hurdle ? 4 : 0, built.Hurdles.Count(h => h.Name == edgeName));
+    }
+
     [Fact]
     public void Build_MarksEveryPropThatNeverMovesAsStatic()
     {
@@ -52,9 +77,9 @@ public class ParkingLevelBuilderTests
         var moving = renderers.Where(r => !r.GameObject.IsStatic).Select(r => r.GameObject).ToList();
 
         Assert.True(renderers.Count(r => r.GameObject.IsStatic) > 100);
-        // Only the gate panel, the arrows, the beacon and the success marker move.
+        // Only the gate panel, loose cones, the arrows, the beacon and the success marker move.
         Assert.All(moving, o => Assert.True(
-            HasAncestor(o, "Gate panel") || HasAncestor(o, "Arrows") || HasAncestor(o, "Goal beacon") || HasAncestor(o, "Success marker"),
+            HasAncestor(o, "Gate panel") || HasAncestor(o, "Cone parts") || HasAncestor(o, "Arrows") || HasAncestor(o, "Goal beacon") || HasAncestor(o, "Success marker"),
             $"{o.Name} under {o.Parent?.Name} is not static"));
     }
 
