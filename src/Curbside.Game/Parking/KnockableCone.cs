@@ -8,7 +8,8 @@ namespace Curbside.Game.Parking;
 /// A traffic cone on a light body of its own: a car shoves it along, and a hard enough shove tips
 /// it over. The physics is flat, so the fall is drawn only: the cone's parts turn about the rim of
 /// its base towards where it was pushed, and it then slides and spins lying down. However often
-/// the car touches it afterwards, only its first knock costs an attempt.
+/// the car touches it afterwards, only its first knock costs an attempt. Until it first moves, its
+/// parts stay static, so a level's standing cones are drawn together with the other still props.
 /// </summary>
 public sealed class KnockableCone : Component
 {
@@ -32,6 +33,7 @@ public sealed class KnockableCone : Component
     public SceneObject? Parts;
 
     private PhysicsBody? _body;
+    private bool _moved;
     private bool _knockClaimed;
     private Vector3 _towards;
     private float _fallen = -1f;
@@ -79,7 +81,14 @@ public sealed class KnockableCone : Component
 
     protected override void Update()
     {
-        if (!HasTipped || _fallen >= 1f || Parts is null)
+        if (Parts is null || _body is null)
+            return;
+        if (!_moved && (_body.Velocity != Vector3.Zero || _body.AngularVelocity != 0f))
+        {
+            _moved = true;
+            LevelPieces.MarkStatic(Parts, isStatic: false);
+        }
+        if (!HasTipped || _fallen >= 1f)
             return;
         _fallen = MathF.Min(1f, _fallen + (float)(Time.DeltaTime / FallSeconds));
         // Falling speeds up as the cone leans over.

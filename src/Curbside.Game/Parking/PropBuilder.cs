@@ -9,8 +9,8 @@ namespace Curbside.Game.Parking;
 
 /// <summary>
 /// Dresses one level prop: its meshes, and a solid collider on the prop's own object when it blocks,
-/// tagged "Hurdle" when touching it costs an attempt. Everything but a moving gate and the loose
-/// cones is static.
+/// tagged "Hurdle" when touching it costs an attempt. Everything but a moving gate and a knocked
+/// cone is static.
 /// </summary>
 internal static class PropBuilder
 {
@@ -82,9 +82,8 @@ internal static class PropBuilder
     /// <summary>A loose cone: its parts hang under a pivot of their own so they can fall over.</summary>
     private static void Cone(SceneObject obj, LevelMaterials m)
     {
-        var parts = new SceneObject(obj.Engine, "Cone parts", obj);
+        var parts = new SceneObject(obj.Engine, "Cone parts", obj) { IsStatic = true };
         Props.ConeParts(parts, m.Cone, m.ConeBand);
-        MarkStatic(parts, isStatic: false);
         KnockableCone.AddTo(obj, parts);
     }
 

@@ -88,6 +88,8 @@ public class ParkingLevelRuleTests
         var parts = knocked.FindChild("Cone parts")!;
         var up = Vector3.Transform(Vector3.UnitY, parts.Transform.Rotation);
         Assert.InRange(up.Y, 0f, MathF.Cos(60f * LevelMath.DegreesToRadians));
+        // A moving cone is drawn on its own, no longer merged with the still props.
+        Assert.All(parts.Children, p => Assert.False(p.IsStatic, p.Name));
     }
 
     [Fact]

@@ -66,10 +66,12 @@ public class ParkingLevelBuilderTests
         Assert.Equal(hurdle ? 4 : 0, built.Hurdles.Count(h => h.Name == edgeName));
     }
 
-    [Fact]
-    public void Build_MarksEveryPropThatNeverMovesAsStatic()
+    [Theory]
+    [InlineData(14)]
+    [InlineData(17)]
+    public void Build_MarksEveryPropThatNeverMovesAsStatic(int number)
     {
-        var level = LevelScene.Installed(14);
+        var level = LevelScene.Installed(number);
         BuiltParkingLevel built = null!;
         using var scene = new LevelScene(e => built = ParkingLevelBuilder.Build(e, level, null));
 
@@ -77,9 +79,9 @@ public class ParkingLevelBuilderTests
         var moving = renderers.Where(r => !r.GameObject.IsStatic).Select(r => r.GameObject).ToList();
 
         Assert.True(renderers.Count(r => r.GameObject.IsStatic) > 100);
-        // Only the gate panel, loose cones, the arrows, the beacon and the success marker move.
+        // Only the gate panel, the arrows, the beacon and the success marker move.
         Assert.All(moving, o => Assert.True(
-            HasAncestor(o, "Gate panel") || HasAncestor(o, "Cone parts") || HasAncestor(o, "Arrows") || HasAncestor(o, "Goal beacon") || HasAncestor(o, "Success marker"),
+            HasAncestor(o, "Gate panel") || HasAncestor(o, "Arrows") || HasAncestor(o, "Goal beacon") || HasAncestor(o, "Success marker"),
             $"{o.Name} under {o.Parent?.Name} is not static"));
     }
 
