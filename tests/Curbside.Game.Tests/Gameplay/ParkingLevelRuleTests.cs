@@ -1,7 +1,10 @@
 using System.Numerics;
+using Curbside.Game.Garage;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Parking;
+using Curbside.Game.Scenes;
 using Curbside.Platform.Core;
+using Curbside.Platform.Hosting;
 
 namespace Curbside.Game.Tests.Gameplay;
 
@@ -106,6 +109,25 @@ public class ParkingLevelRuleTests
 
         Assert.False(cone.GetComponent<KnockableCone>()!.HasTipped);
         Assert.Equal(2, run.Manager.currentAttempts);
+    }
+
+    [Fact]
+    public void InTheGameItself_RunningOffTheLevelCostsAnAttempt_AndTheScreenSaysWhy()
+    {
+        using var folder = new TempFolder();
+        using var host = CurbsideGame.CreateHeadless(new HostOptions { DataDirectory = folder.Path });
+        host.Store.SetInt(GameManager.CurrentLevelKey, 0);
+        PlayerSelectionController.currentPlayer = 0;
+        host.LoadScene(GameplayScene.Name);
+        host.RunFrames(2);
+        var manager = GameManager.Instance!;
+        var ground = ParkingLevels.Load(1, host.Engine.Log).Ground;
+
+        manager.Players[0].Transform.Position = new Vector3(ground.X + ground.Width, 0, ground.Z);
+        host.RunFrames(3);
+
+        Assert.Equal("Attempts: 2", manager.attemptsText!.Text);
+        Assert.Equal(playercullision.OffPavedText, host.Find<RuleNotice>()!.Showing);
     }
 
     /// <summary>Builds a level into the running parking scene and wires the played car's rule to it, as the game does.</summary>
