@@ -13,20 +13,18 @@ namespace Curbside.Game.Parking;
 /// </summary>
 public sealed class KnockableCone : Component
 {
-    public const float Mass = 4f;
-
     /// <summary>Speed in m/s a shove must give the cone to tip it over; slower, it only slides.</summary>
     public const float TipSpeed = 0.8f;
 
-    public const float StandingDrag = 3f;
-
-    /// <summary>A cone on its side scrapes along and stops sooner.</summary>
-    public const float LyingDrag = 6f;
-
-    /// <summary>The lean of a cone lying on its side: its flank is on the ground.</summary>
-    public const float LyingDegrees = 72f;
-
+    private const float Mass = 4f;
     private const float BaseRadius = 0.25f;
+    private const float StandingDrag = 3f;
+
+    // A cone on its side scrapes along and stops sooner.
+    private const float LyingDrag = 6f;
+
+    // Lying on its side, the cone's flank is on the ground.
+    private const float LyingDegrees = 72f;
     private const float FallSeconds = 0.4f;
 
     /// <summary>The drawn cone, turned as it falls; the body stays on the ground.</summary>
