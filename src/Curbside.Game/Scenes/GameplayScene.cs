@@ -33,7 +33,8 @@ public static class GameplayScene
         var manager = managerObject.AddComponent<GameManager>();
         manager.levels = [.. built.Select(b => b.Root)];
         manager.startingpointposition = [.. built.Select(b => b.StartPoint)];
-        manager.Players = [.. VehicleCatalogue.Cars.Select((model, i) => Vehicle(engine, model, i, built[played]))];
+        var notice = RuleNotice.Create(engine);
+        manager.Players = [.. VehicleCatalogue.Cars.Select((model, i) => Vehicle(engine, model, i, built[played], notice))];
         manager.env = Environment(engine);
 
         new SceneObject(engine, "CallAds").AddComponent<CallAds>();
@@ -53,7 +54,7 @@ public static class GameplayScene
         GameplayScreens.Build(engine, manager, $"Level {level.Number}: {level.Name}", level.Hint);
     }
 
-    private static SceneObject Vehicle(Engine engine, CarModel model, int index, BuiltParkingLevel level)
+    private static SceneObject Vehicle(Engine engine, CarModel model, int index, BuiltParkingLevel level, RuleNotice notice)
     {
         var car = CarBuilder.BuildPlayerCar(engine, model, index, Palette.Paints[index % Palette.Paints.Length]);
         car.GetComponent<VehicleCustomisation>()!.ApplySaved(engine.Store);
@@ -63,6 +64,8 @@ public static class GameplayScene
         rule.Lifter = level.Lifter;
         rule.Lifter1 = level.Lifter1;
         rule.Lifter2 = level.Lifter2;
+        rule.Paved = level.Paved;
+        rule.Notice = notice;
         car.SetActive(false);
         return car;
     }
