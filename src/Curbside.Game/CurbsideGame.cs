@@ -1,3 +1,4 @@
+using Curbside.Game.Content;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Scenes;
 using Curbside.Platform.Core;
@@ -12,6 +13,9 @@ public static class CurbsideGame
     /// <summary>The scene a plain start opens.</summary>
     public const string StartScene = TestTrackScene.Name;
 
+    /// <summary>Where a scene that fails to build sends the player: the track loads no files that could trip it.</summary>
+    public const string SafeScene = TestTrackScene.Name;
+
     /// <summary>Every scene of the game with its build number; hosts list these names before a run exists.</summary>
     public static IReadOnlyList<SceneDefinition> Scenes { get; } =
     [
@@ -20,10 +24,13 @@ public static class CurbsideGame
         new(GameplayScene.Name, 2, GameplayScene.Build),
     ];
 
+    /// <summary>Registers the scenes and puts up the notice every scene shows when progress can't be saved.</summary>
     public static void Register(Engine engine)
     {
         foreach (var scene in Scenes)
             engine.Scenes.Register(scene.Name, scene.BuildIndex, scene.Build);
+        engine.Scenes.SafeScene = SafeScene;
+        ProblemNotice.Create(engine);
     }
 
     /// <summary>Opens the first scene; an unknown one is reported by the engine and the start scene opens instead.</summary>
@@ -38,9 +45,10 @@ public static class CurbsideGame
                 engine.Log.Error($"Unknown control method {(int)control}; keeping {VehicleSettings.Of(engine).MobileInput}.");
         }
         if (options.Level is { } level)
-            engine.Store.SetInt(GameManager.CurrentLevelKey, level - 1);
+            StoreKeys.ParkingCurrentLevel.Write(engine.Store, level - 1);
+        // A known scene that fails to build falls back on its own; only an unknown one is handled here.
         engine.Scenes.LoadImmediately(options.Scene);
-        if (engine.Scenes.ActiveScene == options.Scene)
+        if (engine.Scenes.IsRegistered(options.Scene))
             return;
         engine.Log.Info($"Opening {StartScene} instead.");
         engine.Scenes.LoadImmediately(StartScene);

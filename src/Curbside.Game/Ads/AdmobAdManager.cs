@@ -9,11 +9,13 @@ namespace Curbside.Game.Ads;
 /// </summary>
 public class AdmobAdManager : Component
 {
+    private static readonly RunSlot<AdmobAdManager?> s_instance = new();
+
     /// <summary>The one ad manager of this run; empty until one exists.</summary>
     public static AdmobAdManager? instance
     {
-        get => LiveReference.OrEmpty(Engine.Current.RunValue<RunState>().Instance);
-        set => Engine.Current.RunValue<RunState>().Instance = value;
+        get => s_instance.Value;
+        set => s_instance.Value = value;
     }
 
     /// <summary>Banner slots: 0 and 1 make the top banner, 2 is the bottom-left one.</summary>
@@ -31,10 +33,5 @@ public class AdmobAdManager : Component
 
     public virtual void ShowRewardedVideoAd()
     {
-    }
-
-    private sealed class RunState
-    {
-        public AdmobAdManager? Instance;
     }
 }

@@ -10,11 +10,13 @@ namespace Curbside.Game.Ads;
 /// </summary>
 public sealed class CallAds : Component
 {
+    private static readonly RunSlot<CallAds?> s_instance = new();
+
     /// <summary>The facade of the current scene; the last one created wins.</summary>
     public static CallAds? instance
     {
-        get => LiveReference.OrEmpty(Engine.Current.RunValue<RunState>().Instance);
-        set => Engine.Current.RunValue<RunState>().Instance = value;
+        get => s_instance.Value;
+        set => s_instance.Value = value;
     }
 
     public void showTopBanner()
@@ -40,9 +42,4 @@ public sealed class CallAds : Component
     public void showIntersitial() => AdmobAdManager.instance?.ShowAdmobInterstitialAd();
 
     protected override void Awake() => instance = this;
-
-    private sealed class RunState
-    {
-        public CallAds? Instance;
-    }
 }

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Curbside.Game.Ads;
-using Curbside.Game.Garage;
 using Curbside.Game.Menu;
+using Curbside.Game.Scenes;
 using Curbside.Platform.Audio;
 using Curbside.Platform.Core;
 using Curbside.Platform.Physics;
@@ -19,13 +19,7 @@ namespace Curbside.Game.Gameplay;
 /// </summary>
 public sealed class GameManager : Component
 {
-    public const string CurrentLevelKey = "CurrentLevelGameplay";
-    public const string UnlockLevelKey = "UnlockLevelGamePLay";
-    public const string ModesNextKey = "modesnext";
-    public const string ControlKey = "Controll";
-
-    private const int LastLevel = 19;
-    private const int ParkingPreset = 3;
+    private static readonly RunSlot<GameManager?> s_instance = new();
 
     // Scene data: the levels, the vehicles in the shared vehicle order, and each level's start point.
     public SceneObject[] levels = [];
@@ -62,8 +56,8 @@ public sealed class GameManager : Component
     /// <summary>The parking manager of the current scene; empty when there is none.</summary>
     public static GameManager? Instance
     {
-        get => LiveReference.OrEmpty(Engine.Current.RunValue<RunState>().Instance);
-        set => Engine.Current.RunValue<RunState>().Instance = value;
+        get => s_instance.Value;
+        set => s_instance.Value = value;
     }
 
     // Position in the touch → tilt → wheel cycle of ChangeControl().
@@ -71,19 +65,27 @@ public sealed class GameManager : Component
 
     private ProgressStore Store => Engine.Store;
 
-    private SceneObject? Vehicle => At(Players, _vehicle);
+    private static ModeLevels Mode => ModeLevels.Parking;
 
-    private SceneObject? Level => At(levels, levelIndex);
+    private SceneObject? Vehicle => SceneArrays.At(Players, _vehicle);
+
+    private SceneObject? Level => SceneArrays.At(levels, levelIndex);
 
     private static CallAds? Ads => CallAds.instance;
 
     protected override void Awake()
     {
-        ReportMissingReferences();
-        _vehicle = ResolveVehicle();
+        ModeStartup.ReportMissingReferences(
+            this,
+            (nameof(LoadingPanel), LoadingPanel), (nameof(CompletePanel), CompletePanel),
+            (nameof(PausePanel), PausePanel), (nameof(FailPanel), FailPanel),
+            (nameof(assetloading), assetloading), (nameof(NextBtn), NextBtn), (nameof(Nidle), Nidle),
+            (nameof(FailedSound), FailedSound), (nameof(ButtonClickSound), ButtonClickSound),
+            (nameof(bg_music), bg_music), (nameof(coinstotal), coinstotal), (nameof(env), env));
+        _vehicle = ModeStartup.ResolveVehicle(this, Players.Length);
         Vehicle?.Transform.LocalScale = Vector3.One;
         // The store has not been read yet: this is the scene's own level index.
-        At(startingpointposition, levelIndex)?.Transform.LocalScale = Vector3.One;
+        SceneArrays.At(startingpointposition, levelIndex)?.Transform.LocalScale = Vector3.One;
         if (env is not null)
             Engine.Instantiate(env);
         SoundController.Instance?.BGMusic?.Stop();
@@ -97,11 +99,9 @@ public sealed class GameManager : Component
         else
             Instance = this;
 
-        var settings = VehicleSettings.Of(Engine);
-        settings.BehaviourPreset = ParkingPreset;
-        settings.OverrideBehaviour = true;
+        PresetChoice.Parking.Select(VehicleSettings.Of(Engine));
 
-        levelIndex = ResolveLevel(Store.GetInt(CurrentLevelKey));
+        levelIndex = ModeStartup.ResolveLevel(this, Mode, Math.Min(levels.Length, startingpointposition.Length));
         PlayerNo = _vehicle;
 
         Level?.SetActive(true);
@@ -120,26 +120,19 @@ public sealed class GameManager : Component
         currentAttempts = maxAttempts;
         attemptsText?.Text = AttemptsLabel(currentAttempts);
 
-        if (levelIndex == LastLevel && NextBtn is not null)
+        if (levelIndex == Mode.LastLevel && NextBtn is not null)
         {
             NextBtn.SetActive(false);
             NextBtn.GetComponent<Button>()?.Interactable = false;
         }
 
         if (controller is not null)
-        {
-            controller.FinalDriveRatio = 0.6f;
-            controller.MaxEngineTorque = 500f;
-            controller.MaxEngineTorqueAtRPM = 3000f;
-            controller.GearShiftUpRPM = 3000f;
-            controller.GearShiftDownRPM = 1500f;
-            controller.MaxSpeed = 50f;
-        }
+            HandlingTuning.Parking.ApplyTo(controller);
 
         Ads?.hideBottomLeftBanner();
         Ads?.showTopBanner();
 
-        coinstotal?.Text = Store.GetInt(LevelProgress.UserMoney).ToString(CultureInfo.InvariantCulture);
+        coinstotal?.Text = StoreKeys.UserMoney.Read(Store).ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The label text the manager and the hurdle rule both write.</summary>
@@ -150,8 +143,8 @@ public sealed class GameManager : Component
     {
         Vehicle?.GetComponent<PhysicsBody>()?.Velocity = Vector3.Zero;
         LevelProgress.AddCoins(Store, LevelProgress.CompletionReward);
-        LevelProgress.ApplyUnlockRule(Store, CurrentLevelKey, UnlockLevelKey);
-        if (levelIndex >= LastLevel)
+        LevelProgress.ApplyUnlockRule(Store, Mode);
+        if (levelIndex >= Mode.LastLevel)
         {
             // The last level goes straight back to mode selection; the complete panel never shows.
             NextBtn?.SetActive(false);
@@ -209,7 +202,7 @@ public sealed class GameManager : Component
     /// <summary>The return to the menu, which then opens on mode selection.</summary>
     public void modeee()
     {
-        Store.SetInt(ModesNextKey, 1);
+        StoreKeys.ModesNext.Write(Store, 1);
         Store.Save();
         Ads?.showIntersitial();
         CompletePanel?.SetActive(false);
@@ -218,7 +211,7 @@ public sealed class GameManager : Component
             NextBtn.SetActive(false);
             NextBtn.GetComponent<Button>()?.Interactable = false;
         }
-        Engine.Scenes.LoadScene("MainMenu");
+        Engine.Scenes.LoadScene(SceneNames.MainMenu);
         // The switch happens at the end of the frame, so the menu's start-up already sees the flag.
         MenuController.modeint = true;
     }
@@ -236,7 +229,7 @@ public sealed class GameManager : Component
     public void delayrestart()
     {
         Time.TimeScale = 1;
-        Engine.Scenes.LoadScene("Gameplay");
+        Engine.Scenes.LoadScene(SceneNames.Gameplay);
         Ads?.hideBottomLeftBanner();
     }
 
@@ -248,7 +241,7 @@ public sealed class GameManager : Component
         // The argument shadows the cycle position of the same name; only the argument counts here.
         if (ControlIndex is >= 0 and <= 3)
             VehicleSettings.Of(Engine).MobileInput = (MobileInputMethod)ControlIndex;
-        Store.SetInt(ControlKey, ControlIndex);
+        StoreKeys.Control.Write(Store, ControlIndex);
     }
 
     /// <summary>Cycles touch buttons → tilt → steering wheel.</summary>
@@ -283,8 +276,8 @@ public sealed class GameManager : Component
     /// <summary>Puts the vehicle on the level's start pose.</summary>
     public void ChangePlayerPosition()
     {
-        var start = At(startingpointposition, levelIndex);
-        var vehicle = At(Players, PlayerNo);
+        var start = SceneArrays.At(startingpointposition, levelIndex);
+        var vehicle = SceneArrays.At(Players, PlayerNo);
         if (start is null || vehicle is null)
             return;
         vehicle.Transform.Position = start.Transform.Position;
@@ -327,69 +320,14 @@ public sealed class GameManager : Component
         assetloading?.SetActive(false);
         LoadingPanel?.SetActive(true);
         yield return Wait.Seconds(3);
-        Engine.Scenes.LoadScene("MainMenu");
+        Engine.Scenes.LoadScene(SceneNames.MainMenu);
         Ads?.hideBottomLeftBanner();
     }
-
-    private static SceneObject? At(SceneObject[] items, int index) =>
-        index >= 0 && index < items.Length ? items[index] : null;
 
     private void HideEndPanels()
     {
         PausePanel?.SetActive(false);
         CompletePanel?.SetActive(false);
         FailPanel?.SetActive(false);
-    }
-
-    /// <summary>A stored level the scene does not have plays the nearest one; the store keeps what it holds.</summary>
-    private int ResolveLevel(int stored)
-    {
-        var count = Math.Min(levels.Length, startingpointposition.Length);
-        if (count == 0)
-        {
-            Log.Error($"GameManager on '{GameObject.Name}': the scene has no parking levels; nothing to play.");
-            return stored;
-        }
-        var played = Math.Clamp(stored, 0, count - 1);
-        if (played != stored)
-        {
-            Log.Error($"GameManager: stored level {stored} (\"{CurrentLevelKey}\") is outside the {count} parking levels; playing level {played}.");
-        }
-        return played;
-    }
-
-    private int ResolveVehicle()
-    {
-        var selected = PlayerSelectionController.currentPlayer;
-        if (selected >= 0 && selected < Players.Length)
-            return selected;
-        if (Players.Length == 0)
-            Log.Error($"GameManager on '{GameObject.Name}': the scene has no vehicles; nothing to drive.");
-        else
-            Log.Error($"GameManager: selected vehicle {selected} is outside the {Players.Length} vehicles of this scene; driving vehicle 0.");
-        return 0;
-    }
-
-    private void ReportMissingReferences()
-    {
-        (string Name, object? Value)[] required =
-        [
-            (nameof(LoadingPanel), LoadingPanel), (nameof(CompletePanel), CompletePanel),
-            (nameof(PausePanel), PausePanel), (nameof(FailPanel), FailPanel),
-            (nameof(assetloading), assetloading), (nameof(NextBtn), NextBtn), (nameof(Nidle), Nidle),
-            (nameof(FailedSound), FailedSound), (nameof(ButtonClickSound), ButtonClickSound),
-            (nameof(bg_music), bg_music), (nameof(coinstotal), coinstotal), (nameof(env), env),
-        ];
-        var missing = required.Where(r => r.Value is null).Select(r => r.Name).ToList();
-        if (missing.Count > 0)
-        {
-            Log.Error($"GameManager on '{GameObject.Name}': {string.Join(", ", missing)} not set in the scene; "
-                      + "the steps that use them are skipped.");
-        }
-    }
-
-    private sealed class RunState
-    {
-        public GameManager? Instance;
     }
 }

@@ -8,15 +8,27 @@ namespace Curbside.Game.Gameplay;
 #pragma warning disable CS8981 // The game's own class names keep their original spelling.
 
 /// <summary>
-/// The parking rule on each vehicle: the goal stops the car and completes the level 3 s later;
-/// each obstacle costs an attempt, and the last one stops the car and fails the level 3 s later.
-/// Lift triggers start the level's lift animations.
+/// The parking rule on each vehicle: the goal stops the car and completes the level 3 s later, if
+/// the car came in the way round the bay asks; each obstacle costs an attempt (a loose one such as
+/// a cone only once), leaving the paved area costs one too, and the last stops the car and fails
+/// the level 3 s later. Lift triggers start the level's lift animations.
 /// </summary>
 public sealed class playercullision : Component, IModeRule
 {
+    public const string OffPavedText = "Off the paved area: that costs an attempt.";
+
     public LevelAnimation? Lifter;
     public LevelAnimation? Lifter1;
     public LevelAnimation? Lifter2;
+
+    /// <summary>The played level's paved area; running off it counts as hitting an obstacle.</summary>
+    public PavedArea? Paved;
+
+    /// <summary>Tells the player why a goal did not count or an attempt went; may be absent.</summary>
+    public RuleNotice? Notice;
+
+    // Set while the car is off the paved area, so one excursion costs one attempt.
+    private bool _offPaved;
 
     public GameMode Mode => GameMode.Parking;
 
@@ -32,8 +44,24 @@ public sealed class playercullision : Component, IModeRule
         var other = collision.GameObject;
         if (other.Tag == ParkingLevelBuilder.GoalTag)
             ReachGoal(other);
-        if (other.Tag == ParkingLevelBuilder.HurdleTag)
+        if (other.Tag == ParkingLevelBuilder.HurdleTag && FirstKnock(other))
             HitHurdle();
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (Paved is not { IsActiveAndEnabled: true } || GetComponent<BoxCollider>() is not { } body)
+            return;
+        if (Paved.Holds(body))
+        {
+            _offPaved = false;
+            return;
+        }
+        if (_offPaved)
+            return;
+        _offPaved = true;
+        Notice?.Show(OffPavedText);
+        HitHurdle();
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -48,8 +76,18 @@ public sealed class playercullision : Component, IModeRule
             Lifter2?.Enabled = true;
     }
 
+    /// <summary>A cone knocked about goes on touching the car; only its first knock costs anything.</summary>
+    private static bool FirstKnock(SceneObject hurdle) => hurdle.GetComponent<KnockableCone>() is not { } cone || cone.ClaimKnock();
+
     private void ReachGoal(SceneObject goal)
     {
+        if (goal.GetComponent<GoalArrival>() is { } arrival && !arrival.Accepts(Transform.Forward))
+        {
+            // Not a crash and not parked: the player backs out and tries again the right way round.
+            Log.Info(arrival.WrongWayText);
+            Notice?.Show(arrival.WrongWayText);
+            return;
+        }
         GetComponent<PhysicsBody>()?.FreezeAll = true;
         GetComponent<VehicleController>()?.BrakeInput = 1f;
         // The goal's first child is its success marker.

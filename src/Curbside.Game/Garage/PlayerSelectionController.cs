@@ -1,3 +1,4 @@
+using Curbside.Game.Gameplay;
 using Curbside.Platform.Core;
 
 namespace Curbside.Game.Garage;
@@ -8,23 +9,20 @@ namespace Curbside.Game.Garage;
 /// </summary>
 public class PlayerSelectionController : Component
 {
+    private static readonly RunSlot<int> s_currentPlayer = new();
+    private static readonly RunSlot<int> s_rewardPurpose = new();
+
     /// <summary>The selected vehicle; 0 at the start of every run, never restored from the store.</summary>
     public static int currentPlayer
     {
-        get => Engine.Current.RunValue<RunState>().CurrentPlayer;
-        set => Engine.Current.RunValue<RunState>().CurrentPlayer = value;
+        get => s_currentPlayer.Value;
+        set => s_currentPlayer.Value = value;
     }
 
     /// <summary>Purpose of the pending rewarded ad: 1 unlocks the shown vehicle, 2 pays free coins.</summary>
     public static int i
     {
-        get => Engine.Current.RunValue<RunState>().RewardPurpose;
-        set => Engine.Current.RunValue<RunState>().RewardPurpose = value;
-    }
-
-    private sealed class RunState
-    {
-        public int CurrentPlayer;
-        public int RewardPurpose;
+        get => s_rewardPurpose.Value;
+        set => s_rewardPurpose.Value = value;
     }
 }

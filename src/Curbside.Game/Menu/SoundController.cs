@@ -10,17 +10,14 @@ namespace Curbside.Game.Menu;
 /// </summary>
 public class SoundController : Component
 {
+    private static readonly RunSlot<SoundController?> s_instance = new();
+
     public AudioSource? BGMusic;
 
     /// <summary>The live sound controller of this run; empty until one exists.</summary>
     public static SoundController? Instance
     {
-        get => LiveReference.OrEmpty(Engine.Current.RunValue<RunState>().Instance);
-        set => Engine.Current.RunValue<RunState>().Instance = value;
-    }
-
-    private sealed class RunState
-    {
-        public SoundController? Instance;
+        get => s_instance.Value;
+        set => s_instance.Value = value;
     }
 }

@@ -4,7 +4,8 @@ namespace Curbside.Game.Parking;
 
 /// <summary>
 /// What the builder made of a level: its root, the start point the car is placed on, the goal
-/// (tagged "complete", its first child the success marker), the lift animations and the hurdles.
+/// (tagged "complete", its first child the success marker), the paved area the car must keep to,
+/// the lift animations and the hurdles.
 /// </summary>
 public sealed record BuiltParkingLevel(
     ParkingLevel Level,
@@ -12,6 +13,7 @@ public sealed record BuiltParkingLevel(
     SceneObject StartPoint,
     SceneObject Goal,
     SceneObject SuccessMarker,
+    PavedArea Paved,
     IReadOnlyList<LiftAnimation> Lifts,
     IReadOnlyList<SceneObject> Hurdles,
     IReadOnlyList<SceneObject> Triggers)

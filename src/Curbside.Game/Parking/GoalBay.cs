@@ -4,9 +4,9 @@ namespace Curbside.Game.Parking;
 
 /// <summary>
 /// The bay the car must park in: its centre, the heading a parked car faces, its painted width and
-/// length, and where the wheel stop sits.
+/// length, where the wheel stop sits, and whether the car must arrive nose first or backing in.
 /// </summary>
-public sealed record GoalBay(float X, float Z, float Yaw, float Width, float Length, StopEnd Stop)
+public sealed record GoalBay(float X, float Z, float Yaw, float Width, float Length, StopEnd Stop, Arrival Arrive = Arrival.Any)
 {
     public const float MinWidth = 2.3f;
 

@@ -10,7 +10,8 @@ namespace Curbside.Game.Parking;
 /// wheel stop across the bay's closed end, tagged "complete". A car touches the stop only once it
 /// has driven the whole way into the bay: the stop sits well inside the side lines, so brushing past
 /// the bay never reaches it, and the far end of every bay is walled or kerbed. Its first child is
-/// the success marker, hidden until the game shows it.
+/// the success marker, hidden until the game shows it; its <see cref="GoalArrival"/> says which way
+/// round the car must come in.
 /// </summary>
 internal static class GoalBuilder
 {
@@ -35,6 +36,7 @@ internal static class GoalBuilder
         var at = bay.Centre + (forward * along);
         var goal = Place(root, "Goal", at.X, at.Z, bay.Yaw, isStatic: false);
         goal.Tag = ParkingLevelBuilder.GoalTag;
+        goal.AddComponent<GoalArrival>().Arrive = bay.Arrive;
         var stopWidth = bay.Width - (2 * StopSideMargin);
         BoxCollider(goal, stopWidth, 0.15f, StopDepth);
 

@@ -11,6 +11,9 @@ public static class LevelFile
 {
     public const int LevelCount = 20;
 
+    /// <summary>Far above any real level; a bigger file (or an endless device) is refused after this many bytes.</summary>
+    public const int MaxFileBytes = 256 * 1024;
+
     private const float MaxCoordinate = 400f;
     private const float MaxSize = 200f;
 
@@ -29,16 +32,33 @@ public static class LevelFile
     public static LevelLoadResult Read(string path, int number)
     {
         var name = Path.GetFileName(path);
-        string json;
+        string? json;
         try
         {
-            json = File.ReadAllText(path);
+            json = ReadCapped(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
             return LevelLoadResult.Failure($"{name}: cannot be read: {e.Message}");
         }
-        return Parse(json, name, number);
+        return json is null
+            ? LevelLoadResult.Failure($"{name}: larger than the {MaxFileBytes / 1024} KiB a level file may have")
+            : Parse(json, name, number);
+    }
+
+    /// <summary>The file's text, or null once it runs past <see cref="MaxFileBytes"/>.</summary>
+    private static string? ReadCapped(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1, FileOptions.SequentialScan);
+        var bytes = new byte[MaxFileBytes + 1];
+        var count = 0;
+        int read;
+        while (count < bytes.Length && (read = stream.Read(bytes, count, bytes.Length - count)) > 0)
+            count += read;
+        if (count > MaxFileBytes)
+            return null;
+        using var reader = new StreamReader(new MemoryStream(bytes, 0, count), detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
     }
 
     /// <summary>Parses and checks a level document; <paramref name="fileName"/> only labels the errors.</summary>
@@ -137,8 +157,19 @@ public static class LevelFile
             "back" => StopEnd.Back,
             var other => throw f.Invalid("stop", $"unknown end '{other}' (front or back)"),
         };
+        var arrive = f.Text("arrive", "any") switch
+        {
+            "any" => Arrival.Any,
+            "forward" => Arrival.Forward,
+            "reverse" => Arrival.Reverse,
+            var other => throw f.Invalid("arrive", $"unknown arrival '{other}' (forward, reverse or any)"),
+        };
+        if ((arrive == Arrival.Forward && stop != StopEnd.Front) || (arrive == Arrival.Reverse && stop != StopEnd.Back))
+            throw f.Invalid("arrive", arrive == Arrival.Reverse
+                ? "a car backing in meets the stop behind it, so the bay needs \"stop\": \"back\""
+                : "a car driving in nose first meets the stop ahead of it, so the bay needs \"stop\": \"front\"");
         f.RejectUnknown();
-        return new GoalBay(x, z, yaw, width, length, stop);
+        return new GoalBay(x, z, yaw, width, length, stop, arrive);
     }
 
     private static LevelProp ReadProp(JsonFields f)

@@ -49,10 +49,11 @@ internal static class LevelPieces
         return collider;
     }
 
-    public static void MarkStatic(SceneObject obj)
+    /// <summary>Marks a whole subtree as batchable (static) or as moving.</summary>
+    public static void MarkStatic(SceneObject obj, bool isStatic = true)
     {
-        obj.IsStatic = true;
+        obj.IsStatic = isStatic;
         foreach (var child in obj.Children)
-            MarkStatic(child);
+            MarkStatic(child, isStatic);
     }
 }

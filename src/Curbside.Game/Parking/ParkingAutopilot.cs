@@ -166,19 +166,14 @@ public sealed class ParkingAutopilot : Component
     private (float Steer, float Curvature) Steer(VehicleController car, RouteStage stage, Vector3 rear, Vector3 forward)
     {
         var speed = MathF.Abs(car.ForwardSpeed);
-        var wheelbase = Math.Max(car.Wheelbase, 0.5f);
-        var lookAhead = Math.Max(LookAheadMin, LookAheadWheelbases * wheelbase) + (LookAheadPerSpeed * speed);
+        var geometry = car.Geometry;
+        var lookAhead = Math.Max(LookAheadMin, LookAheadWheelbases * geometry.Wheelbase) + (LookAheadPerSpeed * speed);
         var toTarget = stage.PointAt(_progress + lookAhead) - rear;
         var distance = Math.Max(toTarget.Length(), 0.1f);
         var travel = stage.Reverse ? -forward : forward;
         var curvature = 2f * MathF.Sin(LevelMath.SignedAngle(travel, toTarget / distance)) / distance;
-        var wheelAngle = MathF.Atan(wheelbase * curvature) * (stage.Reverse ? -1f : 1f);
-
-        // The full lock narrows with speed, so the same wheel angle needs more of the input.
-        var handling = car.EffectiveHandling;
-        var maxSteer = handling.MaxSteerAngle * LevelMath.DegreesToRadians
-            / (1f + (car.Speed / 3.6f / Math.Max(handling.SteerFalloffSpeed, 0.1f)));
-        return (Math.Clamp(wheelAngle / Math.Max(maxSteer, 0.01f), -1f, 1f), curvature);
+        var wheelAngle = geometry.WheelAngleFor(curvature) * (stage.Reverse ? -1f : 1f);
+        return (geometry.SteerInputFor(wheelAngle, car.Speed / 3.6f), curvature);
     }
 
     /// <summary>The route's speed here, eased down for what lies ahead and for the curve being driven.</summary>
@@ -274,7 +269,6 @@ public sealed class ParkingAutopilot : Component
     private static Vector3 RearAxle(VehicleController car, Vector3 forward)
     {
         var centre = car.Body is { } body ? body.WorldCenterOfMass : car.Transform.Position;
-        var toRear = Math.Max(car.Wheelbase, 0.5f) * Math.Clamp(car.FrontWeight, 0.1f, 0.9f);
-        return LevelMath.Flat(centre) - (forward * toRear);
+        return car.Geometry.RearAxle(LevelMath.Flat(centre), forward);
     }
 }

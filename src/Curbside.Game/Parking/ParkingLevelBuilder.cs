@@ -5,8 +5,8 @@ namespace Curbside.Game.Parking;
 
 /// <summary>
 /// Turns a parking level into scene objects under one root named after the level ("Level01"...):
-/// floor and surround, props, lifts with their triggers, route arrows, the goal bay and the start
-/// point. Static props are marked so the renderer can batch them.
+/// floor, its edge and surround, props, lifts with their triggers, route arrows, the goal bay and
+/// the start point. Static props are marked so the renderer can batch them.
 /// </summary>
 public static class ParkingLevelBuilder
 {
@@ -23,9 +23,9 @@ public static class ParkingLevelBuilder
             root.SetActive(false);
         var m = LevelMaterials.For(engine, level.Theme.Time);
 
-        GroundBuilder.Build(root, level, m);
-
         var hurdles = new List<SceneObject>();
+        var paved = GroundBuilder.Build(root, level, m, hurdles);
+
         var props = new SceneObject(engine, "Props", root) { IsStatic = true };
         for (var i = 0; i < level.Props.Count; i++)
             PropBuilder.Build(props, level.Props[i], i, m, hurdles);
@@ -49,6 +49,6 @@ public static class ParkingLevelBuilder
         start.Transform.LocalPosition = new Vector3(level.Start.X, 0f, level.Start.Z);
         start.Transform.LocalRotation = EulerMath.FromYaw(level.Start.Yaw);
 
-        return new BuiltParkingLevel(level, root, start, goal, marker, lifts, hurdles, triggers);
+        return new BuiltParkingLevel(level, root, start, goal, marker, paved, lifts, hurdles, triggers);
     }
 }

@@ -9,7 +9,8 @@ namespace Curbside.Game.Parking;
 
 /// <summary>
 /// Dresses one level prop: its meshes, and a solid collider on the prop's own object when it blocks,
-/// tagged "Hurdle" when touching it costs an attempt. Everything but a moving gate is static.
+/// tagged "Hurdle" when touching it costs an attempt. Everything but a moving gate and a knocked
+/// cone is static.
 /// </summary>
 internal static class PropBuilder
 {
@@ -19,10 +20,10 @@ internal static class PropBuilder
         var name = $"{PropKinds.NameOf(p.Kind)} {index}";
         var obj = p.Kind == PropKind.Car
             ? ParkedCar(parent, p, name)
-            : Place(parent, name, p.X, p.Z, p.Yaw, isStatic: p.Kind != PropKind.Gate);
+            : Place(parent, name, p.X, p.Z, p.Yaw, isStatic: p.Kind is not (PropKind.Gate or PropKind.Cone));
         switch (p.Kind)
         {
-            case PropKind.Cone: Props.ConeParts(obj, m.Cone, m.ConeBand); break;
+            case PropKind.Cone: Cone(obj, m); Tag(obj, p, hurdles); return obj;
             case PropKind.Barrier: Props.BarrierParts(obj, p.Width, p.Length, m.Barrier, m.White, m.Trim); break;
             case PropKind.Wall: Wall(obj, p, m); break;
             case PropKind.Pillar: Pillar(obj, p, m); break;
@@ -63,9 +64,6 @@ internal static class PropBuilder
             case PropKind.Car:
                 // The catalogue body already carries its box.
                 break;
-            case PropKind.Cone:
-                obj.AddComponent<CircleCollider>().Radius = 0.25f;
-                break;
             case PropKind.Bollard:
                 obj.AddComponent<CircleCollider>().Radius = 0.14f;
                 break;
@@ -79,6 +77,14 @@ internal static class PropBuilder
                 BoxCollider(obj, p.Width, Math.Max(p.Height, 0.2f), p.Length);
                 break;
         }
+    }
+
+    /// <summary>A loose cone: its parts hang under a pivot of their own so they can fall over.</summary>
+    private static void Cone(SceneObject obj, LevelMaterials m)
+    {
+        var parts = new SceneObject(obj.Engine, "Cone parts", obj) { IsStatic = true };
+        Props.ConeParts(parts, m.Cone, m.ConeBand);
+        KnockableCone.AddTo(obj, parts);
     }
 
     private static SceneObject ParkedCar(SceneObject parent, LevelProp p, string name)

@@ -16,14 +16,14 @@ namespace Curbside.Game.Scenes;
 /// </summary>
 public static class GameplayScene
 {
-    public const string Name = "Gameplay";
+    public const string Name = SceneNames.Gameplay;
 
     public static void Build(Engine engine)
     {
         var levels = ParkingLevels.LoadAll(engine.Log);
         // The level this run will play decides the lights and which lifts the cars start; the
         // manager reads the same key when the scene begins.
-        var played = Math.Clamp(engine.Store.GetInt(GameManager.CurrentLevelKey), 0, levels.Count - 1);
+        var played = Math.Clamp(StoreKeys.ParkingCurrentLevel.Read(engine.Store), 0, levels.Count - 1);
         LevelLighting.Apply(engine.Render, levels[played].Theme.Time);
 
         var root = new SceneObject(engine, "Levels");
@@ -33,7 +33,8 @@ public static class GameplayScene
         var manager = managerObject.AddComponent<GameManager>();
         manager.levels = [.. built.Select(b => b.Root)];
         manager.startingpointposition = [.. built.Select(b => b.StartPoint)];
-        manager.Players = [.. VehicleCatalogue.Cars.Select((model, i) => Vehicle(engine, model, i, built[played]))];
+        var notice = RuleNotice.Create(engine);
+        manager.Players = [.. VehicleCatalogue.Cars.Select((model, i) => Vehicle(engine, model, i, built[played], notice))];
         manager.env = Environment(engine);
 
         new SceneObject(engine, "CallAds").AddComponent<CallAds>();
@@ -53,7 +54,7 @@ public static class GameplayScene
         GameplayScreens.Build(engine, manager, $"Level {level.Number}: {level.Name}", level.Hint);
     }
 
-    private static SceneObject Vehicle(Engine engine, CarModel model, int index, BuiltParkingLevel level)
+    private static SceneObject Vehicle(Engine engine, CarModel model, int index, BuiltParkingLevel level, RuleNotice notice)
     {
         var car = CarBuilder.BuildPlayerCar(engine, model, index, Palette.Paints[index % Palette.Paints.Length]);
         car.GetComponent<VehicleCustomisation>()!.ApplySaved(engine.Store);
@@ -63,6 +64,8 @@ public static class GameplayScene
         rule.Lifter = level.Lifter;
         rule.Lifter1 = level.Lifter1;
         rule.Lifter2 = level.Lifter2;
+        rule.Paved = level.Paved;
+        rule.Notice = notice;
         car.SetActive(false);
         return car;
     }

@@ -12,7 +12,7 @@ namespace Curbside.Game.Scenes;
 /// </summary>
 public static class ShowcaseScene
 {
-    public const string Name = "Showcase";
+    public const string Name = SceneNames.Showcase;
 
     /// <summary>Store key of how often the panel's button was pressed, over all runs.</summary>
     public const string PressesKey = "showcase.presses";

@@ -13,7 +13,7 @@ namespace Curbside.Game.Scenes;
 /// </summary>
 public static class TestTrackScene
 {
-    public const string Name = "TestTrack";
+    public const string Name = SceneNames.TestTrack;
 
     private const float DriftRadius = 16f;
     private static readonly Vector3 s_driftCentre = new(-30, 0, 40);

@@ -27,7 +27,8 @@ public sealed class Engine : IDisposable
         Backend = backend ?? new HeadlessBackend(options);
         Paths = DataPaths.FromEnvironment(options.DataDirectory);
         Random = new Random(options.Seed);
-        Log = new Log();
+        // Repeats fold by the run's real time; the clocks are made on the next line.
+        Log = new Log(() => Time?.RealTime ?? 0);
         Time = new GameTime(Log);
         Scheduler = new Scheduler(Time, Log);
         Lifecycle = new Lifecycle(Log, Scheduler);
@@ -217,6 +218,7 @@ public sealed class Engine : IDisposable
         _disposed = true;
         Store.Dispose();
         Audio.Dispose();
+        Log.Flush();
         if (t_current == this)
             t_current = null;
     }

@@ -1,15 +1,30 @@
 namespace Curbside.Platform.Core;
 
 /// <summary>
-/// The run's development log: keeps every line for tests and tools, and forwards each to its sinks
-/// (console, log file). A failing sink never breaks the game.
+/// The run's development log. Its sinks (console, log file) get every line except repeats, which
+/// are folded into "… repeated N times" counts (<see cref="RepeatFolder"/>); <see cref="Lines"/>
+/// keeps a bounded tail of every line for tests and tools. A failing sink never breaks the game.
 /// </summary>
 public sealed class Log
 {
-    private readonly List<LogLine> _lines = [];
-    private readonly List<Action<LogLine>> _sinks = [];
+    /// <summary>Runs of identical lines the tail keeps: far more than a run says, once repeats are folded.</summary>
+    public const int TailCapacity = 10_000;
 
-    public IReadOnlyList<LogLine> Lines => _lines;
+    private readonly LogTail _lines = new(TailCapacity);
+    private readonly List<Action<LogLine>> _sinks = [];
+    private readonly RepeatFolder _folder;
+    private readonly Action<LogLine> _forward;
+
+    /// <param name="clock">Seconds of real time, to tell a repeat from a line said again much later; wall-clock time by default.</param>
+    public Log(Func<double>? clock = null)
+    {
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        _folder = new RepeatFolder(clock ?? (() => wall.Elapsed.TotalSeconds));
+        _forward = Forward;
+    }
+
+    /// <summary>The last lines, every repeat included, oldest first.</summary>
+    public LogTail Lines => _lines;
 
     public void Info(string text) => Write(new LogLine(LogChannel.Log, text));
 
@@ -17,13 +32,21 @@ public sealed class Log
 
     public void AddSink(Action<LogLine> sink) => _sinks.Add(sink);
 
-    /// <summary>True when any line on the channel contains the text.</summary>
+    /// <summary>True when any kept line on the channel contains the text.</summary>
     public bool Contains(string text, LogChannel channel = LogChannel.Log) =>
-        _lines.Exists(l => l.Channel == channel && l.Text.Contains(text, StringComparison.Ordinal));
+        _lines.Any(l => l.Channel == channel && l.Text.Contains(text, StringComparison.Ordinal));
+
+    /// <summary>Writes the repeat counts still open to the sinks, e.g. as the run ends.</summary>
+    public void Flush() => _folder.Flush(_forward);
 
     private void Write(LogLine line)
     {
         _lines.Add(line);
+        _folder.Admit(line, _forward);
+    }
+
+    private void Forward(LogLine line)
+    {
         foreach (var sink in _sinks)
         {
             try

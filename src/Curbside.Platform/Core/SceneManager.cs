@@ -24,6 +24,15 @@ public sealed class SceneManager
 
     public IEnumerable<SceneDefinition> Registered => _byName.Values.OrderBy(s => s.BuildIndex);
 
+    /// <summary>
+    /// The scene to open instead when a scene's build fails, so the player is never left in a
+    /// half-built world; none (null) keeps whatever the failed build made.
+    /// </summary>
+    public string? SafeScene { get; set; }
+
+    /// <summary>For the player: which scene could not be opened and why; null once another scene opens.</summary>
+    public string? FallbackMessage { get; private set; }
+
     /// <summary>Raised after a switch, once the new scene's objects have been created and woken.</summary>
     public event Action<string>? SceneLoaded;
 
@@ -96,17 +105,13 @@ public sealed class SceneManager
         foreach (var op in _background)
             op.Cancelled = true;
         _background.Clear();
+        DestroySceneObjects();
+        // Saved once the old scene is gone, so what its OnDisable and OnDestroy wrote is kept too.
         _engine.Store?.Save();
-        // Destroy only marks objects, so the live list can be walked as it is.
-        var objects = _engine.Lifecycle.Objects;
-        for (var i = 0; i < objects.Count; i++)
-        {
-            if (objects[i].Parent is null && !objects[i].Persistent)
-                _engine.Lifecycle.Destroy(objects[i]);
-        }
-        _engine.Lifecycle.FlushDestroyed();
         ActiveScene = scene.Name;
         ActiveSceneIndex = scene.BuildIndex;
+        FallbackMessage = null;
+        Exception? failure = null;
         using (_engine.Lifecycle.DeferCreation())
         {
             try
@@ -115,10 +120,36 @@ public sealed class SceneManager
             }
             catch (Exception e)
             {
+                failure = e;
                 _engine.Log.Error($"Building scene '{scene.Name}' failed: {e}");
+                // Destroyed before the scope ends, so the half-built objects never wake.
+                if (CanFallBackFrom(scene))
+                    DestroySceneObjects();
             }
         }
+        if (failure is not null && CanFallBackFrom(scene))
+        {
+            _engine.Log.Info($"Opening {SafeScene} instead.");
+            Switch(_byName[SafeScene!]);
+            FallbackMessage = $"{scene.Name} could not be opened ({failure.Message}), so here is {SafeScene}.";
+            return;
+        }
         SceneLoaded?.Invoke(scene.Name);
+    }
+
+    private bool CanFallBackFrom(SceneDefinition failed) =>
+        SafeScene is { } safe && safe != failed.Name && _byName.ContainsKey(safe);
+
+    private void DestroySceneObjects()
+    {
+        // Destroy only marks objects, so the live list can be walked as it is.
+        var objects = _engine.Lifecycle.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            if (objects[i].Parent is null && !objects[i].Persistent)
+                _engine.Lifecycle.Destroy(objects[i]);
+        }
+        _engine.Lifecycle.FlushDestroyed();
     }
 
     private SceneDefinition? Resolve(string name)

@@ -52,9 +52,17 @@ public sealed class Scheduler
     public bool IsPending(Component owner, string name) =>
         _calls.Exists(c => c.Owner == owner && c.Name == name);
 
+    /// <summary>Runs the routine up to its first wait; refused (stopped, with an error line) on an inactive or destroyed object.</summary>
     public Sequence Start(Component owner, IEnumerator<Wait?> routine)
     {
         var sequence = new Sequence(owner, routine);
+        if (!owner.IsAlive || !owner.GameObject.ActiveInHierarchy)
+        {
+            sequence.Stop();
+            var why = owner.IsAlive ? $"the game object '{owner.GameObject.Name}' is inactive" : "it was destroyed";
+            _log.Error($"Sequence of {owner.GetType().Name} on '{owner.GameObject.Name}' couldn't be started because {why}.");
+            return sequence;
+        }
         if (sequence.Advance(_time, _log))
             _sequences.Add(sequence);
         return sequence;
@@ -115,7 +123,10 @@ public sealed class Scheduler
         _sequenceSnapshot.AddRange(_sequences);
         foreach (var s in _sequenceSnapshot)
         {
-            if (s.IsDue(_time))
+            // Destroyed earlier this frame: gone already, even though it leaves the run only at the end of the frame.
+            if (!s.Owner.IsAlive)
+                s.Stop();
+            else if (s.IsDue(_time))
                 s.Advance(_time, _log);
         }
         _sequences.RemoveAll(static s => !s.IsRunning);

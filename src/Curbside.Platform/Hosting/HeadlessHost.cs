@@ -19,11 +19,13 @@ public sealed class HeadlessHost : IDisposable
         if (opts.FrameRate <= 0)
             opts = opts with { FrameRate = 60 };
         Engine = new Engine(opts);
-        FrameDelta = 1.0 / opts.FrameRate;
+        // The engine cuts a longer frame to its hitch cap, so a slower rate would lose time.
+        FrameDelta = Math.Min(1.0 / opts.FrameRate, GameTime.MaxRealDelta);
     }
 
     public Engine Engine { get; }
 
+    /// <summary>Real seconds one frame advances: 1/<see cref="HostOptions.FrameRate"/>, at most the engine's hitch cap.</summary>
     public double FrameDelta { get; }
 
     public ProgressStore Store => Engine.Store;
@@ -54,7 +56,7 @@ public sealed class HeadlessHost : IDisposable
     public bool RunUntil(Func<bool> condition, double maxRealSeconds)
     {
         Engine.MakeCurrent();
-        var limit = (int)Math.Ceiling(maxRealSeconds / FrameDelta);
+        var limit = (int)Math.Ceiling((maxRealSeconds / FrameDelta) - 1e-9);
         for (var i = 0; i < limit; i++)
         {
             if (condition())

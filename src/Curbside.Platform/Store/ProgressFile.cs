@@ -25,8 +25,15 @@ internal static class ProgressFile
     /// </summary>
     /// <exception cref="DamagedFileException">The integrity check found damage.</exception>
     /// <exception cref="SqliteException">SQLite could not open or read the file.</exception>
+    /// <exception cref="UnauthorizedAccessException">The player may not read the file.</exception>
+    /// <exception cref="IOException">The system could not read it this time.</exception>
     public static Dictionary<string, StoreValue> Read(string path, out int skipped)
     {
+        if (Directory.Exists(path))
+            throw new DamagedFileException("a folder is in its place");
+        // SQLite says only "unable to open" for any of these; opening it ourselves first names the cause.
+        File.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete).Dispose();
+
         // ReadWrite rather than ReadOnly so SQLite can roll back a journal left by a crash mid-save.
         using var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWrite));
         connection.Open();
@@ -104,18 +111,16 @@ internal static class ProgressFile
     }
 
     /// <summary>
-    /// True for the SQLite failures that mean the file itself is bad (damaged, not a database, not
-    /// openable, wrong table shape). A busy or locked file, or a missing native library, is not: the
-    /// file may be fine and must not be moved.
+    /// True for the failures that mean the file itself is bad (damaged, not a database, wrong table
+    /// shape, a folder in its place). A file that is busy, locked, not readable for lack of
+    /// permission or hit by an I/O error is not: it may be fine and must not be moved.
     /// </summary>
     public static bool IsDamage(Exception exception) => exception switch
     {
         DamagedFileException => true,
         SqliteException sqlite => sqlite.SqliteErrorCode is
             SQLitePCL.raw.SQLITE_ERROR or
-            SQLitePCL.raw.SQLITE_IOERR or
             SQLitePCL.raw.SQLITE_CORRUPT or
-            SQLitePCL.raw.SQLITE_CANTOPEN or
             SQLitePCL.raw.SQLITE_FORMAT or
             SQLitePCL.raw.SQLITE_NOTADB,
         _ => false,

@@ -10,8 +10,10 @@ namespace Curbside.Platform.Store;
 /// Everything is loaded into memory at <see cref="Open"/>; reads never touch the disk. Writes change
 /// memory and mark the key dirty; <see cref="Save"/> writes all dirty keys in one transaction, and
 /// <see cref="Tick"/> saves on its own once changes have waited <see cref="AutoSaveDelaySeconds"/>.
-/// A damaged file is moved aside and the run starts from defaults; a failed save keeps the values in
-/// memory and leaves the file on disk as it was. A zero-byte file counts as a new, empty database
+/// A damaged file is moved aside and the run starts from defaults. A file that is there but cannot be
+/// read (locked, no permission, an I/O error) is left alone and the run keeps progress in memory
+/// only; a failed save keeps the values in memory and leaves the file on disk as it was. Either way
+/// <see cref="SaveProblem"/> says why progress is not being saved, for the player to see. A zero-byte file counts as a new, empty database
 /// (SQLite treats it so, and there is nothing in it to keep). Not thread-safe: the frame loop owns it.
 /// </remarks>
 public sealed class ProgressStore : IDisposable
@@ -30,16 +32,23 @@ public sealed class ProgressStore : IDisposable
     private int _failedSaves;
     private bool _disposed;
 
-    private ProgressStore(string filePath, Log log, Dictionary<string, StoreValue> entries, bool memoryOnly)
+    private ProgressStore(string filePath, Log log, Dictionary<string, StoreValue> entries, bool memoryOnly, string? problem = null)
     {
         FilePath = filePath;
         _log = log;
         _entries = entries;
         _memoryOnly = memoryOnly;
+        SaveProblem = problem;
     }
 
     /// <summary>Full path of <c>progress.db</c>.</summary>
     public string FilePath { get; }
+
+    /// <summary>
+    /// Why progress is not reaching the disk, in a few words for the player (e.g. "cannot read
+    /// /home/ana/.local/share/curbside/progress.db: Access to the path … is denied"); null while saves work.
+    /// </summary>
+    public string? SaveProblem { get; private set; }
 
     /// <summary>True while some change has not reached the disk.</summary>
     public bool IsDirty => _dirty.Count > 0;
@@ -75,13 +84,22 @@ public sealed class ProgressStore : IDisposable
         {
             // Saves keep trying: the folder may turn up (a drive mounted late, a stray file removed).
             log.Error($"progress: cannot create the folder for {path}: {Cause(ex)}; keeping progress in memory until a save works");
-            return new ProgressStore(path, log, empty, memoryOnly: false);
+            return new ProgressStore(path, log, empty, memoryOnly: false, $"cannot create the folder {Path.GetDirectoryName(path)}: {Cause(ex)}");
         }
 
-        if (!File.Exists(path) && !Directory.Exists(path))
+        try
+        {
+            // Unlike File.Exists, this tells a missing file from a folder the player may not enter.
+            File.GetAttributes(path);
+        }
+        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
         {
             log.Info($"progress: no saved progress yet at {path}");
             return new ProgressStore(path, log, empty, memoryOnly: false);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return LeaveUntouched(path, log, $"cannot look for {path}: {Cause(ex)}");
         }
 
         try
@@ -101,10 +119,9 @@ public sealed class ProgressStore : IDisposable
         }
         catch (Exception ex)
         {
-            // Busy, locked, or SQLite itself unusable: the file may be perfectly good, so it is not
-            // touched, and saving over it later could clobber another session's progress.
-            log.Error($"progress: could not read {path}: {Cause(ex)}; leaving it untouched, progress this run stays in memory only");
-            return new ProgressStore(path, log, empty, memoryOnly: true);
+            // Busy, locked, not ours to read, an I/O error, or SQLite itself unusable: the file may be
+            // perfectly good, so it is not touched, and saving over it later could clobber progress.
+            return LeaveUntouched(path, log, $"cannot read {path}: {Cause(ex)}");
         }
     }
 
@@ -164,7 +181,9 @@ public sealed class ProgressStore : IDisposable
         {
             _failedSaves++;
             _retryAt = _lastTickTime + AutoSaveDelaySeconds;
-            _log.Error($"progress: could not save {FilePath}: {Cause(ex)}; keeping {_dirty.Count} unsaved changes in memory and retrying");
+            SaveProblem = $"cannot save {FilePath}: {Cause(ex)}";
+            // The same words every retry, so the log folds a save that keeps failing into one count.
+            _log.Error($"progress: could not save {FilePath}: {Cause(ex)}; keeping the unsaved changes in memory and retrying");
             return false;
         }
 
@@ -177,6 +196,7 @@ public sealed class ProgressStore : IDisposable
         _dirtySince = null;
         _retryAt = double.NegativeInfinity;
         _failedSaves = 0;
+        SaveProblem = null;
         return true;
     }
 
@@ -233,12 +253,21 @@ public sealed class ProgressStore : IDisposable
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             log.Error($"progress: could not read {path}: {cause}; could not move it aside either ({Cause(ex)}), so progress this run stays in memory only");
-            return new ProgressStore(path, log, empty, memoryOnly: true);
+            return new ProgressStore(path, log, empty, memoryOnly: true, $"cannot read {path} ({cause}) nor move it aside ({Cause(ex)})");
         }
     }
 
-    /// <summary>SQLite's message without its closing full stop, to sit mid-sentence in a log line.</summary>
-    private static string Cause(Exception exception) => exception.Message.TrimEnd('.', ' ');
+    private static ProgressStore LeaveUntouched(string path, Log log, string problem)
+    {
+        log.Error($"progress: {problem}; leaving it untouched, progress this run stays in memory only");
+        return new ProgressStore(path, log, new Dictionary<string, StoreValue>(StringComparer.Ordinal), memoryOnly: true, problem);
+    }
+
+    /// <summary>The failure in a few words, to sit mid-sentence in a log line or a notice.</summary>
+    private static string Cause(Exception exception) => exception is UnauthorizedAccessException
+        // .NET's own words repeat the whole path the line has just named.
+        ? "permission denied"
+        : exception.Message.TrimEnd('.', ' ');
 
     private void Set(string key, StoreValue value)
     {

@@ -59,13 +59,16 @@ public sealed class UiSystem
 
     /// <summary>
     /// Clicks the button as a player would: pointer hooks, the click event, its operations.
-    /// Refused (false) when the button is gone, hidden or not interactable.
+    /// Refused (false) when the button is gone, hidden, not interactable, or covered where a
+    /// player would tap it (its centre goes to something on top).
     /// </summary>
     public bool TryPress(Button? button)
     {
         if (button is null || !button.IsAlive || !button.IsVisible || !button.Interactable)
             return false;
         var pointer = new PointerEvent(0, button.ScreenRect.Center);
+        if (ElementAt(pointer.Position) is not { } hit || HandlerOf(hit) != button.GameObject)
+            return false;
         _router.CallHooks(button.GameObject, pointer, down: true);
         _router.CallHooks(button.GameObject, pointer, down: false);
         Click(button);

@@ -49,7 +49,7 @@ public sealed class FollowCamera : Component
         _distance += (distance - _distance) * Damp(PositionDamping, dt);
         var desired = ChasePosition(target, _heading, _distance);
         Transform.Position = Vector3.Lerp(Transform.Position, desired, Damp(PositionDamping, dt));
-        Transform.Rotation = EulerMath.FromEuler(new Vector3(PitchAt(_distance), _heading, 0));
+        AimAt(target.Position);
     }
 
     /// <summary>Jumps straight to the chase position, e.g. when a level starts.</summary>
@@ -60,7 +60,19 @@ public sealed class FollowCamera : Component
         _heading = target.EulerAngles.Y;
         _distance = ClearDistance(target.Position, Back(_heading));
         Transform.Position = ChasePosition(target, _heading, _distance);
-        Transform.Rotation = EulerMath.FromEuler(new Vector3(PitchAt(_distance), _heading, 0));
+        AimAt(target.Position);
+    }
+
+    /// <summary>
+    /// The camera trails its chase point, so through a spin it lags far off the car's heading;
+    /// looking along that heading would lose the car, so it looks at the car from where it is.
+    /// </summary>
+    private void AimAt(Vector3 car)
+    {
+        var toCar = (car - Transform.Position) with { Y = 0 };
+        var distance = toCar.Length();
+        var yaw = distance > 0.1f ? MathF.Atan2(toCar.X, toCar.Z) * 180f / MathF.PI : _heading;
+        Transform.Rotation = EulerMath.FromEuler(new Vector3(PitchAt(distance), yaw, 0));
     }
 
     private static Vector3 Back(float heading) => Vector3.Transform(-Vector3.UnitZ, EulerMath.FromYaw(heading));

@@ -12,7 +12,6 @@ namespace Curbside.Platform.Vehicles;
 /// </summary>
 public sealed class VehicleController : Component
 {
-    private const float Gravity = 9.81f;
     private const float DriftOnDegrees = 12f;
     private const float DriftOffDegrees = 8f;
     private const float DriftMinSpeed = 20f / 3.6f;
@@ -108,6 +107,9 @@ public sealed class VehicleController : Component
 
     public PhysicsBody? Body => _body;
 
+    /// <summary>Axles and steering lock under the handling in force.</summary>
+    public VehicleGeometry Geometry => new(Wheelbase, FrontWeight, EffectiveHandling);
+
     /// <summary>The handling in force: the imposed preset when the override is on, else the car's own.</summary>
     public HandlingPreset EffectiveHandling
     {
@@ -169,48 +171,19 @@ public sealed class VehicleController : Component
         }
 
         var handling = EffectiveHandling;
+        var geometry = new VehicleGeometry(Wheelbase, FrontWeight, handling);
         var forward = Vector3.Normalize(Flat(Transform.Forward));
-        var right = new Vector3(forward.Z, 0, -forward.X);
         var velocity = Flat(_body.Velocity);
         var forwardSpeed = Vector3.Dot(velocity, forward);
         ReadSpeeds(velocity, forward);
 
-        // Resolve the driver's wish into throttle, brake and direction.
-        var input = Input;
-        var drive = Math.Clamp(input.Drive, -1f, 1f);
-        float throttle = 0, brake = 0;
-        var reverse = _drivetrain.Gear < 0 && forwardSpeed < 0.5f;
-        if (drive > 0.05f)
-        {
-            if (forwardSpeed < -0.5f)
-                brake = drive;
-            else
-            {
-                throttle = drive;
-                reverse = false;
-            }
-        }
-        else if (drive < -0.05f)
-        {
-            if (forwardSpeed > 0.5f)
-                brake = -drive;
-            else
-            {
-                throttle = -drive;
-                reverse = true;
-            }
-        }
-        brake = Math.Max(brake, Math.Clamp(BrakeInput, 0f, 1f));
-        IsBraking = brake > 0.05f;
+        var pedals = Pedals.Resolve(Input, BrakeInput, forwardSpeed, _drivetrain.Gear < 0);
+        IsBraking = pedals.IsBraking;
+        pedals = pedals.Governed(MathF.Abs(forwardSpeed) * 3.6f, pedals.Reverse ? MaxReverseSpeed : EffectiveMaxSpeed);
+        var driveForce = _drivetrain.Step(this, forwardSpeed, pedals.Throttle, pedals.Reverse, dt) * handling.PowerScale;
 
-        var speedKmh = MathF.Abs(forwardSpeed) * 3.6f;
-        var limit = reverse ? MaxReverseSpeed : EffectiveMaxSpeed;
-        throttle *= Math.Clamp((limit - speedKmh) / 3f, 0f, 1f);
-        var driveForce = _drivetrain.Step(this, forwardSpeed, throttle, reverse, dt) * handling.PowerScale;
-
-        // A fully held brake at walking pace parks the car instead of letting it creep.
         var speed = velocity.Length();
-        if (brake >= 0.99f && throttle <= 0 && speed < 0.3f && MathF.Abs(_body.AngularVelocity) < 5f)
+        if (pedals.HoldsStill(speed, _body.AngularVelocity))
         {
             _body.Velocity = Vector3.Zero;
             _body.AngularVelocity = 0;
@@ -219,71 +192,19 @@ public sealed class VehicleController : Component
             return;
         }
 
-        // Steering: the lock narrows with speed; the assist steers into a slide.
-        var maxSteer = handling.MaxSteerAngle * MathF.PI / 180f / (1f + (speed / Math.Max(handling.SteerFalloffSpeed, 0.1f)));
-        var steer = Math.Clamp(input.Steer, -1f, 1f) * maxSteer;
-        if (speed > 3f && forwardSpeed > 0)
-            steer += handling.CounterSteerAssist * Math.Clamp(_rearSlip, -maxSteer * 1.5f, maxSteer * 1.5f);
-        _steerAngle = Math.Clamp(steer, -maxSteer * 1.6f, maxSteer * 1.6f);
+        _steerAngle = Steering.WheelAngle(Input.Steer, geometry.SteerLock(speed), handling.CounterSteerAssist, _rearSlip, speed, forwardSpeed);
 
-        // Axle loads with weight moving back under acceleration.
         var mass = Math.Max(_body.Mass, 1f);
-        var wheelbase = Math.Max(Wheelbase, 0.5f);
-        var frontShare = Math.Clamp(FrontWeight, 0.1f, 0.9f);
-        var toFront = wheelbase * (1 - frontShare);
-        var toRear = wheelbase * frontShare;
         _longitudinalAcceleration += (((forwardSpeed - _lastForwardSpeed) / dt) - _longitudinalAcceleration) * 0.2f;
         _lastForwardSpeed = forwardSpeed;
-        var transfer = Math.Clamp(mass * _longitudinalAcceleration * CentreOfMassHeight / wheelbase, -mass * Gravity * 0.3f, mass * Gravity * 0.3f);
-        var frontLoad = (mass * Gravity * frontShare) - transfer;
-        var rearLoad = (mass * Gravity * (1 - frontShare)) + transfer;
-        var frontMass = mass * frontShare;
-        var rearMass = mass - frontMass;
+        var loads = AxleLoads.Of(mass, geometry, CentreOfMassHeight, _longitudinalAcceleration);
 
-        var cos = MathF.Cos(_steerAngle);
-        var sin = MathF.Sin(_steerAngle);
-        var frontForward = (forward * cos) + (right * sin);
-        var frontRight = (right * cos) - (forward * sin);
-
-        // Point velocities from the body's motion: v + ω × r, with ω about +Y (yaw rate).
-        var yawRate = _body.AngularVelocity * MathF.PI / 180f;
-        var frontVelocity = velocity + (right * (yawRate * toFront));
-        var rearVelocity = velocity - (right * (yawRate * toRear));
-        var frontLong = Vector3.Dot(frontVelocity, frontForward);
-        var rearLong = Vector3.Dot(rearVelocity, forward);
-
-        var (frontDrive, rearDrive) = DrivenWheels switch
-        {
-            DrivenWheels.Front => (driveForce, 0f),
-            DrivenWheels.Rear => (0f, driveForce),
-            _ => (driveForce * 0.4f, driveForce * 0.6f),
-        };
-        var brakeForce = brake * BrakeDeceleration * mass;
-        var rearGrip = handling.RearGrip;
-        var rearBrake = brakeForce * 0.35f;
-        if (input.Handbrake)
-        {
-            rearGrip *= handling.HandbrakeGrip;
-            rearBrake += rearGrip * rearLoad;
-        }
-        var frontRequest = frontDrive
-            + TyreModel.Resist(frontLong, (brakeForce * 0.65f) + (RollingResistance * frontLoad), frontMass, dt);
-        var rearRequest = rearDrive
-            + TyreModel.Resist(rearLong, rearBrake + (RollingResistance * rearLoad), rearMass, dt);
-
-        var slipPeak = handling.SlipPeakDegrees * MathF.PI / 180f;
-        var front = TyreModel.Solve(frontLong, Vector3.Dot(frontVelocity, frontRight), frontLoad, handling.FrontGrip,
-            slipPeak, frontMass, frontRequest, dt);
-        var rear = TyreModel.Solve(rearLong, Vector3.Dot(rearVelocity, right), rearLoad, rearGrip,
-            slipPeak, rearMass, rearRequest, dt);
-        _rearSlip = forwardSpeed > 0.5f ? rear.SlipAngle : 0;
-
-        // One force and one torque about the centre: the same push as the two axle forces, in two calls.
-        var frontForce = (frontForward * front.Longitudinal) + (frontRight * front.Lateral);
-        var rearForce = (forward * rear.Longitudinal) + (right * rear.Lateral);
-        var torque = (toFront * Vector3.Cross(forward, frontForce).Y) - (toRear * Vector3.Cross(forward, rearForce).Y);
-        _body.AddForce(frontForce + rearForce - (velocity * speed * DragCoefficient));
-        _body.AddTorque(torque);
+        var motion = new ChassisMotion(forward, velocity, _body.AngularVelocity * MathF.PI / 180f, _steerAngle);
+        var demand = new WheelDemand(driveForce, DrivenWheels, pedals.Brake * BrakeDeceleration * mass, Input.Handbrake);
+        var tyres = TyreForces.Of(motion, geometry, loads, handling, demand, RollingResistance, dt);
+        _rearSlip = forwardSpeed > 0.5f ? tyres.Rear.SlipAngle : 0;
+        _body.AddForce(tyres.Force - (velocity * speed * DragCoefficient));
+        _body.AddTorque(tyres.Torque);
 
         UpdateDriftFlag(speed, forwardSpeed);
     }

@@ -22,7 +22,7 @@ public class ChangeControlTests
         run.Manager.ChangeControl(index);
 
         Assert.Equal(expected, settings.MobileInput);
-        Assert.Equal(index, run.Store.GetInt(GameManager.ControlKey));
+        Assert.Equal(index, run.Store.GetInt(StoreKeys.Control.Name));
         Assert.True(run.Store.IsDirty);
     }
 
@@ -42,6 +42,6 @@ public class ChangeControlTests
         }
 
         Assert.Equal([MobileInputMethod.Buttons, MobileInputMethod.Tilt, MobileInputMethod.SteeringWheel, MobileInputMethod.Buttons], seen);
-        Assert.False(run.Store.HasKey(GameManager.ControlKey));
+        Assert.False(run.Store.HasKey(StoreKeys.Control.Name));
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
+using Curbside.Game.Scenes;
 using Curbside.Platform.Core;
 using Curbside.Platform.Store;
 
@@ -17,13 +18,13 @@ public class CompletionTests
     {
         using var run = new ParkingRun();
         run.Store.SetInt("UserMoney", 250);
-        run.Store.SetInt(GameManager.UnlockLevelKey, unlocked);
+        run.Store.SetInt(StoreKeys.ParkingUnlockedLevel.Name, unlocked);
         run.Start(level: current);
 
         run.Manager.CompleteGame();
 
         Assert.Equal(1250, run.Store.GetInt("UserMoney"));
-        Assert.Equal(expectedUnlocked, run.Store.GetInt(GameManager.UnlockLevelKey));
+        Assert.Equal(expectedUnlocked, run.Store.GetInt(StoreKeys.ParkingUnlockedLevel.Name));
         // Only the return to the menu saves; the reward waits for the store's own flush.
         Assert.True(run.Store.IsDirty);
     }
@@ -63,7 +64,7 @@ public class CompletionTests
         using var run = new ParkingRun();
         run.RegisterMenu();
         var ads = run.AddAdManager();
-        run.Store.SetInt(GameManager.UnlockLevelKey, 19);
+        run.Store.SetInt(StoreKeys.ParkingUnlockedLevel.Name, 19);
         run.Start(level: 19);
         ads.Calls.Clear();
 
@@ -73,13 +74,13 @@ public class CompletionTests
         Assert.Equal(1, run.LogCount("Somthing"));
         Assert.True(run.Manager.IsInvoking("modeee"));
         run.RunSeconds(1.9);
-        Assert.Equal("Gameplay", run.Host.ActiveScene);
+        Assert.Equal(SceneNames.Gameplay, run.Host.ActiveScene);
         Assert.False(MenuController.modeint);
         run.RunSeconds(0.2);
-        Assert.Equal(ParkingRun.MenuScene, run.Host.ActiveScene);
+        Assert.Equal(SceneNames.MainMenu, run.Host.ActiveScene);
         Assert.True(MenuController.modeint);
-        Assert.Equal(1, run.Store.GetInt(GameManager.ModesNextKey));
-        Assert.Equal(20, run.Store.GetInt(GameManager.UnlockLevelKey));
+        Assert.Equal(1, run.Store.GetInt(StoreKeys.ModesNext.Name));
+        Assert.Equal(20, run.Store.GetInt(StoreKeys.ParkingUnlockedLevel.Name));
 
         run.RunSeconds(5);
         Assert.Equal(0, run.Scene.CompletePanelShows.Shown);
@@ -99,13 +100,13 @@ public class CompletionTests
         run.RunSeconds(2.1);
 
         Assert.False(run.Store.IsDirty);
-        Assert.Equal(1, ProgressStore.Open(run.Directory, new Log()).GetInt(GameManager.ModesNextKey));
+        Assert.Equal(1, ProgressStore.Open(run.Directory, new Log()).GetInt(StoreKeys.ModesNext.Name));
         Assert.Contains(run.Errors, l => l.Text.Contains("'MainMenu' couldn't be loaded", StringComparison.Ordinal));
         Assert.True(MenuController.modeint);
         Assert.False(run.Scene.CompletePanel.ActiveSelf);
         Assert.False(run.Scene.NextBtn.GetComponent<Platform.Ui.Button>()!.Interactable);
         run.RunSeconds(1);
-        Assert.Equal("Gameplay", run.Host.ActiveScene);
+        Assert.Equal(SceneNames.Gameplay, run.Host.ActiveScene);
         Assert.Same(run.Manager, GameManager.Instance);
     }
 }

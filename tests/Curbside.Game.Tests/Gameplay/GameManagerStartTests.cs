@@ -130,9 +130,8 @@ public class GameManagerStartTests
         Assert.True(run.Scene.Levels[played].ActiveSelf);
         Assert.Equal(run.Scene.StartPoints[played].Transform.Position, run.Vehicle.Transform.Position);
         var error = Assert.Single(run.Errors);
-        Assert.Contains(stored.ToString(System.Globalization.CultureInfo.InvariantCulture), error.Text, StringComparison.Ordinal);
-        Assert.Contains($"playing level {played}", error.Text, StringComparison.Ordinal);
-        Assert.Equal(stored, run.Store.GetInt(GameManager.CurrentLevelKey));
+        Assert.Equal($"GameManager: stored level {stored} (\"CurrentLevelGameplay\") is outside the 20 parking levels; playing level {played}.", error.Text);
+        Assert.Equal(stored, run.Store.GetInt(StoreKeys.ParkingCurrentLevel.Name));
     }
 
     [Fact]
@@ -146,7 +145,7 @@ public class GameManagerStartTests
         Assert.True(run.Scene.Vehicles[0].GetComponent<VehicleController>()!.Enabled);
         Assert.Equal(run.Scene.StartPoints[2].Transform.Position, run.Scene.Vehicles[0].Transform.Position);
         var error = Assert.Single(run.Errors);
-        Assert.Contains("vehicle 5", error.Text, StringComparison.Ordinal);
+        Assert.Equal("GameManager: selected vehicle 5 is outside the 2 vehicles of this scene; driving vehicle 0.", error.Text);
     }
 
     [Fact]
@@ -194,7 +193,7 @@ public class GameManagerStartTests
         run.Start();
 
         var error = Assert.Single(run.Errors);
-        Assert.Contains("FailPanel, Nidle", error.Text, StringComparison.Ordinal);
+        Assert.Equal("GameManager on 'GameManager': FailPanel, Nidle not set in the scene; the steps that use them are skipped.", error.Text);
         run.Manager.Gameon();
         run.Manager.FailGame();
         run.RunSeconds(5.1);

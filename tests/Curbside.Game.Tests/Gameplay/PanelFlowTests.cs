@@ -1,5 +1,6 @@
 using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
+using Curbside.Game.Scenes;
 
 namespace Curbside.Game.Tests.Gameplay;
 
@@ -95,9 +96,9 @@ public class PanelFlowTests
         Assert.True(run.Scene.LoadingPanel.ActiveSelf);
         Assert.False(run.Scene.AssetLoading.ActiveSelf);
         run.RunSeconds(2.8);
-        Assert.Equal("Gameplay", run.Host.ActiveScene);
+        Assert.Equal(SceneNames.Gameplay, run.Host.ActiveScene);
         run.RunSeconds(0.2);
-        Assert.Equal(ParkingRun.MenuScene, run.Host.ActiveScene);
+        Assert.Equal(SceneNames.MainMenu, run.Host.ActiveScene);
         Assert.Equal(["hide 2"], ads.Calls);
         Assert.False(MenuController.modeint);
     }
@@ -120,12 +121,12 @@ public class PanelFlowTests
         Assert.Equal(1f, run.Engine.Audio.MasterVolume);
         Assert.True(run.Scene.ClickSound.IsPlaying);
         run.RunSeconds(1.9);
-        Assert.Equal("Gameplay", run.Host.ActiveScene);
+        Assert.Equal(SceneNames.Gameplay, run.Host.ActiveScene);
         run.RunSeconds(0.2);
-        Assert.Equal(ParkingRun.MenuScene, run.Host.ActiveScene);
+        Assert.Equal(SceneNames.MainMenu, run.Host.ActiveScene);
         Assert.True(MenuController.modeint);
-        Assert.Equal(1, run.Store.GetInt(GameManager.ModesNextKey));
-        Assert.Equal(5, run.Store.GetInt(GameManager.CurrentLevelKey));
+        Assert.Equal(1, run.Store.GetInt(StoreKeys.ModesNext.Name));
+        Assert.Equal(5, run.Store.GetInt(StoreKeys.ParkingCurrentLevel.Name));
         Assert.Equal(["interstitial"], ads.Calls);
     }
 

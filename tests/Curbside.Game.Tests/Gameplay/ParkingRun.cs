@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Game.Ads;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Garage;
+using Curbside.Game.Scenes;
 using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
 using Curbside.Platform.Physics;
@@ -15,14 +16,12 @@ namespace Curbside.Game.Tests.Gameplay;
 /// </summary>
 internal sealed class ParkingRun : IDisposable
 {
-    public const string MenuScene = "MainMenu";
-
     public ParkingRun(ParkingSceneOptions? options = null)
     {
         Options = options ?? new ParkingSceneOptions();
         Directory = Path.Combine(Path.GetTempPath(), "curbside-tests", Guid.NewGuid().ToString("N"));
         Host = new HeadlessHost(new HostOptions { DataDirectory = Directory });
-        Engine.Scenes.Register("Gameplay", 1, e =>
+        Engine.Scenes.Register(SceneNames.Gameplay, 1, e =>
         {
             Builds++;
             Scene = ParkingScene.Build(e, Options);
@@ -63,14 +62,14 @@ internal sealed class ParkingRun : IDisposable
         return Ads;
     }
 
-    public void RegisterMenu() => Engine.Scenes.Register(MenuScene, 0, e => _ = new SceneObject(e, "Menu"));
+    public void RegisterMenu() => Engine.Scenes.Register(SceneNames.MainMenu, 0, e => _ = new SceneObject(e, "Menu"));
 
     /// <summary>Loads the level as the menu would have chosen it and runs its first frame.</summary>
     public void Start(int level = 0, int vehicle = 0)
     {
-        Store.SetInt(GameManager.CurrentLevelKey, level);
+        StoreKeys.ParkingCurrentLevel.Write(Store, level);
         PlayerSelectionController.currentPlayer = vehicle;
-        Host.LoadScene("Gameplay");
+        Host.LoadScene(SceneNames.Gameplay);
         Host.RunFrames(1);
     }
 

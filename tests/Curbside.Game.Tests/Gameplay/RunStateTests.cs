@@ -39,6 +39,27 @@ public class RunStateTests
     }
 
     [Fact]
+    public void ClassWideValues_OfRunsSideBySide_StayApart_AndEachValueKeepsItsOwnSlot()
+    {
+        using var one = new ParkingRun();
+        one.Start();
+        PlayerSelectionController.currentPlayer = 3;
+        PlayerSelectionController.i = 2;
+        MenuController.modenumber = 1;
+        using var two = new ParkingRun();
+        PlayerSelectionController.currentPlayer = 4;
+
+        Assert.Equal((4, 0, 0), (PlayerSelectionController.currentPlayer, PlayerSelectionController.i, MenuController.modenumber));
+        Assert.Null(GameManager.Instance);
+        one.Engine.MakeCurrent();
+        Assert.Equal((3, 2, 1), (PlayerSelectionController.currentPlayer, PlayerSelectionController.i, MenuController.modenumber));
+        Assert.Same(one.Manager, GameManager.Instance);
+
+        Component.Destroy(one.Manager.GameObject);
+        Assert.Null(GameManager.Instance);
+    }
+
+    [Fact]
     public void Facade_WithNoAdManager_DoesNothing_AndTheSceneRunsOn()
     {
         using var run = new ParkingRun();

@@ -5,8 +5,9 @@ using Curbside.Platform.Physics;
 namespace Curbside.Game.Tests.Parking;
 
 /// <summary>
-/// Rides on the test car and does what the parking rules would: counts hurdle contacts, tells the
-/// autopilot it parked when the goal is touched, and starts lifts when their triggers are entered.
+/// Rides on the test car and does what the parking rules would: counts hurdle contacts and runs off
+/// the paved area, tells the autopilot it parked when the goal is touched (noting whether the car
+/// came in the way round the bay asks), and starts lifts when their triggers are entered.
 /// </summary>
 internal sealed class ContactProbe : Component
 {
@@ -21,19 +22,30 @@ internal sealed class ContactProbe : Component
 
     public double GoalTime { get; private set; }
 
+    /// <summary>Whether the goal, when touched, accepted the way round the car came in.</summary>
+    public bool ArrivedRightWayRound { get; private set; }
+
+    private bool _offPaved;
+
     protected override void OnCollisionEnter(Collision collision)
     {
         if (collision.GameObject.Tag == ParkingLevelBuilder.GoalTag && !TouchedGoal)
         {
             TouchedGoal = true;
             GoalTime = Time.Time;
+            ArrivedRightWayRound = collision.GameObject.GetComponent<GoalArrival>()!.Accepts(Transform.Forward);
             Autopilot?.Stop();
         }
         if (collision.GameObject.Tag == ParkingLevelBuilder.HurdleTag)
-        {
-            var p = Transform.Position;
-            HurdlesHit.Add($"'{collision.GameObject.Name}' at {Time.Time:0.0} s with the car at ({p.X:0.00}, {p.Z:0.00}) heading {Transform.EulerAngles.Y:0}°");
-        }
+            HurdlesHit.Add($"'{collision.GameObject.Name}' {Where()}");
+    }
+
+    protected override void FixedUpdate()
+    {
+        var offPaved = Level is not null && !Level.Paved.Holds(GetComponent<BoxCollider>()!);
+        if (offPaved && !_offPaved)
+            HurdlesHit.Add($"the edge of the paved area {Where()}");
+        _offPaved = offPaved;
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -59,5 +71,11 @@ internal sealed class ContactProbe : Component
     {
         if (lift is not null)
             lift.Enabled = true;
+    }
+
+    private string Where()
+    {
+        var p = Transform.Position;
+        return $"at {Time.Time:0.0} s with the car at ({p.X:0.00}, {p.Z:0.00}) heading {Transform.EulerAngles.Y:0}°";
     }
 }

@@ -37,5 +37,86 @@ public class InstalledLevelsTests
         Assert.DoesNotContain(level.Props, p => p.Hurdle && p.Kind != PropKind.Garage && level.Goal.Contains(new Vector3(p.X, 0, p.Z)));
     }
 
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void Level_LeavesTheChaseCameraAClearViewOfTheCarAtStart(int number)
+    {
+        var level = LevelScene.Installed(number);
+        var start = level.Start;
+        var forward = LevelMath.Direction(start.Yaw);
+        var right = LevelMath.RightOf(forward);
+        // Seen from the camera, a prop's top shows once it stands this far in front of it.
+        var lowestSight = MathF.Tan((ChasePitch + (ChaseFieldOfView / 2)) * LevelMath.DegreesToRadians);
+        bool InTheWay(Vector3 point, float height)
+        {
+            var offset = point - start.Position;
+            var along = Vector3.Dot(offset, forward);
+            var fromCamera = along + ChaseDistance;
+            return fromCamera >= (ChaseHeight - height) / lowestSight && along <= CarHalfLength
+                && MathF.Abs(Vector3.Dot(offset, right)) <= ViewHalfWidth;
+        }
+
+        var tall = level.Props.Where(p => PropKinds.IsSolid(p.Kind) && p.Height >= 0.5f);
+
+        Assert.All(tall, p => Assert.False(Footprint(p).Any(point => InTheWay(point, p.Height)),
+            $"the {PropKinds.NameOf(p.Kind)} at ({p.X}, {p.Z}) stands in the chase camera's view of the car at start"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void Level_StandsItsFencesWallsAndBarriersOnItsPavedArea(int number)
+    {
+        // A barrier just beyond the edge would cost a second attempt: the car leaves the paved area first.
+        var level = LevelScene.Installed(number);
+        var ground = level.Ground;
+        bool OnGround(Vector3 p) =>
+            MathF.Abs(p.X - ground.X) <= (ground.Width / 2) + 0.01f && MathF.Abs(p.Z - ground.Z) <= (ground.Length / 2) + 0.01f;
+
+        var edges = level.Props.Where(p => p.Kind is PropKind.Fence or PropKind.Wall or PropKind.Barrier);
+
+        Assert.All(edges, p =>
+        {
+            var across = LevelMath.RightOf(LevelMath.Direction(p.Yaw)) * (p.Width / 2);
+            var centre = new Vector3(p.X, 0, p.Z);
+            Assert.True(OnGround(centre - across) && OnGround(centre + across), $"the {PropKinds.NameOf(p.Kind)} at ({p.X}, {p.Z}) runs off the paved area");
+        });
+    }
+
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void Level_WhoseHintAsksToReverseIn_CountsOnlyACarThatBacksIn(int number)
+    {
+        var level = LevelScene.Installed(number);
+        var asksToReverse = level.Hint.Contains("reverse", StringComparison.OrdinalIgnoreCase)
+            || level.Hint.Contains("back the car", StringComparison.OrdinalIgnoreCase)
+            || level.Hint.Contains("back into", StringComparison.OrdinalIgnoreCase);
+
+        Assert.Equal(asksToReverse, level.Goal.Stop == StopEnd.Back);
+        Assert.Equal(asksToReverse ? Arrival.Reverse : Arrival.Any, level.Goal.Arrive);
+    }
+
     public static TheoryData<int> Numbers() => [.. Enumerable.Range(1, LevelFile.LevelCount)];
+
+    // The parking chase camera (as the gameplay scene sets it up), half the longest car, and half
+    // the strip behind and under the car that nothing tall may cross.
+    private const float ChaseDistance = 8f;
+    private const float ChaseHeight = 5f;
+    private const float ChasePitch = 26f;
+    private const float ChaseFieldOfView = 55f;
+    private const float CarHalfLength = 2.6f;
+    private const float ViewHalfWidth = 1.5f;
+
+    /// <summary>Points every 0.1 m over a prop's footprint.</summary>
+    private static IEnumerable<Vector3> Footprint(LevelProp p)
+    {
+        var forward = LevelMath.Direction(p.Yaw);
+        var right = LevelMath.RightOf(forward);
+        var centre = new Vector3(p.X, 0, p.Z);
+        for (var x = -p.Width / 2; x <= p.Width / 2; x += 0.1f)
+        {
+            for (var z = -p.Length / 2; z <= p.Length / 2; z += 0.1f)
+                yield return centre + (right * x) + (forward * z);
+            yield return centre + (right * x);
+        }
+    }
 }

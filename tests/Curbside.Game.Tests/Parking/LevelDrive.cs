@@ -1,4 +1,5 @@
 using Curbside.Game.Content;
+using Curbside.Game.Gameplay;
 using Curbside.Game.Parking;
 using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
@@ -54,21 +55,14 @@ internal sealed class LevelDrive : IDisposable
 
     private void Build(Engine engine, ParkingLevel level, int vehicleIndex)
     {
-        var settings = VehicleSettings.Of(engine);
-        settings.BehaviourPreset = 3;
-        settings.OverrideBehaviour = true;
+        PresetChoice.Parking.Select(VehicleSettings.Of(engine));
         Built = ParkingLevelBuilder.Build(engine, level, null);
 
         var model = VehicleCatalogue.Cars[vehicleIndex];
         var car = CarBuilder.BuildPlayerCar(engine, model, vehicleIndex, Palette.Paints[0]);
         car.Transform.SetPositionAndRotation(Built.StartPoint.Transform.Position, Built.StartPoint.Transform.Rotation);
         Car = car.GetComponent<VehicleController>()!;
-        Car.FinalDriveRatio = 0.6f;
-        Car.MaxEngineTorque = 500;
-        Car.MaxEngineTorqueAtRPM = 3000;
-        Car.GearShiftUpRPM = 3000;
-        Car.GearShiftDownRPM = 1500;
-        Car.MaxSpeed = 50;
+        HandlingTuning.Parking.ApplyTo(Car);
 
         Autopilot = car.AddComponent<ParkingAutopilot>();
         Probe = car.AddComponent<ContactProbe>();

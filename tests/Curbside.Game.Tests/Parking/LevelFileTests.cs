@@ -31,6 +31,9 @@ public class LevelFileTests
         { "\"width\": 3, \"length\": 6", "\"width\": 2.2, \"length\": 6", "level07.json: goal.width: 2.2 m is narrower" },
         { "\"width\": 3, \"length\": 6", "\"width\": 3, \"length\": 4.5", "level07.json: goal.length: 4.5 m is shorter" },
         { "\"stop\": \"front\"", "\"stop\": \"side\"", "level07.json: goal.stop: unknown end 'side'" },
+        { "\"stop\": \"front\"", "\"stop\": \"front\", \"arrive\": \"backwards\"", "level07.json: goal.arrive: unknown arrival 'backwards'" },
+        { "\"stop\": \"front\"", "\"stop\": \"front\", \"arrive\": \"reverse\"", "level07.json: goal.arrive: a car backing in meets the stop behind it" },
+        { "\"stop\": \"front\"", "\"stop\": \"back\", \"arrive\": \"forward\"", "level07.json: goal.arrive: a car driving in nose first meets the stop ahead of it" },
         { "\"time\": \"day\"", "\"time\": \"noon\"", "level07.json: theme.time: unknown time 'noon'" },
         { "\"width\": 30, \"length\": 40", "\"width\": 30", "level07.json: ground.length: missing" },
         { "\"width\": 30, \"length\": 40", "\"width\": 30, \"length\": 4000", "level07.json: ground.length: 4000 is out of range" },
@@ -70,6 +73,7 @@ public class LevelFileTests
         var level = result.Level!;
         Assert.Equal("Level07", level.RootName);
         Assert.Equal(StopEnd.Front, level.Goal.Stop);
+        Assert.Equal(Arrival.Any, level.Goal.Arrive);
         var cone = level.Props[0];
         Assert.True(cone.Hurdle);
         Assert.Equal(PropKinds.DefaultSize(PropKind.Cone).Width, cone.Width);
@@ -107,5 +111,27 @@ public class LevelFileTests
         Assert.Equal(PracticeYard.Create(2).Name, second.Name);
         var error = Assert.Single(log.Lines, l => l.Channel == LogChannel.Error);
         Assert.StartsWith("level02.json: props[0].kind: unknown kind 'conee'", error.Text);
+    }
+
+    /// <summary>A level file that never ends, or is far too big, must not hang the build of the scene.</summary>
+    public static TheoryData<string> OversizedFiles => ["/dev/zero", "padded"];
+
+    [Theory]
+    [MemberData(nameof(OversizedFiles))]
+    public void OversizedFile_IsRefusedUnread_AndTheGameFallsBackToThePracticeYard(string source)
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("level05.json");
+        if (source == "padded")
+            File.WriteAllText(path, Valid + new string(' ', LevelFile.MaxFileBytes));
+        else
+            File.CreateSymbolicLink(path, source);
+        var log = new Log();
+
+        var level = ParkingLevels.Load(5, log, folder.Path);
+
+        var error = Assert.Single(log.Lines, l => l.Channel == LogChannel.Error);
+        Assert.StartsWith($"level05.json: larger than the {LevelFile.MaxFileBytes / 1024} KiB a level file may have", error.Text);
+        Assert.Equal(PracticeYard.Create(5).Name, level.Name);
     }
 }

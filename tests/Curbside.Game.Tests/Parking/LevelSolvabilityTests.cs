@@ -6,8 +6,9 @@ namespace Curbside.Game.Tests.Parking;
 
 /// <summary>
 /// Every installed level can be finished: the autopilot drives its reference route through the real
-/// physics, with the parking handling and tuning, and parks against the goal without touching a
-/// single hurdle. The cars are split over a few classes so the runs go side by side.
+/// physics, with the parking handling and tuning, and parks against the goal the way round the bay
+/// asks, without touching a single hurdle or leaving the paved area. The cars are split over a few
+/// classes so the runs go side by side.
 /// </summary>
 public abstract class LevelSolvabilityTests
 {
@@ -40,6 +41,7 @@ public abstract class LevelSolvabilityTests
         var what = $"level {level.Number}, car {vehicle}";
         Assert.True(drive.Probe.HurdlesHit.Count == 0, $"{what} touched {string.Join("; ", drive.Probe.HurdlesHit)}");
         Assert.True(drive.Probe.TouchedGoal, $"{what} never touched the goal; it stopped at {drive.Car.Transform.Position} ({drive.Autopilot.State})");
+        Assert.True(drive.Probe.ArrivedRightWayRound, $"{what} came into the bay the wrong way round for '{level.Goal.Arrive}'");
         Assert.True(level.Goal.Contains(drive.Car.Transform.Position), $"{what} should have come to rest inside the bay");
         foreach (var tag in level.Triggers.Select(t => t.Tag).Distinct())
             Assert.Contains(tag, drive.Probe.TriggersEntered);

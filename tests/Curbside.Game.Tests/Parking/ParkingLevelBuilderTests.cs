@@ -41,10 +41,37 @@ public class ParkingLevelBuilderTests
         Assert.DoesNotContain(scene.Host.Logs, l => l.Channel == LogChannel.Error);
     }
 
-    [Fact]
-    public void Build_MarksEveryPropThatNeverMovesAsStatic()
+    [Theory]
+    [InlineData(LevelSetting.CarPark, "Edge kerb", false)]
+    [InlineData(LevelSetting.Yard, "Edge kerb", false)]
+    [InlineData(LevelSetting.Garage, "Edge kerb", false)]
+    [InlineData(LevelSetting.Deck, "Parapet", true)]
+    public void Build_EdgesThePavedAreaAllRound_WithAParapetThatIsAHurdleOnADeck(LevelSetting setting, string edgeName, bool hurdle)
     {
-        var level = LevelScene.Installed(14);
+        var level = PracticeYard.Create(1) with { Theme = new LevelTheme(TimeOfDay.Day, setting) };
+        BuiltParkingLevel built = null!;
+        using var scene = new LevelScene(e => built = ParkingLevelBuilder.Build(e, level, null));
+        var ground = level.Ground;
+
+        var edges = built.Root.Children.Where(c => c.Name == edgeName).Select(c => c.Transform.Position).ToList();
+
+        Assert.Equal(ground, built.Paved.Area);
+        Assert.Equal(4, edges.Count);
+        Vector3[] sides =
+        [
+            new(ground.X - (ground.Width / 2), 0, ground.Z), new(ground.X + (ground.Width / 2), 0, ground.Z),
+            new(ground.X, 0, ground.Z - (ground.Length / 2)), new(ground.X, 0, ground.Z + (ground.Length / 2)),
+        ];
+        Assert.All(sides, side => Assert.Contains(edges, e => Vector3.Distance(LevelMath.Flat(e), side) <= 0.3f));
+        Assert.Equal(hurdle ? 4 : 0, built.Hurdles.Count(h => h.Name == edgeName));
+    }
+
+    [Theory]
+    [InlineData(14)]
+    [InlineData(17)]
+    public void Build_MarksEveryPropThatNeverMovesAsStatic(int number)
+    {
+        var level = LevelScene.Installed(number);
         BuiltParkingLevel built = null!;
         using var scene = new LevelScene(e => built = ParkingLevelBuilder.Build(e, level, null));
 

@@ -15,7 +15,7 @@ public class GameplaySceneTests
     private static HeadlessHost Open(TempFolder folder, int levelIndex, int vehicle = 0)
     {
         var host = CurbsideGame.CreateHeadless(new HostOptions { DataDirectory = folder.Path });
-        host.Store.SetInt(GameManager.CurrentLevelKey, levelIndex);
+        host.Store.SetInt(StoreKeys.ParkingCurrentLevel.Name, levelIndex);
         Garage.PlayerSelectionController.currentPlayer = vehicle;
         host.LoadScene(GameplayScene.Name);
         host.RunFrames(2);
@@ -52,7 +52,7 @@ public class GameplaySceneTests
     {
         using var folder = new TempFolder();
         using var host = Open(folder, index, vehicle);
-        host.Store.SetInt(GameManager.UnlockLevelKey, index);
+        host.Store.SetInt(StoreKeys.ParkingUnlockedLevel.Name, index);
         var manager = GameManager.Instance!;
         var level = ParkingLevels.Load(index + 1, host.Engine.Log);
         manager.Players[vehicle].AddComponent<ParkingAutopilot>().Drive(level.Route);
@@ -60,7 +60,7 @@ public class GameplaySceneTests
         Assert.True(host.RunUntil(() => manager.CompletePanel!.ActiveSelf, 120), "the complete panel never showed");
 
         Assert.Equal(1000, host.Store.GetInt("UserMoney"));
-        Assert.Equal(index + 1, host.Store.GetInt(GameManager.UnlockLevelKey));
+        Assert.Equal(index + 1, host.Store.GetInt(StoreKeys.ParkingUnlockedLevel.Name));
         Assert.Equal("Attempts: 3", manager.attemptsText!.Text);
         Assert.True(host.FindObject("NextBtn")!.ActiveSelf);
         Assert.DoesNotContain(host.Logs, l => l.Channel == LogChannel.Error);
@@ -79,7 +79,7 @@ public class GameplaySceneTests
 
         Assert.False(manager.CompletePanel!.ActiveSelf);
         Assert.False(manager.NextBtn!.ActiveSelf);
-        Assert.Equal(1, host.Store.GetInt(GameManager.ModesNextKey));
+        Assert.Equal(1, host.Store.GetInt(StoreKeys.ModesNext.Name));
         Assert.Equal(1000, host.Store.GetInt("UserMoney"));
         // The menu is not built yet: the engine reports it and the level stays.
         Assert.Contains(host.Logs, l => l.Channel == LogChannel.Error && l.Text.Contains("'MainMenu'", StringComparison.Ordinal));
@@ -117,7 +117,7 @@ public class GameplaySceneTests
         host.RunSeconds(5.1);
         Assert.True(host.Press("ControlStick"));
         Assert.Equal(MobileInputMethod.Joystick, settings.MobileInput);
-        Assert.Equal(3, host.Store.GetInt(GameManager.ControlKey));
+        Assert.Equal(3, host.Store.GetInt(StoreKeys.Control.Name));
     }
 
     [Fact]

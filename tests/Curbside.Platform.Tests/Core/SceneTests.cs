@@ -1,4 +1,5 @@
 using Curbside.Platform.Core;
+using Curbside.Platform.Store;
 
 namespace Curbside.Platform.Tests.Core;
 
@@ -132,5 +133,63 @@ public class SceneTests
         run.Engine.Scenes.LoadScene("B");
         run.Host.RunFrames(1);
         Assert.False(run.Host.Store.IsDirty);
+    }
+
+    private sealed class Odometer : Component
+    {
+        protected internal override void OnDisable() => Engine.Store.SetInt("Odometer", 120);
+
+        protected internal override void OnDestroy() => Engine.Store.SetString("LastCar", "red");
+    }
+
+    [Fact]
+    public void SceneSwitch_SavesWhatTheOldSceneWroteOnItsWayOut()
+    {
+        using var run = new TestRun();
+        run.Start(e => run.Add<Odometer>("car"), "A");
+        run.Register("B", e => Populate(run, e, "b"));
+        run.Engine.Scenes.LoadScene("B");
+        run.Host.RunFrames(1);
+
+        Assert.False(run.Host.Store.IsDirty);
+        using var saved = ProgressStore.Open(run.Directory, new Log());
+        Assert.Equal(120, saved.GetInt("Odometer"));
+        Assert.Equal("red", saved.GetString("LastCar"));
+    }
+
+    [Theory]
+    [InlineData("Broken", true, "Safe")]
+    [InlineData("Broken", false, "Broken")]
+    [InlineData("Safe", true, "Safe")]
+    public void ASceneWhoseBuildThrows_FallsBackToTheSafeScene_WithAMessage(string broken, bool safeSceneSet, string endsIn)
+    {
+        using var run = new TestRun();
+        void Build(Engine e, string name)
+        {
+            Populate(run, e, name + "-object");
+            if (name == broken)
+                throw new InvalidOperationException("level file too big");
+        }
+        run.Start(e => Populate(run, e, "start"), "Start");
+        run.Register("Broken", e => Build(e, "Broken"));
+        run.Register("Safe", e => Build(e, "Safe"));
+        if (safeSceneSet)
+            run.Engine.Scenes.SafeScene = "Safe";
+
+        run.Engine.Scenes.LoadScene(broken);
+        run.Host.RunFrames(2);
+
+        Assert.Equal(endsIn, run.Host.ActiveScene);
+        Assert.True(run.Engine.Log.Contains($"Building scene '{broken}' failed: System.InvalidOperationException: level file too big", LogChannel.Error));
+        Assert.Equal(endsIn == broken, run.Host.FindObject(broken + "-object") is not null);
+        var fellBack = endsIn != broken;
+        Assert.Equal(fellBack, run.Engine.Log.Contains("Opening Safe instead."));
+        Assert.Equal(fellBack ? "Broken could not be opened (level file too big), so here is Safe." : null, run.Engine.Scenes.FallbackMessage);
+        // The half-built scene never woke.
+        Assert.DoesNotContain($"{broken}-object:Awake", fellBack ? run.Events : []);
+
+        run.Engine.Scenes.LoadScene("Start");
+        run.Host.RunFrames(1);
+        Assert.Null(run.Engine.Scenes.FallbackMessage);
     }
 }

@@ -113,6 +113,97 @@ public class SchedulingTests
         Assert.Equal(4, timers.Steps.Count);
     }
 
+    [Theory]
+    [InlineData("object")]
+    [InlineData("component")]
+    [InlineData("parent")]
+    public void Sequence_DueInTheFrameItsOwnerIsDestroyed_DoesNotRun(string destroyed)
+    {
+        using var run = new TestRun();
+        Timers timers = null!;
+        Probe killer = null!;
+        run.Start(e =>
+        {
+            // The killer's Update runs before the frame's sequence steps.
+            killer = run.Add<Probe>("killer");
+            var parent = new SceneObject(e, "parent");
+            timers = new SceneObject(e, "timers", parent).AddComponent<Timers>();
+        });
+        timers.StartSequence(timers.Ticker());
+        run.Host.RunFrames(1);
+        var ticks = timers.Steps.Count;
+
+        killer.OnUpdate = _ =>
+        {
+            if (destroyed == "object") Component.Destroy(timers.GameObject);
+            else if (destroyed == "component") Component.Destroy(timers);
+            else Component.Destroy(timers.GameObject.Parent);
+        };
+        run.Host.RunFrames(1);
+
+        Assert.Equal(ticks, timers.Steps.Count);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Sequence_StartedOnAnInactiveObject_DoesNotRun_AndSaysWhy(bool inactiveParent)
+    {
+        using var run = new TestRun();
+        Timers timers = null!;
+        run.Start(e =>
+        {
+            var parent = new SceneObject(e, "parent");
+            timers = new SceneObject(e, "timers", parent).AddComponent<Timers>();
+        });
+        (inactiveParent ? timers.GameObject.Parent! : timers.GameObject).SetActive(false);
+
+        var sequence = timers.StartSequence(timers.Ticker());
+        (inactiveParent ? timers.GameObject.Parent! : timers.GameObject).SetActive(true);
+        run.Host.RunFrames(3);
+
+        Assert.Empty(timers.Steps);
+        Assert.False(sequence.IsRunning);
+        Assert.True(run.Engine.Log.Contains("'timers' is inactive", LogChannel.Error));
+    }
+
+    [Theory]
+    [InlineData(0.5)]
+    [InlineData(0.49)]
+    public void DelayedCall_CancelledByAnEarlierCallOfTheSameFrame_DoesNotRun(double cancelAt)
+    {
+        using var run = new TestRun(frameRate: 10);
+        Canceller canceller = null!;
+        Probe target = null!;
+        run.Start(e =>
+        {
+            canceller = run.Add<Canceller>("canceller");
+            target = run.Add<Probe>("target");
+        });
+        target.Events = run.Events;
+        canceller.Target = target;
+        canceller.Invoke(nameof(Canceller.CancelPing), cancelAt);
+        target.Invoke(nameof(Probe.Ping), 0.5);
+
+        run.Host.RunSeconds(1);
+
+        Assert.True(canceller.Ran);
+        Assert.DoesNotContain("target:Ping", run.Events);
+    }
+
+    private sealed class Canceller : Component
+    {
+        public Probe? Target { get; set; }
+
+        public bool Ran { get; private set; }
+
+        public void CancelPing()
+        {
+            Ran = true;
+            Target!.CancelInvoke(nameof(Probe.Ping));
+        }
+    }
+
     [Fact]
     public void DelayedCall_SurvivesDeactivation_EndsWithDestruction()
     {

@@ -6,10 +6,10 @@ namespace Curbside.Platform.Tests.Core;
 /// <summary>A headless run in a fresh temp folder, with scenes built by the test.</summary>
 internal sealed class TestRun : IDisposable
 {
-    public TestRun(int frameRate = 60)
+    public TestRun(int frameRate = 60, IReadOnlyList<Action<LogLine>>? sinks = null)
     {
         Directory = Path.Combine(Path.GetTempPath(), "curbside-tests", Guid.NewGuid().ToString("N"));
-        Host = new HeadlessHost(new HostOptions { DataDirectory = Directory, FrameRate = frameRate });
+        Host = new HeadlessHost(new HostOptions { DataDirectory = Directory, FrameRate = frameRate, LogSinks = sinks ?? [] });
     }
 
     public string Directory { get; }

@@ -21,6 +21,9 @@ public sealed class ProgressStoreValuesTests : IDisposable
             store.SetString("Name", "Zoë 車 🚗");
             store.SetString("Empty", "");
             store.SetString("Null", null);
+            store.SetString("WithNul", "before\0after");
+            store.SetInt("Key\0Nul", 4);
+            store.SetInt("Key", 3);
             store.SetInt("Car0", 1);
             store.SetInt("car0", 2);
             store.SetInt("Gone", 9);
@@ -42,6 +45,9 @@ public sealed class ProgressStoreValuesTests : IDisposable
         Assert.Equal("", reopened.GetString("Empty"));
         Assert.True(reopened.HasKey("Null"));
         Assert.Equal("", reopened.GetString("Null"));
+        Assert.Equal("before\0after", reopened.GetString("WithNul"));
+        Assert.Equal(4, reopened.GetInt("Key\0Nul"));
+        Assert.Equal(3, reopened.GetInt("Key"));
         Assert.Equal(1, reopened.GetInt("Car0"));
         Assert.Equal(2, reopened.GetInt("car0"));
         Assert.False(reopened.HasKey("CAR0"));

@@ -97,6 +97,25 @@ public class VehicleControllerTests
         Assert.False(t.Car.IsDrifting);
     }
 
+    /// <summary>A front-driven car cannot slide its rear on power: only the handbrake taking the rear grip can.</summary>
+    [Fact]
+    public void HandbrakeInABend_SlidesTheRearOut()
+    {
+        float PeakRearSlip(bool handbrake)
+        {
+            using var t = new TestCar(c => c.DrivenWheels = DrivenWheels.Front);
+            t.Drive(FullThrottle, 6);
+            var peak = 0f;
+            t.Drive(new VehicleInput(0, 0.4f, handbrake), 1, () => peak = MathF.Max(peak, MathF.Abs(t.Car.RearSlipAngle)));
+            return peak;
+        }
+
+        var gripping = PeakRearSlip(handbrake: false);
+        var sliding = PeakRearSlip(handbrake: true);
+
+        Assert.True(sliding > 3 * gripping, $"rear slip {sliding}° with the handbrake, {gripping}° without");
+    }
+
     [Fact]
     public void ParkingPreset_TurnsTighterAndDrivesSlowerThanTheDefault()
     {
