@@ -32,6 +32,20 @@ public class WindowSmokeTests
     }
 
     [XvfbFact]
+    public void A_screenshot_that_cannot_be_written_says_why_and_fails_the_run()
+    {
+        using var folder = new TempFolder();
+
+        // No file can be made in /proc, not even by root.
+        using var game = GameProcess.Start("--data-dir", folder.Path, "--scene", "Showcase", "--screenshot", "/proc/curbside-shot", "--after", "0.3");
+        var (exit, output) = game.WaitForExit(s_timeout);
+
+        Assert.True(exit == 1, $"exit code {exit}:\n{output}");
+        var line = Assert.Single(output.Split('\n'), l => l.Contains("Could not save the screenshot /proc/curbside-shot.png: ", StringComparison.Ordinal));
+        Assert.DoesNotContain("could not be written", line);
+    }
+
+    [XvfbFact]
     public void A_window_larger_than_the_screen_is_shrunk_to_fit_before_its_first_frame()
     {
         using var folder = new TempFolder();
