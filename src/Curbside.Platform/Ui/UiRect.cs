@@ -22,6 +22,9 @@ public sealed class UiRect : Component
 
     public Vector2 Size { get; set; } = new(100f, 100f);
 
+    /// <summary>Space kept free inside this rect for its children, in reference pixels.</summary>
+    public Insets Padding { get; set; }
+
     /// <summary>The nearest canvas on this object or above it, active or not.</summary>
     public Canvas? Canvas
     {
@@ -48,6 +51,16 @@ public sealed class UiRect : Component
         AnchorMin = AnchorMax = Pivot = new Vector2(x, y);
         AnchoredPosition = position;
         Size = size;
+        return this;
+    }
+
+    public UiRect Place(Placement at)
+    {
+        AnchorMin = at.AnchorMin;
+        AnchorMax = at.AnchorMax;
+        Pivot = at.Pivot;
+        AnchoredPosition = at.Position;
+        Size = at.Size;
         return this;
     }
 
@@ -78,10 +91,13 @@ public sealed class UiRect : Component
     {
         if (GameObject.GetComponent<Canvas>() is { } own)
             return (own.ScreenRect, own.Scale);
-        var parent = ParentFrame(GameObject.Parent);
-        return (Place(parent.Rect, parent.Scale, AnchorMin, AnchorMax, Pivot, AnchoredPosition, Size), parent.Scale);
+        var (parent, scale) = ParentFrame(GameObject.Parent);
+        if (GameObject.Parent?.GetComponent<LayoutGroup>() is { Enabled: true } group)
+            return (group.SlotOf(this, parent, scale), scale);
+        return (Place(parent, scale, AnchorMin, AnchorMax, Pivot, AnchoredPosition, Size), scale);
     }
 
+    /// <summary>The rect children are placed in: the nearest rect above, inside its padding, or the canvas.</summary>
     private (ScreenRect Rect, float Scale) ParentFrame(SceneObject? above)
     {
         for (var o = above; o is not null; o = o.Parent)
@@ -89,7 +105,10 @@ public sealed class UiRect : Component
             if (o.GetComponent<Canvas>() is { } canvas)
                 return (canvas.ScreenRect, canvas.Scale);
             if (o.GetComponent<UiRect>() is { } rect)
-                return rect.Resolve();
+            {
+                var (outer, scale) = rect.Resolve();
+                return (rect.Padding.Apply(outer, scale), scale);
+            }
         }
         // Not under a canvas: laid out against the window at scale 1 (it is not drawn anyway).
         return (new ScreenRect(0, 0, Engine.Backend.ScreenWidth, Engine.Backend.ScreenHeight), 1f);
