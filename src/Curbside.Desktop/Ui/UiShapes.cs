@@ -53,6 +53,13 @@ internal static class UiShapes
 
     public static void EndClip() => Raylib.EndScissorMode();
 
+    /// <summary>A UI colour for Raylib, its alpha multiplied by the element's content alpha.</summary>
+    public static RlColor Tint(Curbside.Platform.Rendering.Color color, float alpha) =>
+        Curbside.Desktop.Rendering.ColorConversion.ToRaylib(color.WithAlpha(color.A * alpha));
+
+    public static RlColor Darker(RlColor c, float keep) =>
+        new((byte)(c.R * keep), (byte)(c.G * keep), (byte)(c.B * keep), c.A);
+
     public static RlColor Fade(RlColor c, float alpha) => c with { A = (byte)Math.Clamp((int)MathF.Round(c.A * alpha), 0, 255) };
 
     private static int Segments(float radius) => Math.Clamp((int)(radius / 2f), 6, 24);
