@@ -54,14 +54,26 @@ public static class UiLayout
         return node;
     }
 
-    private static SceneObject Linear(SceneObject parent, string name, Placement at, bool vertical, float spacing, LayoutAlign justify, LayoutAlign cross)
+    /// <summary>Makes an existing node lay its children out top to bottom (a panel that is its own column).</summary>
+    public static SceneObject ArrangeAsColumn(this SceneObject node, float spacing,
+        LayoutAlign justify = LayoutAlign.Center, LayoutAlign cross = LayoutAlign.Center) =>
+        Arrange(node, vertical: true, spacing, justify, cross);
+
+    /// <summary>Makes an existing node lay its children out left to right.</summary>
+    public static SceneObject ArrangeAsRow(this SceneObject node, float spacing,
+        LayoutAlign justify = LayoutAlign.Center, LayoutAlign cross = LayoutAlign.Center) =>
+        Arrange(node, vertical: false, spacing, justify, cross);
+
+    private static SceneObject Linear(SceneObject parent, string name, Placement at, bool vertical, float spacing, LayoutAlign justify, LayoutAlign cross) =>
+        Arrange(parent.Node(name, at), vertical, spacing, justify, cross);
+
+    private static SceneObject Arrange(SceneObject node, bool vertical, float spacing, LayoutAlign justify, LayoutAlign cross)
     {
-        var obj = parent.Node(name, at);
-        var layout = obj.AddComponent<LinearLayout>();
+        var layout = node.AddComponent<LinearLayout>();
         layout.Vertical = vertical;
         layout.Spacing = spacing;
         layout.Justify = justify;
         layout.CrossAlign = cross;
-        return obj;
+        return node;
     }
 }

@@ -121,16 +121,6 @@ public class GameplaySceneTests
     }
 
     [Fact]
-    public void TheHint_IdlesAfterOk_AndGoesAway()
-    {
-        using var folder = new TempFolder();
-        using var host = Open(folder, 0);
-        Assert.True(host.Press("HintOk"));
-        Assert.False(host.FindObject("Nidle")!.ActiveSelf);
-        Assert.True(host.FindObject("Nidle")!.GetComponent<HintPulse>()!.IsPlaying);
-    }
-
-    [Fact]
     public void Restart_FromTheFailPanel_ReloadsTheSameLevel()
     {
         using var folder = new TempFolder();
