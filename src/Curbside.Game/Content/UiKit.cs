@@ -35,7 +35,7 @@ public static class UiKit
         var panel = canvas.Add<Panel>(name, Placement.Fill());
         panel.Color = color;
         panel.CornerRadius = 0;
-        panel.GameObject.AddComponent<FocusScope>().Back = back;
+        panel.GameObject.TakeKeys(back);
         return panel;
     }
 
@@ -88,6 +88,27 @@ public static class UiKit
         var row = parent.Row(name, at, spacing);
         foreach (var (buttonName, text, icon, click) in buttons)
             Button(row, buttonName, text, icon, Placement.Sized(buttonSize.X, buttonSize.Y), click);
+        return row;
+    }
+
+    /// <summary>
+    /// A row of buttons for picking one of <paramref name="labels"/>, named <paramref name="prefix"/> and the label;
+    /// the one <paramref name="chosen"/> names is marked green with a tick.
+    /// </summary>
+    public static SceneObject Choices(SceneObject parent, string name, Placement at, string prefix, IReadOnlyList<string> labels,
+        Vector2 buttonSize, Func<int> chosen, Action<int> pick)
+    {
+        var row = parent.Row(name, at, 12);
+        var buttons = new Button[labels.Count];
+        for (var i = 0; i < labels.Count; i++)
+        {
+            var index = i;
+            buttons[i] = Button(row, prefix + labels[i], labels[i], UiIcon.None, Placement.Sized(buttonSize.X, buttonSize.Y), () => pick(index));
+            Icon(buttons[i].GameObject, prefix + labels[i] + " tick", UiIcon.Check, Placement.At(Anchor.Left, 16, 16).Inset(6, 0));
+        }
+        var highlight = row.AddComponent<ChoiceHighlight>();
+        highlight.Choices = buttons;
+        highlight.Chosen = chosen;
         return row;
     }
 }

@@ -35,40 +35,34 @@ internal static class GameplayScreens
     {
         var hud = canvas.SafeArea("Hud");
         // Over the car the arrows steer, so the HUD takes only Escape and B: they pause.
-        var keys = hud.AddComponent<FocusScope>();
-        keys.Navigate = false;
-        keys.Back = manager.PauseGame;
+        hud.TakeKeys(manager.PauseGame, navigate: false);
 
-        // The title and the attempts share a plate in the corner: over the pale sky in the middle
-        // the title could not be read, and far goals show right there.
+        // The HUD keeps to the two top corners: the middle of the top is sky where the title could
+        // not be read, and where far goals show.
         var card = UiKit.Panel(hud, "LevelCard", Placement.At(Anchor.TopLeft, 380, 92)).GameObject
             .Padded(Insets.Symmetric(18, 10)).ArrangeAsColumn(4, LayoutAlign.Center, LayoutAlign.Stretch);
         UiKit.Label(card, "LevelTitle", levelTitle, 22, Placement.Sized(0, 32), TextAlignment.Left);
         manager.attemptsText = UiKit.Label(card, "attemptsText", "", 26, Placement.Sized(0, 36), TextAlignment.Left, bold: false);
 
-        var corner = hud.Column("TopRight", Placement.At(Anchor.TopRight, 316, 140), 12, LayoutAlign.Start, LayoutAlign.End);
-        var coinRow = corner.Row("CoinRow", Placement.Sized(316, 64), 16, LayoutAlign.End);
-        var coins = UiKit.Panel(coinRow, "CoinPanel", Placement.Sized(220, 64));
+        var right = hud.Row("TopRight", Placement.At(Anchor.TopRight, 400, 64), 16, LayoutAlign.End);
+        var coins = UiKit.Panel(right, "CoinPanel", Placement.Sized(220, 64));
         coins.CornerRadius = 32;
         UiKit.Icon(coins.GameObject, "CoinIcon", UiIcon.Coin, Placement.At(Anchor.Left, 44, 44).Inset(12, 0));
         manager.coinstotal = UiKit.Label(coins.GameObject, "coinstotal", "0", 30, Placement.At(Anchor.Right, 150, 50).Inset(20, 0), TextAlignment.Right);
-        UiKit.Button(coinRow, "PauseButton", "", UiIcon.Pause, Placement.Sized(80, 64), manager.PauseGame);
-        UiKit.Button(corner, "ControlButton", "Controls", UiIcon.Settings, Placement.Sized(220, 56), manager.ChangeControl);
+        UiKit.Button(right, "ControlButton", "", UiIcon.Settings, Placement.Sized(80, 64), manager.ChangeControl);
+        UiKit.Button(right, "PauseButton", "", UiIcon.Pause, Placement.Sized(80, 64), manager.PauseGame);
 
         HintBanner(hud, manager, hint);
     }
 
     private static void HintBanner(SceneObject hud, GameManager manager, string hint)
     {
-        var banner = UiKit.Panel(hud, "Nidle", Placement.At(Anchor.Bottom, 600, 76));
-        banner.Color = UiColors.Panel.WithAlpha(0.85f);
-        banner.GameObject.Padded(new Insets(18, 6, 10, 6));
-        var hintLabel = UiKit.Label(banner.GameObject, "Hint", hint, 20, Placement.Fill(new Insets(0, 0, 100, 0)), TextAlignment.Left, bold: false);
-        hintLabel.WordWrap = true;
+        var banner = UiKit.Panel(hud, "Nidle", Placement.At(Anchor.Bottom, 600, 76)).GameObject.Padded(new Insets(18, 6, 10, 6));
+        UiKit.Label(banner, "Hint", hint, 20, Placement.Fill(new Insets(0, 0, 100, 0)), TextAlignment.Left, bold: false).WordWrap = true;
         // The banner's pulse answers the press and takes the banner away.
-        UiKit.Button(banner.GameObject, "HintOk", "OK", UiIcon.None, Placement.At(Anchor.Right, 90, 46), manager.Gameon);
-        banner.GameObject.AddComponent<HintPulse>().Enabled = false;
-        manager.Nidle = banner.GameObject;
+        UiKit.Button(banner, "HintOk", "OK", UiIcon.None, Placement.At(Anchor.Right, 90, 46), manager.Gameon);
+        banner.AddComponent<HintPulse>().Enabled = false;
+        manager.Nidle = banner;
     }
 
     /// <summary>A screen with a spinner and a line of text: loading, or waiting for an ad.</summary>
@@ -122,19 +116,9 @@ internal static class GameplayScreens
             ("PausePanelResume", "Resume", UiIcon.Play, manager.ResumeGame), ("PausePanelRestart", "Restart", UiIcon.Restart, manager.Restart),
             ("PausePanelHome", "Home", UiIcon.Home, manager.Home));
         screen.GetComponent<FocusScope>()!.FirstFocus = buttons.FindChild("PausePanelResume")!.GetComponent<Button>();
-        var methods = info.Row("ControlMethods", Placement.Sized(620, 52), 12);
-        var choices = new Button[s_methods.Length];
-        for (var i = 0; i < s_methods.Length; i++)
-        {
-            var method = i;
-            var name = "Control" + s_methods[i];
-            choices[i] = UiKit.Button(methods, name, s_methods[i], UiIcon.None, Placement.Sized(138, 52), () => manager.ChangeControl(method));
-            UiKit.Icon(choices[i].GameObject, name + " tick", UiIcon.Check, Placement.At(Anchor.TopRight, 28, 28).Offset(10, -10));
-        }
         var settings = VehicleSettings.Of(manager.Engine);
-        var highlight = methods.AddComponent<ChoiceHighlight>();
-        highlight.Choices = choices;
-        highlight.Chosen = () => (int)settings.MobileInput;
+        UiKit.Choices(info, "ControlMethods", Placement.Sized(620, 52), "Control", s_methods, new Vector2(138, 52),
+            () => (int)settings.MobileInput, manager.ChangeControl);
         return screen;
     }
 

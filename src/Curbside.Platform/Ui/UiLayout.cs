@@ -47,6 +47,15 @@ public static class UiLayout
         return obj;
     }
 
+    /// <summary>Makes the node a place the keyboard and gamepad work in (see <see cref="FocusScope"/>).</summary>
+    public static FocusScope TakeKeys(this SceneObject node, Action? back = null, bool navigate = true)
+    {
+        var scope = node.AddComponent<FocusScope>();
+        scope.Back = back;
+        scope.Navigate = navigate;
+        return scope;
+    }
+
     /// <summary>Keeps space free inside the node's edges for its children.</summary>
     public static SceneObject Padded(this SceneObject node, Insets padding)
     {

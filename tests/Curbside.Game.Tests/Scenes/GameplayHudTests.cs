@@ -38,8 +38,11 @@ public class GameplayHudTests
         var onScreen = Project(camera, goal.Transform.Position, 1280, 720);
 
         Assert.NotNull(onScreen);
-        foreach (var panel in host.FindObject("Hud")!.GetComponentsInChildren<Panel>())
-            Assert.False(panel.ScreenRect.Contains(onScreen.Value), $"{panel.GameObject.Name} covers the goal at {onScreen}");
+        foreach (var element in host.FindObject("Hud")!.GetComponentsInChildren<UiElement>())
+        {
+            if (element is Panel or Button)
+                Assert.False(element.ScreenRect.Contains(onScreen.Value), $"{element.GameObject.Name} covers the goal at {onScreen}");
+        }
     }
 
     [Fact]
