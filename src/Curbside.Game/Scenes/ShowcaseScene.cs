@@ -100,7 +100,7 @@ public static class ShowcaseScene
     {
         var canvas = UiKit.Canvas(engine, "Canvas");
         var panel = UiKit.Panel(canvas.SafeArea("Area", 28), "Panel", Placement.At(Anchor.BottomLeft, 380, 214)).GameObject;
-        panel.AddComponent<FocusScope>();
+        panel.TakeKeys();
         var column = panel.Padded(Insets.Symmetric(24, 16)).Column("Stack", Placement.Fill(), 8, LayoutAlign.Start, LayoutAlign.Stretch);
         UiKit.Label(column, "Title", "Curbside yard", 30, Placement.Sized(0, 40), TextAlignment.Left);
         var name = UiKit.Label(column, "CarName", "", 22, Placement.Sized(0, 30), TextAlignment.Left, bold: false);

@@ -26,11 +26,11 @@ public sealed class GridLayout : LayoutGroup
 
     internal override ScreenRect SlotOf(UiRect child, ScreenRect inner, float scale)
     {
-        var (children, index) = LaidOut(child);
+        var (count, index) = CountAndIndex(child.GameObject);
         if (index < 0)
             return new ScreenRect(inner.X, inner.Y, 0, 0);
-        var columns = Math.Min(Columns, children.Count);
-        var rows = ((children.Count - 1) / Columns) + 1;
+        var columns = Math.Min(Columns, count);
+        var rows = ((count - 1) / Columns) + 1;
         var cell = CellSize * scale;
         var gap = Spacing * scale;
         var blockWidth = (columns * cell.X) + ((columns - 1) * gap.X);

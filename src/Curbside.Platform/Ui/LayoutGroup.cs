@@ -13,23 +13,24 @@ public abstract class LayoutGroup : Component
     /// <summary>The child's rect inside the container's padded rect, in screen pixels.</summary>
     internal abstract ScreenRect SlotOf(UiRect child, ScreenRect inner, float scale);
 
-    /// <summary>Whether this child takes a slot; the ones that do, in order, are <see cref="LaidOut"/>.</summary>
-    internal static bool TakesSlot(SceneObject child) => child.ActiveSelf && child.GetComponent<UiRect>() is not null;
+    /// <summary>Whether this child takes a slot.</summary>
+    private protected static bool TakesSlot(SceneObject child) => child.ActiveSelf && child.GetComponent<UiRect>() is not null;
 
-    /// <summary>The children that take slots, and where <paramref name="child"/> is among them (−1 when it is not).</summary>
-    private protected (List<UiRect> Children, int Index) LaidOut(UiRect child)
+    /// <summary>How many children take slots, and which of them <paramref name="child"/> is (−1 when it takes none). Asked every frame, so it makes no garbage.</summary>
+    private protected (int Count, int Index) CountAndIndex(SceneObject child)
     {
-        var list = new List<UiRect>();
+        var children = GameObject.Children;
+        var count = 0;
         var index = -1;
-        foreach (var c in GameObject.Children)
+        for (var i = 0; i < children.Count; i++)
         {
-            if (!TakesSlot(c))
+            if (!TakesSlot(children[i]))
                 continue;
-            if (c == child.GameObject)
-                index = list.Count;
-            list.Add(c.GetComponent<UiRect>()!);
+            if (children[i] == child)
+                index = count;
+            count++;
         }
-        return (list, index);
+        return (count, index);
     }
 
     private protected static float Aligned(LayoutAlign align, float start, float room, float length) => align switch

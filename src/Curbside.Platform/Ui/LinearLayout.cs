@@ -20,17 +20,20 @@ public sealed class LinearLayout : LayoutGroup
 
     internal override ScreenRect SlotOf(UiRect child, ScreenRect inner, float scale)
     {
-        var (children, index) = LaidOut(child);
+        var (count, index) = CountAndIndex(child.GameObject);
         if (index < 0)
             return new ScreenRect(inner.X, inner.Y, 0, 0);
         var gap = Spacing * scale;
         var before = 0f;
-        var total = gap * (children.Count - 1);
-        for (var i = 0; i < children.Count; i++)
+        var total = gap * (count - 1);
+        var children = GameObject.Children;
+        for (int i = 0, slot = 0; i < children.Count; i++)
         {
-            var length = Main(children[i].Size) * scale;
+            if (!TakesSlot(children[i]))
+                continue;
+            var length = Main(children[i].GetComponent<UiRect>()!.Size) * scale;
             total += length;
-            if (i < index)
+            if (slot++ < index)
                 before += length + gap;
         }
         var innerStart = Vertical ? inner.Y : inner.X;

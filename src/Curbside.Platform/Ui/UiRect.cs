@@ -8,7 +8,9 @@ namespace Curbside.Platform.Ui;
 /// fractions of the parent, top-left origin and y down. <see cref="AnchoredPosition"/> moves the
 /// pivot away from its anchor point and <see cref="Size"/> is added to the anchored span, both in
 /// reference pixels: with both anchors at one point Size is simply the size; with anchors spread
-/// apart, Size 0 fills the span and negative values leave a margin.
+/// apart, Size 0 fills the span and negative values leave a margin. Children sit inside
+/// <see cref="Padding"/>; a child of an object with a <see cref="LayoutGroup"/> takes its slot there
+/// instead, keeping only its Size.
 /// </summary>
 public sealed class UiRect : Component
 {
@@ -54,6 +56,7 @@ public sealed class UiRect : Component
         return this;
     }
 
+    /// <summary>Anchors, pivot, position and size from one placement.</summary>
     public UiRect Place(Placement at)
     {
         AnchorMin = at.AnchorMin;
