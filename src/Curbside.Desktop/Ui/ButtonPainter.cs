@@ -10,8 +10,6 @@ namespace Curbside.Desktop.Ui;
 /// </summary>
 internal sealed class ButtonPainter : ElementPainter<Button>
 {
-    private static readonly RlColor s_shadow = new(0, 0, 0, 90);
-
     protected override void Paint(Button button, float alpha)
     {
         var scale = button.Scale;
@@ -21,7 +19,7 @@ internal sealed class ButtonPainter : ElementPainter<Button>
         var depth = button.PressDepth * scale;
         var color = UiShapes.Tint(button.CurrentColor, alpha);
         if (button.Shadow)
-            UiShapes.RoundedRect(rest.Offset(new Vector2(0, depth + (5 * scale))), radius, UiShapes.Fade(s_shadow, alpha * button.CurrentColor.A));
+            UiShapes.RoundedRect(rest.Offset(new Vector2(0, depth + (5 * scale))), radius, UiShapes.Fade(UiShapes.Shadow, alpha * button.CurrentColor.A));
         UiShapes.RoundedRect(rest.Offset(new Vector2(0, depth)), radius, UiShapes.Darker(color, 0.7f));
         UiShapes.RoundedRect(face, radius, color);
         // A soft sheen on the upper half reads as a raised, glossy surface.

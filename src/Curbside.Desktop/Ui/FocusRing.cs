@@ -21,7 +21,7 @@ internal static class FocusRing
         var rect = new ScreenRect(face.X - gap, face.Y - gap, face.Width + (2 * gap), face.Height + (2 * gap) + (focused.PressDepth * scale));
         var breath = 0.85f + (0.15f * MathF.Sin((float)Raylib.GetTime() * 4f));
         var radius = (focused.CornerRadius * scale) + gap;
-        UiShapes.RoundedOutline(rect.Offset(new System.Numerics.Vector2(0, scale)), radius, 6f * scale, new RlColor(0, 0, 0, 90));
+        UiShapes.RoundedOutline(rect.Offset(new System.Numerics.Vector2(0, scale)), radius, 6f * scale, UiShapes.Shadow);
         UiShapes.RoundedOutline(rect, radius, 4f * scale, UiShapes.Fade(RlColor.White, breath));
     }
 }

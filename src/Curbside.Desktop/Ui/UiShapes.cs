@@ -8,6 +8,9 @@ namespace Curbside.Desktop.Ui;
 /// <summary>The drawing primitives the UI is made of, in screen pixels.</summary>
 internal static class UiShapes
 {
+    /// <summary>The soft drop shadow under raised things, before their own alpha.</summary>
+    public static readonly RlColor Shadow = new(0, 0, 0, 90);
+
     public static Rectangle ToRectangle(ScreenRect r) => new(r.X, r.Y, r.Width, r.Height);
 
     public static void RoundedRect(ScreenRect r, float radius, RlColor color)

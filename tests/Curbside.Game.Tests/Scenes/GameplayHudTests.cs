@@ -15,19 +15,10 @@ namespace Curbside.Game.Tests.Scenes;
 /// <summary>The parking HUD and panels as a player meets them: what they hide, what they show, and the keys.</summary>
 public class GameplayHudTests
 {
-    private static HeadlessHost Open(TempFolder folder, int levelIndex)
-    {
-        var host = CurbsideGame.CreateHeadless(new HostOptions { DataDirectory = folder.Path });
-        host.Store.SetInt(GameManager.CurrentLevelKey, levelIndex);
-        host.LoadScene(GameplayScene.Name);
-        host.RunFrames(2);
-        return host;
-    }
-
-    public static TheoryData<int> LevelIndices() => [.. Enumerable.Range(0, 20)];
+    private static HeadlessHost Open(TempFolder folder, int levelIndex) => GameplaySceneTests.Open(folder, levelIndex);
 
     [Theory]
-    [MemberData(nameof(LevelIndices))]
+    [MemberData(nameof(GameplaySceneTests.LevelIndices), MemberType = typeof(GameplaySceneTests))]
     public void AtLevelStart_NoHudPanelHidesTheGoal(int index)
     {
         using var folder = new TempFolder();

@@ -12,7 +12,8 @@ namespace Curbside.Game.Tests.Scenes;
 /// <summary>The parking mode as the player gets it: the real scene, its buttons and its levels.</summary>
 public class GameplaySceneTests
 {
-    private static HeadlessHost Open(TempFolder folder, int levelIndex, int vehicle = 0)
+    /// <summary>The parking scene on a level, two frames in; shared by the HUD tests.</summary>
+    internal static HeadlessHost Open(TempFolder folder, int levelIndex, int vehicle = 0)
     {
         var host = CurbsideGame.CreateHeadless(new HostOptions { DataDirectory = folder.Path });
         host.Store.SetInt(GameManager.CurrentLevelKey, levelIndex);
