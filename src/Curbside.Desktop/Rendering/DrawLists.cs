@@ -40,12 +40,8 @@ public sealed class DrawLists
         _opaque.Clear();
         _translucent.Clear();
         _shadowCasters.Clear();
-        // Walked in place: a list of every renderer each frame would be garbage every frame.
-        var components = engine.Lifecycle.Components;
-        for (var i = 0; i < components.Count; i++)
+        foreach (var r in engine.Renderers.Meshes)
         {
-            if (components[i] is not MeshRenderer { IsActiveAndEnabled: true } r)
-                continue;
             if (r.BlobShadow)
                 _shadowCasters.Add(r);
             if (r.GameObject.IsStatic)

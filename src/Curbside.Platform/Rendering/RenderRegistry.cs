@@ -1,0 +1,15 @@
+using Curbside.Platform.Core;
+
+namespace Curbside.Platform.Rendering;
+
+/// <summary>
+/// What the window may draw this frame: the mesh renderers and cameras enabled on active objects.
+/// Each joins on its own enable and leaves on disable or destruction, so templates, inactive
+/// levels and hidden cars cost the renderer nothing.
+/// </summary>
+public sealed class RenderRegistry
+{
+    public ActiveSet<MeshRenderer> Meshes { get; } = new();
+
+    public ActiveSet<Camera> Cameras { get; } = new();
+}
