@@ -16,6 +16,8 @@ namespace Curbside.Bench;
 /// </summary>
 internal static class RenderFigures
 {
+    private const double WarmupSeconds = 2;
+
     private static readonly int[] s_levels = [1, 17];
 
     public static string Collect()
@@ -30,7 +32,9 @@ internal static class RenderFigures
                 lists.Collect(scene.Engine);
                 GameCamera.Main(scene.Engine);
             }
-            for (var i = 0; i < 2000; i++)
+            // Long enough for the JIT to settle on optimised code; a count of calls alone varies run to run.
+            var warmup = Stopwatch.StartNew();
+            while (warmup.Elapsed.TotalSeconds < WarmupSeconds)
                 Gather();
             const int calls = 500;
             var median = MedianOfRounds(31, () =>
@@ -39,7 +43,7 @@ internal static class RenderFigures
                     Gather();
             }) / calls;
             var drawn = lists.Static.Count + lists.Opaque.Length + lists.Translucent.Length;
-            Console.WriteLine($"level {level}: {scene.Engine.Lifecycle.Components.Count} components, {drawn} renderers drawn; gathering them: {median * 1e6:F2} µs (median)");
+            Console.WriteLine($"level {level}: {scene.Engine.Lifecycle.Components.Count} components, {drawn} renderers drawn; gathering them and the camera: {median * 1e6:F2} µs (median)");
             parts.Add($"level {level} {median * 1e6:F2} µs");
         }
         return $"render-collect: {string.Join(", ", parts)}";
