@@ -13,6 +13,8 @@ namespace Curbside.Bench;
 /// <summary>
 /// What the renderer costs per frame in the parking scene, levels 1 and 17: gathering what to
 /// draw (headless), and a whole drawn frame in a window (run it under Xvfb where there is no display).
+/// Under Mesa's software GL, <c>LP_NUM_THREADS=0</c> rasterises on the drawing thread, which keeps
+/// other work on a busy machine out of the frame figure.
 /// </summary>
 internal static class RenderFigures
 {

@@ -5,7 +5,8 @@ namespace Curbside.Platform.Rendering;
 /// <summary>
 /// What the window may draw this frame: the mesh renderers and cameras enabled on active objects.
 /// Each joins on its own enable and leaves on disable or destruction, so templates, inactive
-/// levels and hidden cars cost the renderer nothing.
+/// levels and hidden cars cost the renderer nothing. Exact between frames, when the window draws:
+/// one destroyed during a frame leaves with the frame's other destructions.
 /// </summary>
 public sealed class RenderRegistry
 {
