@@ -6,6 +6,8 @@ var figures = new Dictionary<string, Func<string>>(StringComparer.Ordinal)
     ["engine-frame"] = EngineFrameFigure.Run,
     ["vehicle-step-ratio"] = VehicleStepFigures.Ratio,
     ["vehicle-alloc"] = VehicleStepFigures.Allocations,
+    ["render-collect"] = RenderFigures.Collect,
+    ["render-frame"] = RenderFigures.Frame,
 };
 
 if (args.Length != 1 || !figures.TryGetValue(args[0], out var figure))

@@ -20,14 +20,11 @@ namespace Curbside.Desktop.Rendering;
 /// </remarks>
 public sealed class SceneRenderer : IDisposable
 {
-    private const float AlphaOpaque = 0.999f;
     private const float ShadowLift = 0.03f;
 
     // Rlgl's face sides for culling.
     private const int CullFront = 0;
     private const int CullBack = 1;
-
-    private static readonly GameMaterial s_missingMaterial = new("No material", Platform.Rendering.Color.FromHex("#c8c8c8"));
 
     private readonly GameMaterial _shadowMaterial = new("Blob shadow", new Platform.Rendering.Color(0.03f, 0.035f, 0.05f, 0.7f))
     {
@@ -38,10 +35,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly GpuMeshes _meshes = new();
     private readonly GpuTextures _textures = new();
     private readonly StaticBatches<GpuMesh> _static = new(GpuMesh.Upload);
-    private readonly List<MeshRenderer> _staticRenderers = [];
-    private readonly List<MeshRenderer> _dynamic = [];
-    private readonly List<MeshRenderer> _translucent = [];
-    private readonly List<MeshRenderer> _shadowCasters = [];
+    private readonly DrawLists _lists = new();
     private readonly Func<MeshRenderer, (Vector3 Min, Vector3 Max)?> _boundsOf;
     private RlMaterial _material;
     private Camera3D _camera;
@@ -75,7 +69,7 @@ public sealed class SceneRenderer : IDisposable
         if (horizon > 0)
             Raylib.DrawRectangleGradientV(0, 0, width, horizon, ColorConversion.ToRaylib(settings.SkyTop), ColorConversion.ToRaylib(settings.SkyHorizon));
 
-        Collect(engine);
+        _lists.Collect(engine);
         Rlgl.SetClipPlanes(near, far);
         Raylib.BeginMode3D(_camera);
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -93,24 +87,24 @@ public sealed class SceneRenderer : IDisposable
             new Vector2(settings.FogStart, settings.FogEnd),
             ColorConversion.ToVector(settings.FogColor));
 
-        _static.Update(_staticRenderers, MaterialOf, MeshOf);
+        _static.Update(_lists.Static, DrawLists.MaterialOf, MeshOf);
         foreach (var (material, mesh) in _static.Batches)
         {
-            if (material.Color.A >= AlphaOpaque)
+            if (DrawLists.IsOpaque(material))
                 DrawMesh(mesh, material, Matrix4x4.Identity, unlit: false);
         }
-        foreach (var r in _dynamic)
+        foreach (var r in _lists.Opaque)
             DrawRenderer(r);
 
         Rlgl.DisableDepthMask();
-        foreach (var r in _shadowCasters)
+        foreach (var r in _lists.ShadowCasters)
             DrawShadow(r);
         foreach (var (material, mesh) in _static.Batches)
         {
-            if (material.Color.A < AlphaOpaque)
+            if (!DrawLists.IsOpaque(material))
                 DrawMesh(mesh, material, Matrix4x4.Identity, unlit: false);
         }
-        foreach (var r in _translucent)
+        foreach (var r in _lists.Translucent)
             DrawRenderer(r);
         Rlgl.EnableDepthMask();
 
@@ -135,33 +129,8 @@ public sealed class SceneRenderer : IDisposable
         _shader.Dispose();
     }
 
-    private static GameMaterial MaterialOf(MeshRenderer r) => r.Material ?? s_missingMaterial;
-
     private static MeshData? MeshOf(MeshRenderer r) =>
         r.Shape == MeshShape.Custom ? r.Mesh : PrimitiveMeshes.Shared(r.Shape);
-
-    private void Collect(Engine engine)
-    {
-        _staticRenderers.Clear();
-        _dynamic.Clear();
-        _translucent.Clear();
-        _shadowCasters.Clear();
-        // Walked in place: a list of every renderer each frame would be garbage every frame.
-        var components = engine.Lifecycle.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is not MeshRenderer { IsActiveAndEnabled: true } r)
-                continue;
-            if (r.BlobShadow)
-                _shadowCasters.Add(r);
-            if (r.GameObject.IsStatic)
-                _staticRenderers.Add(r);
-            else if (MaterialOf(r).Color.A >= AlphaOpaque)
-                _dynamic.Add(r);
-            else
-                _translucent.Add(r);
-        }
-    }
 
     private (float Near, float Far) SetUpCamera(GameCamera? camera)
     {
@@ -180,7 +149,7 @@ public sealed class SceneRenderer : IDisposable
     private void DrawRenderer(MeshRenderer r)
     {
         if (_meshes.For(r) is { } mesh)
-            DrawMesh(mesh, MaterialOf(r), RaylibMatrix.FromWorld(r.Transform.LocalToWorld), unlit: false);
+            DrawMesh(mesh, DrawLists.MaterialOf(r), RaylibMatrix.FromWorld(r.Transform.LocalToWorld), unlit: false);
     }
 
     private unsafe void DrawMesh(GpuMesh mesh, GameMaterial material, Matrix4x4 transform, bool unlit)

@@ -8,12 +8,14 @@ using UiImage = Curbside.Platform.Ui.Image;
 namespace Curbside.Desktop.Ui;
 
 /// <summary>Draws an image element: its picture, its icon or a plain rectangle, whole or partly filled.</summary>
-internal sealed class ImagePainter(GpuTextures textures)
+internal sealed class ImagePainter(GpuTextures textures) : ElementPainter<UiImage>
 {
     private const int RadialSteps = 48;
 
-    public void Draw(UiImage image, ScreenRect rect, RlColor color)
+    protected override void Paint(UiImage image, float alpha)
     {
+        var rect = image.DrawRect;
+        var color = UiShapes.Tint(image.Color, alpha);
         if (rect.Width <= 0 || rect.Height <= 0 || color.A == 0)
             return;
         if (image.Picture is { } picture)

@@ -8,6 +8,9 @@ namespace Curbside.Desktop.Ui;
 /// <summary>The drawing primitives the UI is made of, in screen pixels.</summary>
 internal static class UiShapes
 {
+    /// <summary>The soft drop shadow under raised things, before their own alpha.</summary>
+    public static readonly RlColor Shadow = new(0, 0, 0, 90);
+
     public static Rectangle ToRectangle(ScreenRect r) => new(r.X, r.Y, r.Width, r.Height);
 
     public static void RoundedRect(ScreenRect r, float radius, RlColor color)
@@ -52,6 +55,13 @@ internal static class UiShapes
         Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
 
     public static void EndClip() => Raylib.EndScissorMode();
+
+    /// <summary>A UI colour for Raylib, its alpha multiplied by the element's content alpha.</summary>
+    public static RlColor Tint(Curbside.Platform.Rendering.Color color, float alpha) =>
+        Curbside.Desktop.Rendering.ColorConversion.ToRaylib(color.WithAlpha(color.A * alpha));
+
+    public static RlColor Darker(RlColor c, float keep) =>
+        new((byte)(c.R * keep), (byte)(c.G * keep), (byte)(c.B * keep), c.A);
 
     public static RlColor Fade(RlColor c, float alpha) => c with { A = (byte)Math.Clamp((int)MathF.Round(c.A * alpha), 0, 255) };
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.Ui;
@@ -28,10 +27,10 @@ public sealed class ProblemNotice : Component
     {
         var root = UiKit.Canvas(engine, ObjectName, sortOrder: 10_000);
         root.MarkPersistent();
-        var panel = UiKit.Panel(root, ObjectName + " strip", new Vector2(0.5f, 1), new Vector2(0, -128), new Vector2(600, 92));
+        var panel = UiKit.Panel(root, ObjectName + " strip", Placement.At(Anchor.Bottom, 600, 92).Inset(0, 150));
         panel.Color = Color.FromHex("#7a1f1f").WithAlpha(0.92f);
         panel.RaycastTarget = false;
-        var label = UiKit.Label(panel.GameObject, ObjectName + " text", "", 17, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(572, 84));
+        var label = UiKit.Label(panel.GameObject, ObjectName + " text", "", 17, Placement.Center(572, 84));
         label.WordWrap = true;
         var notice = root.AddComponent<ProblemNotice>();
         notice._strip = panel.GameObject;

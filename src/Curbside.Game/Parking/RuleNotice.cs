@@ -1,4 +1,3 @@
-using System.Numerics;
 using Curbside.Game.Content;
 using Curbside.Platform.Core;
 using Curbside.Platform.Ui;
@@ -6,7 +5,7 @@ using Curbside.Platform.Ui;
 namespace Curbside.Game.Parking;
 
 /// <summary>
-/// A short line under the hint banner saying why the parking rule did what it did: the goal that
+/// A short line just above the hint banner saying why the parking rule did what it did: the goal that
 /// did not count, the attempt lost on leaving the paved area. It clears itself after a few seconds
 /// and never takes a touch, so the controls under it keep working.
 /// </summary>
@@ -24,10 +23,10 @@ public sealed class RuleNotice : Component
     {
         // Under the gameplay panels, so a level-end screen covers a notice still showing.
         var canvas = UiKit.Canvas(engine, "RuleNoticeCanvas", sortOrder: 9);
-        var plate = UiKit.Panel(canvas, "RuleNotice", new Vector2(0.5f, 0), new Vector2(0, 170), new Vector2(620, 56));
+        var plate = UiKit.Panel(canvas, "RuleNotice", Placement.At(Anchor.Bottom, 620, 56).Inset(0, 88));
         plate.Color = UiColors.Panel.WithAlpha(0.85f);
         plate.RaycastTarget = false;
-        var label = UiKit.Label(plate.GameObject, "RuleNoticeText", "", 24, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 50));
+        var label = UiKit.Label(plate.GameObject, "RuleNoticeText", "", 24, Placement.Center(600, 50));
         label.Color = UiColors.Amber;
         label.RaycastTarget = false;
         plate.GameObject.SetActive(false);

@@ -4,23 +4,25 @@ using Curbside.Game.Gameplay;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.Ui;
+using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Scenes;
 
 /// <summary>
-/// The parking level's HUD and panels: attempts, coins, pause and control switch; the hint banner;
+/// The parking level's HUD and panels: title and attempts, coins, pause and control switch; the hint
+/// banner along the bottom, between the driving controls, where it hides nothing of the yard;
 /// the loading, ad-wait, complete, pause and fail panels with their buttons bound to the manager.
 /// </summary>
 internal static class GameplayScreens
 {
-    private static readonly Vector2 s_centre = new(0.5f, 0.5f);
     private static readonly Color s_dim = new(0.03f, 0.05f, 0.08f, 0.55f);
+    private static readonly Vector2 s_bigButton = new(190, 72);
+    private static readonly string[] s_methods = ["Buttons", "Tilt", "Wheel", "Stick"];
 
     public static void Build(Engine engine, GameManager manager, string levelTitle, string hint)
     {
         var canvas = UiKit.Canvas(engine, "GameplayCanvas", sortOrder: 10);
         Hud(canvas, manager, levelTitle, hint);
-
         manager.assetloading = Waiting(canvas, "assetloading", "Please wait…", s_dim);
         manager.LoadingPanel = Waiting(canvas, "LoadingPanel", "Loading…", UiColors.Navy);
         Brand(manager.LoadingPanel);
@@ -31,102 +33,96 @@ internal static class GameplayScreens
 
     private static void Hud(SceneObject canvas, GameManager manager, string levelTitle, string hint)
     {
-        var hud = UiKit.Fill(canvas, "Hud");
-        var attempts = UiKit.Panel(hud, "AttemptsPanel", Vector2.Zero, new Vector2(24, 24), new Vector2(230, 64));
-        manager.attemptsText = UiKit.Label(attempts.GameObject, "attemptsText", "", 28, s_centre, Vector2.Zero, new Vector2(210, 50));
+        var hud = canvas.SafeArea("Hud");
+        // Over the car the arrows steer, so the HUD takes only Escape and B: they pause.
+        hud.TakeKeys(manager.PauseGame, navigate: false);
 
-        var coins = UiKit.Panel(hud, "CoinPanel", new Vector2(1, 0), new Vector2(-120, 24), new Vector2(220, 64));
+        // The HUD keeps to the two top corners: the middle of the top is sky where the title could
+        // not be read, and where far goals show.
+        var card = UiKit.Panel(hud, "LevelCard", Placement.At(Anchor.TopLeft, 380, 92)).GameObject
+            .Padded(Insets.Symmetric(18, 10)).ArrangeAsColumn(4, LayoutAlign.Center, LayoutAlign.Stretch);
+        UiKit.Label(card, "LevelTitle", levelTitle, 22, Placement.Sized(0, 32), TextAlignment.Left);
+        manager.attemptsText = UiKit.Label(card, "attemptsText", "", 26, Placement.Sized(0, 36), TextAlignment.Left, bold: false);
+
+        var right = hud.Row("TopRight", Placement.At(Anchor.TopRight, 400, 64), 16, LayoutAlign.End);
+        var coins = UiKit.Panel(right, "CoinPanel", Placement.Sized(220, 64));
         coins.CornerRadius = 32;
-        UiKit.Icon(coins.GameObject, "CoinIcon", UiIcon.Coin, new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(44, 44));
-        manager.coinstotal = UiKit.Label(coins.GameObject, "coinstotal", "0", 30, new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(150, 50), TextAlignment.Right);
+        UiKit.Icon(coins.GameObject, "CoinIcon", UiIcon.Coin, Placement.At(Anchor.Left, 44, 44).Inset(12, 0));
+        manager.coinstotal = UiKit.Label(coins.GameObject, "coinstotal", "0", 30, Placement.At(Anchor.Right, 150, 50).Inset(20, 0), TextAlignment.Right);
+        UiKit.Button(right, "ControlButton", "", UiIcon.Settings, Placement.Sized(80, 64), manager.ChangeControl);
+        UiKit.Button(right, "PauseButton", "", UiIcon.Pause, Placement.Sized(80, 64), manager.PauseGame);
 
-        UiKit.Button(hud, "PauseButton", "", UiIcon.Pause, new Vector2(1, 0), new Vector2(-24, 24), new Vector2(80, 64), manager.PauseGame);
-        UiKit.Button(hud, "ControlButton", "Controls", UiIcon.Settings, new Vector2(1, 0), new Vector2(-24, 100), new Vector2(220, 56), manager.ChangeControl);
+        HintBanner(hud, manager, hint);
+    }
 
-        UiKit.Label(hud, "LevelTitle", levelTitle, 30, new Vector2(0.5f, 0), new Vector2(0, 26), new Vector2(520, 40));
-        var banner = UiKit.Panel(hud, "Nidle", new Vector2(0.5f, 0), new Vector2(0, 76), new Vector2(640, 72));
-        banner.Color = UiColors.Panel.WithAlpha(0.75f);
-        var hintLabel = UiKit.Label(banner.GameObject, "Hint", hint, 20, new Vector2(0, 0.5f), new Vector2(18, 0), new Vector2(510, 64), TextAlignment.Left, bold: false);
-        hintLabel.WordWrap = true;
-        var ok = UiKit.Button(banner.GameObject, "HintOk", "OK", UiIcon.None, new Vector2(1, 0.5f), new Vector2(-10, 0), new Vector2(90, 46), manager.Gameon);
-        ok.AddListener(() => banner.GameObject.SetActive(false));
-        banner.GameObject.AddComponent<HintPulse>().Enabled = false;
-        manager.Nidle = banner.GameObject;
+    private static void HintBanner(SceneObject hud, GameManager manager, string hint)
+    {
+        var banner = UiKit.Panel(hud, "Nidle", Placement.At(Anchor.Bottom, 600, 76)).GameObject.Padded(new Insets(18, 6, 10, 6));
+        UiKit.Label(banner, "Hint", hint, 20, Placement.Fill(new Insets(0, 0, 100, 0)), TextAlignment.Left, bold: false).WordWrap = true;
+        // The banner's pulse answers the press and takes the banner away.
+        UiKit.Button(banner, "HintOk", "OK", UiIcon.None, Placement.At(Anchor.Right, 90, 46), manager.Gameon);
+        banner.AddComponent<HintPulse>().Enabled = false;
+        manager.Nidle = banner;
     }
 
     /// <summary>A screen with a spinner and a line of text: loading, or waiting for an ad.</summary>
     private static SceneObject Waiting(SceneObject canvas, string name, string text, Color background)
     {
-        var screen = UiKit.Screen(canvas, name, background);
-        var card = UiKit.Panel(screen.GameObject, name + "Card", s_centre, Vector2.Zero, new Vector2(360, 200));
-        var spinner = UiKit.Icon(card.GameObject, name + "Spinner", UiIcon.Restart, new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(72, 72));
-        spinner.Color = UiColors.Amber;
-        spinner.GameObject.AddComponent<Spinner>();
-        UiKit.Label(card.GameObject, name + "Text", text, 30, new Vector2(0.5f, 1), new Vector2(0, -28), new Vector2(320, 50));
-        screen.GameObject.SetActive(false);
-        return screen.GameObject;
+        var screen = UiKit.Screen(canvas, name, background).GameObject;
+        var card = UiKit.Panel(screen, name + "Card", Placement.Center(360, 200)).GameObject.Column(name + "Stack", Placement.Fill(20), 14);
+        UiKit.Icon(card, name + "Spinner", UiIcon.Restart, Placement.Sized(72, 72), UiColors.Amber).GameObject.AddComponent<Spinner>();
+        UiKit.Label(card, name + "Text", text, 30, Placement.Sized(320, 50));
+        screen.SetActive(false);
+        return screen;
     }
 
     /// <summary>The game's name and a car over the loading screen.</summary>
     private static void Brand(SceneObject screen)
     {
-        var car = UiKit.Icon(screen, "LoadingCar", UiIcon.Car, new Vector2(0.5f, 0.5f), new Vector2(0, -270), new Vector2(120, 120));
-        car.Color = UiColors.Amber;
-        UiKit.Label(screen, "LoadingTitle", "<size=72>Curbside</size>", 72, new Vector2(0.5f, 0.5f), new Vector2(0, -165), new Vector2(600, 90));
+        UiKit.Icon(screen, "LoadingCar", UiIcon.Car, Placement.Center(120, 120).Offset(0, -270), UiColors.Amber);
+        UiKit.Label(screen, "LoadingTitle", "<size=72>Curbside</size>", 72, Placement.Center(600, 90).Offset(0, -165));
         UiKit.Label(screen, "LoadingTip", "Tip: creep into the bay; the brake lights tell you when you are stopped.", 22,
-            new Vector2(0.5f, 1), new Vector2(0, -48), new Vector2(900, 40), bold: false);
+            Placement.At(Anchor.Bottom, 900, 40).Inset(0, 48), bold: false);
     }
 
-    private static SceneObject Card(SceneObject canvas, string name, string title, string subtitle, UiIcon badge, Color badgeColor)
+    /// <summary>A dimmed screen holding a card: badge, title and subtitle down the top, then <paramref name="buttons"/> along the bottom.</summary>
+    private static (SceneObject Screen, SceneObject Info, SceneObject Buttons) Card(SceneObject canvas, string name, string title, string subtitle,
+        UiIcon badge, Color badgeColor, Action? back, params (string Name, string Text, UiIcon Icon, Action Click)[] buttons)
     {
-        var screen = UiKit.Screen(canvas, name, s_dim);
-        var card = UiKit.Panel(screen.GameObject, name + "Card", s_centre, Vector2.Zero, new Vector2(680, 420));
-        var icon = UiKit.Icon(card.GameObject, name + "Badge", badge, new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(96, 96));
-        icon.Color = badgeColor;
-        UiKit.Label(card.GameObject, name + "Title", title, 48, new Vector2(0.5f, 0), new Vector2(0, 128), new Vector2(620, 64));
-        UiKit.Label(card.GameObject, name + "Subtitle", subtitle, 26, new Vector2(0.5f, 0), new Vector2(0, 196), new Vector2(620, 44), bold: false);
-        screen.GameObject.SetActive(false);
-        return card.GameObject;
+        var screen = UiKit.Screen(canvas, name, s_dim, back).GameObject;
+        var card = UiKit.Panel(screen, name + "Card", Placement.Center(680, 420)).GameObject;
+        var info = card.Column(name + "Info", Placement.Fill(new Insets(30, 24, 30, 0)), 8, LayoutAlign.Start);
+        UiKit.Icon(info, name + "Badge", badge, Placement.Sized(96, 96), badgeColor);
+        UiKit.Label(info, name + "Title", title, 48, Placement.Sized(620, 64));
+        UiKit.Label(info, name + "Subtitle", subtitle, 26, Placement.Sized(620, 44), bold: false);
+        var row = UiKit.ButtonRow(card, name + "Buttons", Placement.Band(Anchor.Bottom, 72).Inset(0, 32), s_bigButton, 20, buttons);
+        screen.SetActive(false);
+        return (screen, info, row);
     }
 
     private static SceneObject Complete(SceneObject canvas, GameManager manager)
     {
-        var card = Card(canvas, "CompletePanel", "Level complete!", "+1000 coins", UiIcon.Star, UiColors.Amber);
-        card.Parent!.AddComponent<Complete_Panels_inter>();
-        Row(card, -210, ("Home", "Home", UiIcon.Home, manager.Home), ("Restart", "Restart", UiIcon.Restart, manager.Restart));
-        manager.NextBtn = UiKit.Button(card, "NextBtn", "Next", UiIcon.Next, new Vector2(0.5f, 1), new Vector2(210, -32), new Vector2(190, 72), manager.Next).GameObject;
-        return card.Parent!;
+        var (screen, _, buttons) = Card(canvas, "CompletePanel", "Level complete!", "+1000 coins", UiIcon.Star, UiColors.Amber, back: null,
+            ("CompletePanelHome", "Home", UiIcon.Home, manager.Home), ("CompletePanelRestart", "Restart", UiIcon.Restart, manager.Restart),
+            ("NextBtn", "Next", UiIcon.Next, manager.Next));
+        screen.AddComponent<Complete_Panels_inter>();
+        manager.NextBtn = buttons.FindChild("NextBtn");
+        return screen;
     }
 
     private static SceneObject Pause(SceneObject canvas, GameManager manager)
     {
-        var card = Card(canvas, "PausePanel", "Paused", "Controls: pick how you steer", UiIcon.Pause, Color.White);
-        string[] names = ["Buttons", "Tilt", "Wheel", "Stick"];
-        for (var i = 0; i < names.Length; i++)
-        {
-            var method = i;
-            UiKit.Button(card, "Control" + names[i], names[i], UiIcon.None, new Vector2(0.5f, 0), new Vector2(-225 + (i * 150), 250), new Vector2(138, 52),
-                () => manager.ChangeControl(method));
-        }
-        Row(card, -210, ("Resume", "Resume", UiIcon.Play, manager.ResumeGame), ("Restart", "Restart", UiIcon.Restart, manager.Restart), ("Home", "Home", UiIcon.Home, manager.Home));
-        return card.Parent!;
+        var (screen, info, buttons) = Card(canvas, "PausePanel", "Paused", "Controls: pick how you steer", UiIcon.Pause, Color.White, manager.ResumeGame,
+            ("PausePanelResume", "Resume", UiIcon.Play, manager.ResumeGame), ("PausePanelRestart", "Restart", UiIcon.Restart, manager.Restart),
+            ("PausePanelHome", "Home", UiIcon.Home, manager.Home));
+        screen.GetComponent<FocusScope>()!.FirstFocus = buttons.FindChild("PausePanelResume")!.GetComponent<Button>();
+        var settings = VehicleSettings.Of(manager.Engine);
+        UiKit.Choices(info, "ControlMethods", Placement.Sized(620, 52), "Control", s_methods, new Vector2(138, 52),
+            () => (int)settings.MobileInput, manager.ChangeControl);
+        return screen;
     }
 
-    private static SceneObject Fail(SceneObject canvas, GameManager manager)
-    {
-        var card = Card(canvas, "FailPanel", "Level failed", "Three knocks and you're out. Try again!", UiIcon.Restart, UiColors.Amber);
-        Row(card, -105, ("Restart", "Restart", UiIcon.Restart, manager.Restart), ("Home", "Home", UiIcon.Home, manager.Home));
-        return card.Parent!;
-    }
-
-    /// <summary>Buttons 210 px apart along the bottom of a card, the first at <paramref name="start"/> from the centre.</summary>
-    private static void Row(SceneObject card, float start, params (string Name, string Text, UiIcon Icon, Action Click)[] buttons)
-    {
-        var panelName = card.Parent!.Name;
-        for (var i = 0; i < buttons.Length; i++)
-        {
-            var (name, text, icon, click) = buttons[i];
-            UiKit.Button(card, panelName + name, text, icon, new Vector2(0.5f, 1), new Vector2(start + (i * 210), -32), new Vector2(190, 72), click);
-        }
-    }
+    private static SceneObject Fail(SceneObject canvas, GameManager manager) =>
+        Card(canvas, "FailPanel", "Level failed", "Three knocks and you're out. Try again!", UiIcon.Restart, UiColors.Amber, back: null,
+            ("FailPanelRestart", "Restart", UiIcon.Restart, manager.Restart), ("FailPanelHome", "Home", UiIcon.Home, manager.Home)).Screen;
 }

@@ -7,24 +7,18 @@ using Curbside.Platform.Ui;
 namespace Curbside.Game.Scenes;
 
 /// <summary>
-/// A small lit yard with props and a working panel, so the window can be tried before the game's
-/// scenes exist: a car park with bays, cones, a barrier, a car, a building and trees on grass.
+/// A small lit yard to look at the props and the cars: a car park with bays, cones, a barrier, a
+/// building and trees on grass, and a car in the front bay that the panel swaps through the
+/// whole catalogue.
 /// </summary>
 public static class ShowcaseScene
 {
     public const string Name = SceneNames.Showcase;
 
-    /// <summary>Store key of how often the panel's button was pressed, over all runs.</summary>
-    public const string PressesKey = "showcase.presses";
-
-    /// <summary>Store key of how many times the yard was opened.</summary>
-    public const string VisitsKey = "showcase.visits";
-
-    private const int PressesToFill = 10;
+    private static readonly Vector3 s_showBay = new(-1.5f, 0, 12.7f);
 
     public static void Build(Engine engine)
     {
-        engine.Store.SetInt(VisitsKey, engine.Store.GetInt(VisitsKey) + 1);
         SetUpSky(engine.Render);
         var m = new PropMaterials(engine);
 
@@ -40,14 +34,14 @@ public static class ShowcaseScene
         foreach (var (x, z, s) in new[] { (-24f, 4f, 1.1f), (-22f, 14f, 0.9f), (22f, 6f, 1.2f), (24f, 16f, 1f), (20f, -8f, 0.8f), (-21f, -10f, 1.3f) })
             Props.Tree(yard, m, new Vector3(x, 0, z), s);
 
-        ParkedCar(engine, VehicleCatalogue.Cars[0], new Vector3(-1.5f, 0, 12.7f), 180f, Palette.Paints[0]);
+        var shown = ParkedCar(engine, VehicleCatalogue.Cars[0], s_showBay, 180f, Palette.Paints[0]);
         ParkedCar(engine, VehicleCatalogue.Cars[1], new Vector3(4.5f, 0, 3f), 24f, Palette.Paints[1]);
 
         var camera = new SceneObject(engine, "Main Camera");
         camera.AddComponent<Camera>().FieldOfView = 50f;
         Props.LookAt(camera.Transform, new Vector3(-11, 8, -11), new Vector3(1.5f, 0, 7));
 
-        BuildPanel(engine);
+        BuildPanel(engine, shown);
     }
 
     private static void SetUpSky(RenderSettings render)
@@ -101,70 +95,47 @@ public static class ShowcaseScene
         Props.Cone(yard, m, new Vector3(10.2f, 0, -2.2f));
     }
 
-    /// <summary>A panel with a label, a fill bar and a button that counts its presses (kept in the store).</summary>
-    private static void BuildPanel(Engine engine)
+    /// <summary>The panel naming the car in the front bay, with a button that puts the next catalogue car there.</summary>
+    private static void BuildPanel(Engine engine, SceneObject firstCar)
     {
-        var canvasObject = new SceneObject(engine, "Canvas");
-        canvasObject.AddComponent<Canvas>();
-
-        var panel = new SceneObject(engine, "Panel", canvasObject);
-        panel.AddComponent<UiRect>().Anchor(0, 1, new Vector2(28, -28), new Vector2(380, 214));
-        panel.AddComponent<Panel>().Shadow = true;
-
-        var title = new SceneObject(engine, "Title", panel);
-        title.AddComponent<UiRect>().Anchor(0, 0, new Vector2(24, 16), new Vector2(332, 40));
-        var titleText = title.AddComponent<TextLabel>();
-        titleText.Text = "Curbside yard";
-        titleText.FontSize = 30;
-        titleText.Alignment = TextAlignment.Left;
-
-        var count = new SceneObject(engine, "Count", panel);
-        count.AddComponent<UiRect>().Anchor(0, 0, new Vector2(24, 58), new Vector2(332, 30));
-        var countText = count.AddComponent<TextLabel>();
-        countText.FontSize = 22;
-        countText.Alignment = TextAlignment.Left;
-        countText.Bold = false;
-
-        var track = new SceneObject(engine, "Bar track", panel);
-        track.AddComponent<UiRect>().Anchor(0, 0, new Vector2(24, 96), new Vector2(332, 18));
-        var trackImage = track.AddComponent<Image>();
-        trackImage.Color = UiColors.DeepNavy;
-        trackImage.CornerRadius = 9;
-
-        var bar = new SceneObject(engine, "Bar fill", track);
-        bar.AddComponent<UiRect>().Stretch();
-        var fill = bar.AddComponent<Image>();
+        var canvas = UiKit.Canvas(engine, "Canvas");
+        var panel = UiKit.Panel(canvas.SafeArea("Area", 28), "Panel", Placement.At(Anchor.BottomLeft, 380, 214)).GameObject;
+        panel.TakeKeys();
+        var column = panel.Padded(Insets.Symmetric(24, 16)).Column("Stack", Placement.Fill(), 8, LayoutAlign.Start, LayoutAlign.Stretch);
+        UiKit.Label(column, "Title", "Curbside yard", 30, Placement.Sized(0, 40), TextAlignment.Left);
+        var name = UiKit.Label(column, "CarName", "", 22, Placement.Sized(0, 30), TextAlignment.Left, bold: false);
+        var stats = column.Add<Image>("Speed bar", Placement.Sized(0, 18));
+        stats.Color = UiColors.DeepNavy;
+        stats.CornerRadius = 9;
+        var fill = stats.GameObject.Add<Image>("Speed fill", Placement.Fill());
         fill.Color = UiColors.Amber;
         fill.CornerRadius = 9;
         fill.FillMethod = FillMethod.Horizontal;
-        fill.FillOrigin = FillOrigin.Left;
 
-        var buttonObject = new SceneObject(engine, "Press button", panel);
-        buttonObject.AddComponent<UiRect>().Anchor(0, 0, new Vector2(24, 132), new Vector2(332, 62));
-        var button = buttonObject.AddComponent<Button>();
-        var label = new SceneObject(engine, "Label", buttonObject);
-        label.AddComponent<UiRect>().Stretch();
-        label.AddComponent<TextLabel>().Text = "Press me";
-
+        var car = firstCar;
+        var index = 0;
         void Show()
         {
-            var presses = engine.Store.GetInt(PressesKey);
-            countText.Text = presses == 1 ? "Pressed once" : $"Pressed {presses} times";
-            fill.FillAmount = (presses % (PressesToFill + 1)) / (float)PressesToFill;
+            var model = VehicleCatalogue.Cars[index];
+            name.Text = $"{model.Name} · {model.Kind} · {model.TopSpeed:0} km/h";
+            fill.FillAmount = model.StatSpeed;
         }
 
-        button.AddListener(() =>
+        UiKit.Button(column, "NextCar", "Next car", UiIcon.Car, Placement.Sized(0, 62), () =>
         {
-            engine.Store.SetInt(PressesKey, engine.Store.GetInt(PressesKey) + 1);
+            index = (index + 1) % VehicleCatalogue.Cars.Count;
+            engine.Destroy(car);
+            car = ParkedCar(engine, VehicleCatalogue.Cars[index], s_showBay, 180f, Palette.Paints[index % Palette.Paints.Length]);
             Show();
         });
         Show();
     }
 
-    private static void ParkedCar(Engine engine, CarModel model, Vector3 at, float yaw, Color paint)
+    private static SceneObject ParkedCar(Engine engine, CarModel model, Vector3 at, float yaw, Color paint)
     {
         var car = CarBuilder.BuildProp(engine, model, model.Name, paint);
         car.Transform.Position = at;
         car.Transform.EulerAngles = new Vector3(0, yaw, 0);
+        return car;
     }
 }

@@ -18,7 +18,8 @@ public static class TestTrackScene
     private const float DriftRadius = 16f;
     private static readonly Vector3 s_driftCentre = new(-30, 0, 40);
     private static readonly string[] s_methodNames = ["Buttons", "Tilt", "Wheel", "Joystick"];
-    private static readonly (string Label, int Preset)[] s_handlings = [("Own", -1), ("Grippy", 1), ("Drift", 2), ("Parking", 3)];
+    // "Stock" is the car's own handling from the catalogue; the others are the shared presets.
+    private static readonly (string Label, int Preset)[] s_handlings = [("Stock", -1), ("Grippy", 1), ("Drift", 2), ("Parking", 3)];
 
     public static void Build(Engine engine)
     {
@@ -94,27 +95,27 @@ public static class TestTrackScene
     private static void BuildHud(Engine engine, SceneObject car)
     {
         var canvas = UiKit.Canvas(engine, "Hud", sortOrder: 2);
+        var hud = canvas.SafeArea("HudArea", 22);
         var controller = car.GetComponent<VehicleController>()!;
         var settings = VehicleSettings.Of(engine);
 
-        var gauge = UiKit.Panel(canvas, "Gauge", new Vector2(0.5f, 1), new Vector2(0, -22), new Vector2(250, 96));
-        var speed = UiKit.Label(gauge.GameObject, "Speed", "0", 48, new Vector2(0, 0), new Vector2(18, 6), new Vector2(130, 60), TextAlignment.Right);
-        UiKit.Label(gauge.GameObject, "Unit", "km/h", 20, new Vector2(0, 0), new Vector2(154, 30), new Vector2(80, 30), TextAlignment.Left, bold: false);
-        var gear = UiKit.Label(gauge.GameObject, "Gear", "1", 22, new Vector2(0, 1), new Vector2(18, -8), new Vector2(214, 28), TextAlignment.Center, bold: false);
-        var drift = UiKit.Label(canvas, "DriftFlag", "DRIFT!", 44, new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(300, 60));
+        var gauge = UiKit.Panel(hud, "Gauge", Placement.At(Anchor.Bottom, 250, 96)).GameObject.Padded(new Insets(18, 6, 18, 8));
+        var speed = UiKit.Label(gauge, "Speed", "0", 48, Placement.At(Anchor.TopLeft, 130, 60), TextAlignment.Right);
+        UiKit.Label(gauge, "Unit", "km/h", 20, Placement.At(Anchor.TopLeft, 80, 30).Inset(136, 24), TextAlignment.Left, bold: false);
+        var gear = UiKit.Label(gauge, "Gear", "1", 22, Placement.Band(Anchor.Bottom, 28), bold: false);
+        var drift = UiKit.Label(hud, "DriftFlag", "DRIFT!", 44, Placement.At(Anchor.Top, 300, 60).Inset(0, 68));
         drift.Color = UiColors.Amber;
 
-        var methodButton = UiKit.Button(canvas, "ControlButton", "Buttons", UiIcon.Settings, new Vector2(1, 0), new Vector2(-24, 24), new Vector2(230, 64),
-            () => settings.MobileInput = (MobileInputMethod)(((int)settings.MobileInput + 1) % 4));
-        var methodLabel = UiKit.LabelOf(methodButton)!;
+        var corner = hud.Column("Choices", Placement.At(Anchor.TopRight, 230, 140), 12, LayoutAlign.Start);
+        var methodLabel = UiKit.LabelOf(UiKit.Button(corner, "ControlButton", "Buttons", UiIcon.Settings, Placement.Sized(230, 64),
+            () => settings.MobileInput = (MobileInputMethod)(((int)settings.MobileInput + 1) % 4)))!;
         var handling = 0;
-        var handlingButton = UiKit.Button(canvas, "HandlingButton", "Own", UiIcon.Car, new Vector2(1, 0), new Vector2(-24, 100), new Vector2(230, 64), () =>
+        var handlingLabel = UiKit.LabelOf(UiKit.Button(corner, "HandlingButton", "Stock", UiIcon.Car, Placement.Sized(230, 64), () =>
         {
             handling = (handling + 1) % s_handlings.Length;
             settings.OverrideBehaviour = s_handlings[handling].Preset >= 0;
             settings.BehaviourPreset = Math.Max(0, s_handlings[handling].Preset);
-        });
-        var handlingLabel = UiKit.LabelOf(handlingButton)!;
+        }))!;
 
         canvas.AddComponent<HudUpdater>().Refresh = () =>
         {

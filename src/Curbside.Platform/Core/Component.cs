@@ -27,6 +27,9 @@ public abstract class Component
 
     internal bool Started { get; set; }
 
+    /// <summary>Its place in the order the run's components were created; keeps registries in that order.</summary>
+    internal long CreationOrder { get; set; }
+
     /// <summary>Whether hooks run. Toggling it calls on-enable / on-disable on an awake component.</summary>
     public bool Enabled
     {

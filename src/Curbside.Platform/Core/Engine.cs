@@ -79,6 +79,8 @@ public sealed class Engine : IDisposable
 
     public RenderSettings Render { get; }
 
+    public RenderRegistry Renderers { get; } = new();
+
     public DeviceServices Device { get; }
 
     public ProgressStore Store { get; }

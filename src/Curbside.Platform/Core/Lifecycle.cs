@@ -20,6 +20,7 @@ public sealed class Lifecycle
     private readonly List<SceneObject> _deferred = [];
     private readonly SnapshotPool<Component> _componentSnapshots = new();
     private int _deferDepth;
+    private long _componentsCreated;
 
     internal Lifecycle(Log log, Scheduler scheduler)
     {
@@ -59,6 +60,7 @@ public sealed class Lifecycle
 
     internal void AddComponent(Component component)
     {
+        component.CreationOrder = ++_componentsCreated;
         _components.Add(component);
         var mask = HookMasks.For(component.GetType());
         if (mask.HasFlag(HookMask.FixedUpdate))

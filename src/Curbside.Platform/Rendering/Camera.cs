@@ -15,17 +15,21 @@ public sealed class Camera : Component
     public int Depth { get; set; }
 
     /// <summary>The camera the window draws through, if any.</summary>
-    /// <remarks>Asked every frame, so it walks the components in place rather than collecting a list.</remarks>
     public static Camera? Main(Engine engine)
     {
         Camera? best = null;
-        var components = engine.Lifecycle.Components;
-        for (var i = 0; i < components.Count; i++)
+        foreach (var c in engine.Renderers.Cameras)
         {
-            if (components[i] is Camera { IsActiveAndEnabled: true } c
-                && (best is null || c.Depth > best.Depth))
+            if (best is null || c.Depth > best.Depth)
                 best = c;
         }
         return best;
     }
+
+    protected internal override void OnEnable() => Engine.Renderers.Cameras.Add(this);
+
+    protected internal override void OnDisable() => Engine.Renderers.Cameras.Remove(this);
+
+    // An object destroyed and then deactivated in one frame is never disabled.
+    protected internal override void OnDestroy() => Engine.Renderers.Cameras.Remove(this);
 }

@@ -14,4 +14,11 @@ public sealed class MeshRenderer : Component
 
     /// <summary>A soft dark disc on the ground under the object (cars).</summary>
     public bool BlobShadow { get; set; }
+
+    protected internal override void OnEnable() => Engine.Renderers.Meshes.Add(this);
+
+    protected internal override void OnDisable() => Engine.Renderers.Meshes.Remove(this);
+
+    // An object destroyed and then deactivated in one frame is never disabled.
+    protected internal override void OnDestroy() => Engine.Renderers.Meshes.Remove(this);
 }

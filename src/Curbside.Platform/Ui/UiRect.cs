@@ -8,7 +8,9 @@ namespace Curbside.Platform.Ui;
 /// fractions of the parent, top-left origin and y down. <see cref="AnchoredPosition"/> moves the
 /// pivot away from its anchor point and <see cref="Size"/> is added to the anchored span, both in
 /// reference pixels: with both anchors at one point Size is simply the size; with anchors spread
-/// apart, Size 0 fills the span and negative values leave a margin.
+/// apart, Size 0 fills the span and negative values leave a margin. Children sit inside
+/// <see cref="Padding"/>; a child of an object with a <see cref="LayoutGroup"/> takes its slot there
+/// instead, keeping only its Size.
 /// </summary>
 public sealed class UiRect : Component
 {
@@ -21,6 +23,9 @@ public sealed class UiRect : Component
     public Vector2 AnchoredPosition { get; set; }
 
     public Vector2 Size { get; set; } = new(100f, 100f);
+
+    /// <summary>Space kept free inside this rect for its children, in reference pixels.</summary>
+    public Insets Padding { get; set; }
 
     /// <summary>The nearest canvas on this object or above it, active or not.</summary>
     public Canvas? Canvas
@@ -51,6 +56,17 @@ public sealed class UiRect : Component
         return this;
     }
 
+    /// <summary>Anchors, pivot, position and size from one placement.</summary>
+    public UiRect Place(Placement at)
+    {
+        AnchorMin = at.AnchorMin;
+        AnchorMax = at.AnchorMax;
+        Pivot = at.Pivot;
+        AnchoredPosition = at.Position;
+        Size = at.Size;
+        return this;
+    }
+
     /// <summary>Fills the parent, leaving margins in reference pixels.</summary>
     public UiRect Stretch(float left = 0, float top = 0, float right = 0, float bottom = 0)
     {
@@ -78,10 +94,13 @@ public sealed class UiRect : Component
     {
         if (GameObject.GetComponent<Canvas>() is { } own)
             return (own.ScreenRect, own.Scale);
-        var parent = ParentFrame(GameObject.Parent);
-        return (Place(parent.Rect, parent.Scale, AnchorMin, AnchorMax, Pivot, AnchoredPosition, Size), parent.Scale);
+        var (parent, scale) = ParentFrame(GameObject.Parent);
+        if (GameObject.Parent?.GetComponent<LayoutGroup>() is { Enabled: true } group)
+            return (group.SlotOf(this, parent, scale), scale);
+        return (Place(parent, scale, AnchorMin, AnchorMax, Pivot, AnchoredPosition, Size), scale);
     }
 
+    /// <summary>The rect children are placed in: the nearest rect above, inside its padding, or the canvas.</summary>
     private (ScreenRect Rect, float Scale) ParentFrame(SceneObject? above)
     {
         for (var o = above; o is not null; o = o.Parent)
@@ -89,7 +108,10 @@ public sealed class UiRect : Component
             if (o.GetComponent<Canvas>() is { } canvas)
                 return (canvas.ScreenRect, canvas.Scale);
             if (o.GetComponent<UiRect>() is { } rect)
-                return rect.Resolve();
+            {
+                var (outer, scale) = rect.Resolve();
+                return (rect.Padding.Apply(outer, scale), scale);
+            }
         }
         // Not under a canvas: laid out against the window at scale 1 (it is not drawn anyway).
         return (new ScreenRect(0, 0, Engine.Backend.ScreenWidth, Engine.Backend.ScreenHeight), 1f);

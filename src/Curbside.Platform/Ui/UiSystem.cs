@@ -17,18 +17,23 @@ public sealed class UiSystem
     private readonly List<UiElement> _visible = [];
     private readonly List<Canvas> _drawnCanvases = [];
     private readonly PointerRouter _router;
+    private readonly FocusNavigator _focus;
     private long _canvasSequence;
 
     internal UiSystem(Engine engine)
     {
         _engine = engine;
         _router = new PointerRouter(this, engine);
+        _focus = new FocusNavigator(this, engine);
     }
 
     /// <summary>Raised for every click, from the pointer or <see cref="TryPress"/>, before its operations run (the click sound).</summary>
     public event Action<Button>? ButtonClicked;
 
     public TextField? FocusedField { get; private set; }
+
+    /// <summary>The button the keyboard and gamepad are on, for the window's focus ring; null when no scope navigates.</summary>
+    public Button? FocusedButton => _focus.Focused;
 
     public IReadOnlyList<Canvas> ActiveCanvases => _canvases;
 
@@ -79,7 +84,9 @@ public sealed class UiSystem
     {
         CollectVisible(_visible);
         _router.Dispatch(_visible);
+        var typing = FocusedField is not null;
         EditFocusedField();
+        _focus.Dispatch(_visible, typing);
     }
 
     internal long NextCanvasSequence() => ++_canvasSequence;
@@ -116,6 +123,7 @@ public sealed class UiSystem
 
     internal void Click(Button button)
     {
+        _focus.Clicked(button);
         Run($"Click sound hook for '{button.GameObject.Name}'", () => ButtonClicked?.Invoke(button));
         foreach (var action in button.OnClick.ToArray())
             Run($"Button '{button.GameObject.Name}' click handler", action);
@@ -203,7 +211,7 @@ public sealed class UiSystem
             EndEdit(field);
     }
 
-    private void Run(string what, Action action)
+    internal void Run(string what, Action action)
     {
         try
         {

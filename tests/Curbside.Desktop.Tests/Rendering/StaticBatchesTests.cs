@@ -64,6 +64,37 @@ public sealed class StaticBatchesTests : IDisposable
         Assert.Equal(3, _batches.Rebuilds);
     }
 
+    [Fact]
+    public void A_static_prop_that_comes_or_goes_is_noticed_through_the_draw_lists()
+    {
+        var a = Renderer("A", _concrete);
+        var b = Renderer("B", _concrete);
+        var lists = new DrawLists();
+        void Frame()
+        {
+            lists.Collect(_host.Engine);
+            _batches.Update(lists.Static, DrawLists.MaterialOf, r => PrimitiveMeshes.Shared(r.Shape));
+        }
+
+        Frame();
+        b.GameObject.SetActive(false);
+        Frame();
+        Assert.Equal(2, _batches.Rebuilds);
+        Assert.Equal(24, Assert.Single(_batches.Batches).Mesh.Vertices);
+
+        b.GameObject.SetActive(true);
+        Frame();
+        Frame();
+        Assert.Equal(3, _batches.Rebuilds);
+        Assert.Equal(48, Assert.Single(_batches.Batches).Mesh.Vertices);
+
+        Component.Destroy(a.GameObject);
+        _host.RunFrames(1);
+        Frame();
+        Assert.Equal(4, _batches.Rebuilds);
+        Assert.Equal(24, Assert.Single(_batches.Batches).Mesh.Vertices);
+    }
+
     public void Dispose()
     {
         _batches.Dispose();

@@ -14,7 +14,8 @@ public class WindowSmokeTests
         using var folder = new TempFolder();
         var shot = folder.File("shot.png");
 
-        using var game = GameProcess.Start("--data-dir", folder.Path, "--scene", "Showcase", "--screenshot", shot, "--after", "2");
+        // --level writes the chosen level into the store, so there is progress to keep.
+        using var game = GameProcess.Start("--data-dir", folder.Path, "--scene", "Showcase", "--level", "3", "--screenshot", shot, "--after", "2");
         var (exit, output) = game.WaitForExit(s_timeout);
 
         Assert.True(exit == 0, $"exit code {exit}:\n{output}");
@@ -76,8 +77,8 @@ public class WindowSmokeTests
         using var folder = new TempFolder();
         var logPath = Path.Combine(folder.Path, "logs", "curbside.log");
 
-        // The yard counts its visits in the store, so there is progress to flush.
-        using var game = GameProcess.Start("--data-dir", folder.Path, "--scene", "Showcase");
+        // --level writes the chosen level into the store, so there is progress to flush.
+        using var game = GameProcess.Start("--data-dir", folder.Path, "--scene", "Showcase", "--level", "3");
         var deadline = DateTime.UtcNow + s_timeout;
         while (!(File.Exists(logPath) && File.ReadAllText(logPath).Contains("window; log at", StringComparison.Ordinal)))
         {

@@ -1,4 +1,5 @@
 using Curbside.Game.Content;
+using Curbside.Game.Gameplay;
 using Curbside.Game.Scenes;
 using Curbside.Platform.Hosting;
 
@@ -25,6 +26,7 @@ public class ProblemNoticeTests
 
         File.Delete(data);
         Directory.CreateDirectory(data);
+        StoreKeys.UserMoney.Write(host.Store, 1000);
         Assert.True(host.Store.Save());
         host.RunFrames(1);
         Assert.Equal("", notice.Text);

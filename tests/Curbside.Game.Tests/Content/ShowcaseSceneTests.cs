@@ -1,4 +1,5 @@
 using Curbside.Game;
+using Curbside.Game.Content;
 using Curbside.Game.Scenes;
 using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
@@ -26,30 +27,31 @@ public class ShowcaseSceneTests
     }
 
     [Fact]
-    public void The_button_counts_presses_on_the_label_and_bar_and_keeps_them_for_next_time()
+    public void Next_car_puts_each_catalogue_car_in_the_front_bay_in_turn_and_writes_nothing_to_the_store()
     {
         using var folder = new TempFolder();
-        using (var host = CurbsideGame.CreateHeadless(new HostOptions { DataDirectory = folder.Path }))
-        {
-            host.LoadScene(ShowcaseScene.Name);
-            host.RunFrames(1);
-            var button = host.Find<Button>();
-            var count = host.FindObject("Count")!.GetComponent<TextLabel>()!;
-            var fill = host.FindObject("Bar fill")!.GetComponent<Image>()!;
-            Assert.Equal("Pressed 0 times", count.Text);
-            Assert.Equal(0f, fill.FillAmount);
+        using var host = CurbsideGame.CreateHeadless(new HostOptions { DataDirectory = folder.Path });
+        host.LoadScene(ShowcaseScene.Name);
+        host.RunFrames(1);
+        var name = host.FindObject("CarName")!.GetComponent<TextLabel>()!;
 
-            Assert.True(host.Engine.Ui.TryPress(button));
-            Assert.Equal("Pressed once", count.Text);
-            Assert.True(host.Engine.Ui.TryPress(button));
-            Assert.Equal("Pressed 2 times", count.Text);
-            Assert.Equal(0.2f, fill.FillAmount, 3);
+        var seen = new List<string>();
+        for (var i = 0; i <= VehicleCatalogue.Cars.Count; i++)
+        {
+            var model = VehicleCatalogue.Cars[i % VehicleCatalogue.Cars.Count];
+            Assert.StartsWith(model.Name + " ·", name.Text, StringComparison.Ordinal);
+            Assert.True(host.FindObject(model.Name)!.ActiveInHierarchy);
+            seen.Add(model.Name);
+            Assert.True(host.Press("NextCar"));
+            host.RunFrames(1);
         }
 
-        using var again = CurbsideGame.CreateHeadless(new HostOptions { DataDirectory = folder.Path });
-        again.LoadScene(ShowcaseScene.Name);
-        again.RunFrames(1);
-        Assert.Equal("Pressed 2 times", again.FindObject("Count")!.GetComponent<TextLabel>()!.Text);
-        Assert.Equal(2, again.Store.GetInt(ShowcaseScene.VisitsKey));
+        Assert.Equal(VehicleCatalogue.Cars.Count, seen.Distinct().Count());
+        // The car that left the bay is gone, not hidden under the next one.
+        Assert.Null(host.FindObject(VehicleCatalogue.Cars[2].Name));
+        Assert.DoesNotContain(host.Logs, l => l.Channel == LogChannel.Error);
+        // The yard once counted its visits and presses in the progress store, which holds only the game's keys.
+        Assert.False(host.Store.HasKey("showcase.visits"));
+        Assert.False(host.Store.HasKey("showcase.presses"));
     }
 }

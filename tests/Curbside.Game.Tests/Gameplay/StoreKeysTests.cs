@@ -6,9 +6,6 @@ namespace Curbside.Game.Tests.Gameplay;
 
 public partial class StoreKeysTests
 {
-    // The demo counter of the Showcase yard is not a game key; it goes when the demo button goes.
-    private static readonly string[] s_notGameKeys = ["showcase.presses", "showcase.visits"];
-
     [Fact]
     public void Catalogue_HasNoKeyTwice_AndNoFixedKeyThatAFamilyCouldForm()
     {
@@ -73,10 +70,7 @@ public partial class StoreKeysTests
             var keys = StoreCallLiteral().Matches(text).Concat(KeyConstant().Matches(text)).Select(m => m.Groups["key"].Value)
                 .Concat(TextConstant().Matches(text).Select(m => m.Groups["text"].Value).Where(catalogued.Contains));
             foreach (var key in keys.Distinct())
-            {
-                if (!s_notGameKeys.Contains(key))
-                    strays.Add($"{Path.GetFileName(file)}: \"{key}\" {(catalogued.Contains(key) ? "is in StoreKeys: use it" : "is missing from StoreKeys")}");
-            }
+                strays.Add($"{Path.GetFileName(file)}: \"{key}\" {(catalogued.Contains(key) ? "is in StoreKeys: use it" : "is missing from StoreKeys")}");
         }
 
         Assert.Empty(strays);

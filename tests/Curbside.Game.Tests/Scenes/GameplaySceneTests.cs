@@ -12,7 +12,8 @@ namespace Curbside.Game.Tests.Scenes;
 /// <summary>The parking mode as the player gets it: the real scene, its buttons and its levels.</summary>
 public class GameplaySceneTests
 {
-    private static HeadlessHost Open(TempFolder folder, int levelIndex, int vehicle = 0)
+    /// <summary>The parking scene on a level, two frames in; shared by the HUD tests.</summary>
+    internal static HeadlessHost Open(TempFolder folder, int levelIndex, int vehicle = 0)
     {
         var host = CurbsideGame.CreateHeadless(new HostOptions { DataDirectory = folder.Path });
         host.Store.SetInt(StoreKeys.ParkingCurrentLevel.Name, levelIndex);
@@ -118,16 +119,6 @@ public class GameplaySceneTests
         Assert.True(host.Press("ControlStick"));
         Assert.Equal(MobileInputMethod.Joystick, settings.MobileInput);
         Assert.Equal(3, host.Store.GetInt(StoreKeys.Control.Name));
-    }
-
-    [Fact]
-    public void TheHint_IdlesAfterOk_AndGoesAway()
-    {
-        using var folder = new TempFolder();
-        using var host = Open(folder, 0);
-        Assert.True(host.Press("HintOk"));
-        Assert.False(host.FindObject("Nidle")!.ActiveSelf);
-        Assert.True(host.FindObject("Nidle")!.GetComponent<HintPulse>()!.IsPlaying);
     }
 
     [Fact]

@@ -1,0 +1,167 @@
+using System.Numerics;
+using Curbside.Platform.Core;
+using Curbside.Platform.Input;
+
+namespace Curbside.Platform.Ui;
+
+/// <summary>
+/// Keyboard and gamepad on the topmost open <see cref="FocusScope"/>: the arrows and D-pad move
+/// the focus to the nearest button that way, Enter or A presses it, Escape or B runs the scope's
+/// back action. Only buttons a click could reach take the focus (interactable, visible and not
+/// covered by something drawn over them). The focus starts on the scope's first button each time
+/// the scope comes to the top.
+/// </summary>
+internal sealed class FocusNavigator(UiSystem ui, Engine engine)
+{
+    private static readonly (Key Key, GamepadButton Pad, Vector2 Direction)[] s_moves =
+    [
+        (Key.UpArrow, GamepadButton.DPadUp, new Vector2(0, -1)),
+        (Key.DownArrow, GamepadButton.DPadDown, new Vector2(0, 1)),
+        (Key.LeftArrow, GamepadButton.DPadLeft, new Vector2(-1, 0)),
+        (Key.RightArrow, GamepadButton.DPadRight, new Vector2(1, 0)),
+    ];
+
+    private readonly List<Button> _buttons = [];
+    private FocusScope? _scope;
+
+    /// <summary>The button Enter would press now; null when no navigable scope is open.</summary>
+    public Button? Focused { get; private set; }
+
+    public void Dispatch(List<UiElement> visible, bool typing)
+    {
+        var scope = TopScope(visible);
+        if (scope != _scope)
+        {
+            _scope = scope;
+            Focused = null;
+        }
+        if (scope is null)
+            return;
+        if (scope.Navigate)
+            Navigate(scope, visible, typing);
+        else
+            Focused = null;
+        if (!typing && WentDown(engine.Input, Key.Escape, GamepadButton.B) && scope.Back is { } back)
+            ui.Run($"Back action of '{scope.GameObject.Name}'", back);
+    }
+
+    /// <summary>A click inside the open scope moves the focus there, so keys carry on from it.</summary>
+    public void Clicked(Button button)
+    {
+        if (_scope is { Navigate: true } && ScopeOf(button.GameObject) == _scope)
+            Focused = button;
+    }
+
+    private void Navigate(FocusScope scope, List<UiElement> visible, bool typing)
+    {
+        CollectFocusable(scope, visible);
+        if (Focused is null || !_buttons.Contains(Focused))
+            Focused = FirstOf(scope);
+        if (Focused is null || typing)
+            return;
+        var input = engine.Input;
+        foreach (var (key, pad, direction) in s_moves)
+        {
+            if (WentDown(input, key, pad) || input.GetKeyRepeat(key))
+                Focused = Nearest(Focused, direction) ?? Focused;
+        }
+        if (WentDown(input, Key.Enter, GamepadButton.A) || input.GetKeyDown(Key.KeypadEnter))
+            ui.TryPress(Focused);
+    }
+
+    private static FocusScope? TopScope(List<UiElement> visible)
+    {
+        for (var i = visible.Count - 1; i >= 0; i--)
+        {
+            if (ScopeOf(visible[i].GameObject) is { } scope)
+                return scope;
+        }
+        return null;
+    }
+
+    private static FocusScope? ScopeOf(SceneObject obj)
+    {
+        for (var o = obj; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<FocusScope>() is { IsActiveAndEnabled: true } scope)
+                return scope;
+            if (o.GetComponent<Canvas>() is not null)
+                break;
+        }
+        return null;
+    }
+
+    private void CollectFocusable(FocusScope scope, List<UiElement> visible)
+    {
+        _buttons.Clear();
+        foreach (var element in visible)
+        {
+            if (element is Button { Interactable: true, IsVisible: true } button && ScopeOf(button.GameObject) == scope && IsUncovered(button, visible))
+                _buttons.Add(button);
+        }
+    }
+
+    // What a click at the button's centre would reach: the button itself, or it is covered.
+    private static bool IsUncovered(Button button, List<UiElement> visible) =>
+        UiSystem.TopmostIn(visible, button.ScreenRect.Center) is { } hit && UiSystem.HandlerOf(hit) == button.GameObject;
+
+    private Button? FirstOf(FocusScope scope)
+    {
+        if (scope.FirstFocus is { } first && _buttons.Contains(first))
+            return first;
+        Button? best = null;
+        foreach (var b in _buttons)
+        {
+            var r = b.ScreenRect;
+            if (best is null || r.Y < best.ScreenRect.Y - 0.5f || (MathF.Abs(r.Y - best.ScreenRect.Y) <= 0.5f && r.X < best.ScreenRect.X))
+                best = b;
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// Among the buttons wholly beyond this one's edge that way, the one whose centre is closest,
+    /// sideways distance counting double.
+    /// </summary>
+    private Button? Nearest(Button from, Vector2 direction)
+    {
+        var rect = from.ScreenRect;
+        var origin = rect.Center;
+        Button? best = null;
+        var bestScore = float.MaxValue;
+        foreach (var b in _buttons)
+        {
+            if (b == from || !IsBeyond(rect, b.ScreenRect, direction))
+                continue;
+            var offset = b.ScreenRect.Center - origin;
+            var along = Vector2.Dot(offset, direction);
+            var across = MathF.Abs((offset.X * direction.Y) - (offset.Y * direction.X));
+            var score = along + (2f * across);
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = b;
+            }
+        }
+        return best;
+    }
+
+    // A pixel of overlap is forgiven, as neighbours laid out edge to edge may share one.
+    private static bool IsBeyond(ScreenRect from, ScreenRect to, Vector2 direction) =>
+        direction.X > 0 ? to.X >= from.Right - 1f
+        : direction.X < 0 ? to.Right <= from.X + 1f
+        : direction.Y > 0 ? to.Y >= from.Bottom - 1f
+        : to.Bottom <= from.Y + 1f;
+
+    private static bool WentDown(InputState input, Key key, GamepadButton padButton)
+    {
+        if (input.GetKeyDown(key))
+            return true;
+        foreach (var pad in input.Gamepads)
+        {
+            if (pad.IsConnected && pad.GetButtonDown(padButton))
+                return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,18 @@
+namespace Curbside.Platform.Ui;
+
+/// <summary>
+/// Marks a screen or panel as a place the keyboard and gamepad work in. While it is the topmost
+/// open scope, arrows and the D-pad move the focus between its buttons, Enter and A press the
+/// focused one, and Escape and B run <see cref="Back"/>. A scope that does not
+/// <see cref="Navigate"/> (a HUD over the car, whose arrows steer) only takes the back keys.
+/// </summary>
+public sealed class FocusScope : Core.Component
+{
+    /// <summary>What Escape and B do here; nothing when null.</summary>
+    public Action? Back { get; set; }
+
+    public bool Navigate { get; set; } = true;
+
+    /// <summary>The button focused when the scope comes to the top; else the top-left one.</summary>
+    public Button? FirstFocus { get; set; }
+}
