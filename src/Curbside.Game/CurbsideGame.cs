@@ -16,12 +16,19 @@ public static class CurbsideGame
     /// <summary>Where a scene that fails to build sends the player: the track loads no files that could trip it.</summary>
     public const string SafeScene = TestTrackScene.Name;
 
+    /// <summary>Every scene of the game with its build number; hosts list these names before a run exists.</summary>
+    public static IReadOnlyList<SceneDefinition> Scenes { get; } =
+    [
+        new(ShowcaseScene.Name, 0, ShowcaseScene.Build),
+        new(TestTrackScene.Name, 1, TestTrackScene.Build),
+        new(GameplayScene.Name, 2, GameplayScene.Build),
+    ];
+
     /// <summary>Registers the scenes and puts up the notice every scene shows when progress can't be saved.</summary>
     public static void Register(Engine engine)
     {
-        engine.Scenes.Register(ShowcaseScene.Name, 0, ShowcaseScene.Build);
-        engine.Scenes.Register(TestTrackScene.Name, 1, TestTrackScene.Build);
-        engine.Scenes.Register(GameplayScene.Name, 2, GameplayScene.Build);
+        foreach (var scene in Scenes)
+            engine.Scenes.Register(scene.Name, scene.BuildIndex, scene.Build);
         engine.Scenes.SafeScene = SafeScene;
         ProblemNotice.Create(engine);
     }

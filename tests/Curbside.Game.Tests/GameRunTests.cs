@@ -38,4 +38,17 @@ public class GameRunTests
         Assert.Contains("control method 9", error.Text);
         Assert.Equal(CurbsideGame.StartScene, host.ActiveScene);
     }
+
+    [Fact]
+    public void AnUnknownScene_IsReportedAndTheStartSceneOpensInstead()
+    {
+        using var folder = new TempFolder();
+        using var host = CurbsideGame.CreateHeadless(new HostOptions { DataDirectory = folder.Path });
+        CurbsideGame.Start(host.Engine, new StartOptions { Scene = "NoSuchYard" });
+        host.RunSeconds(1);
+
+        Assert.Contains(host.Logs, l => l.Channel == LogChannel.Error && l.Text.Contains("Scene 'NoSuchYard' couldn't be loaded", StringComparison.Ordinal));
+        Assert.Contains(host.Logs, l => l.Text == $"Opening {CurbsideGame.StartScene} instead.");
+        Assert.Equal(CurbsideGame.StartScene, host.ActiveScene);
+    }
 }

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Curbside.Game;
@@ -13,9 +14,10 @@ public sealed class LaunchCommand
 
     private readonly Option<string> _scene = new("--scene")
     {
-        Description = "Scene to open at start.",
+        Description = $"Scene to open at start: {SceneList}.",
         HelpName = "NAME",
         DefaultValueFactory = _ => CurbsideGame.StartScene,
+        CustomParser = ParseScene,
     };
 
     private readonly Option<MobileInputMethod?> _control = new("--control")
@@ -50,7 +52,7 @@ public sealed class LaunchCommand
 
     private readonly Option<WindowSize> _size = new("--size")
     {
-        Description = "Window size in pixels.",
+        Description = $"Window size in pixels, at most {WindowSize.Max}; a window larger than the screen is shrunk to fit.",
         HelpName = "WxH",
         DefaultValueFactory = _ => WindowSize.Default,
         CustomParser = ParseSize,
@@ -58,8 +60,9 @@ public sealed class LaunchCommand
 
     private readonly Option<string?> _screenshot = new("--screenshot")
     {
-        Description = "Save a PNG of the window to FILE, then quit.",
+        Description = "Save a PNG of the window to FILE (.png is added when FILE has no extension), then quit.",
         HelpName = "FILE",
+        CustomParser = ParseScreenshot,
     };
 
     private readonly Option<double?> _after = new("--after")
@@ -76,6 +79,8 @@ public sealed class LaunchCommand
             _scene, _level, _control, _dataDir, _windowed, _fullscreen, _size, _screenshot, _after,
         };
         Root.Validators.Add(CheckCombinations);
+        // The built-in one prints the version of whatever program hosts the parser.
+        Root.Options.OfType<VersionOption>().Single().Action = new PrintVersion();
         Root.SetAction(result => run(ToOptions(result)));
     }
 
@@ -83,11 +88,12 @@ public sealed class LaunchCommand
 
     public ParseResult Parse(IReadOnlyList<string> args) => Root.Parse(args);
 
+    private static string SceneList => string.Join(", ", CurbsideGame.Scenes.Select(s => s.Name));
+
     /// <summary>The options a parse without errors stands for.</summary>
     public LaunchOptions ToOptions(ParseResult result)
     {
         // Paths are fixed now: the window is opened from another working directory.
-        var screenshot = result.GetValue(_screenshot);
         var dataDir = result.GetValue(_dataDir);
         return new LaunchOptions
         {
@@ -103,7 +109,7 @@ public sealed class LaunchCommand
             DataDirectory = string.IsNullOrWhiteSpace(dataDir) ? null : Path.GetFullPath(dataDir),
             Fullscreen = result.GetValue(_fullscreen),
             Size = result.GetValue(_size),
-            ScreenshotPath = string.IsNullOrWhiteSpace(screenshot) ? null : Path.GetFullPath(screenshot),
+            ScreenshotPath = result.GetValue(_screenshot),
             ScreenshotAfterSeconds = result.GetValue(_after) ?? DefaultScreenshotDelay,
         };
     }
@@ -113,10 +119,29 @@ public sealed class LaunchCommand
         if (result.GetResult(_windowed) is not null && result.GetResult(_fullscreen) is not null
             && result.GetValue(_windowed) && result.GetValue(_fullscreen))
             result.AddError("--windowed and --fullscreen cannot both be given.");
-        if (result.GetResult(_after) is not null && string.IsNullOrWhiteSpace(result.GetValue(_screenshot)))
+        if (result.GetResult(_after) is not null && result.GetResult(_screenshot) is null)
             result.AddError("--after only makes sense with --screenshot FILE.");
-        if (result.GetResult(_screenshot) is not null && string.IsNullOrWhiteSpace(result.GetValue(_screenshot)))
-            result.AddError("--screenshot needs a file name.");
+    }
+
+    private static string ParseScene(ArgumentResult result)
+    {
+        var text = (result.Tokens.Count > 0 ? result.Tokens[0].Value : "").Trim();
+        // Names are matched without regard to case, and the registered spelling is what opens.
+        if (CurbsideGame.Scenes.FirstOrDefault(s => s.Name.Equals(text, StringComparison.OrdinalIgnoreCase)) is { } scene)
+            return scene.Name;
+        result.AddError(text.Length == 0
+            ? $"--scene needs a scene name: one of {SceneList}."
+            : $"--scene: '{text}' is not a scene; choose one of {SceneList}.");
+        return CurbsideGame.StartScene;
+    }
+
+    private static string? ParseScreenshot(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (ScreenshotFile.TryResolve(text, out var path, out var error))
+            return path;
+        result.AddError($"--screenshot: {error}");
+        return null;
     }
 
     private static WindowSize ParseSize(ArgumentResult result)
@@ -161,5 +186,14 @@ public sealed class LaunchCommand
             return seconds;
         result.AddError($"--after: '{text}' is not a number of seconds between 0 and 3600.");
         return null;
+    }
+
+    private sealed class PrintVersion : SynchronousCommandLineAction
+    {
+        public override int Invoke(ParseResult parseResult)
+        {
+            parseResult.InvocationConfiguration.Output.WriteLine(GameVersion.Text);
+            return 0;
+        }
     }
 }

@@ -9,12 +9,12 @@ namespace Curbside.Game.Tests.Content;
 /// <summary>Drives one catalogue car on an empty plane to measure how it really performs.</summary>
 internal sealed class CarTrial : IDisposable
 {
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "curbside-tests", Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _folder = new();
     private readonly HeadlessHost _host;
 
     public CarTrial(CarModel model)
     {
-        _host = new HeadlessHost(new HostOptions { DataDirectory = _dir });
+        _host = new HeadlessHost(new HostOptions { DataDirectory = _folder.Path });
         _host.Engine.Scenes.Register("Trial", 0, e => Car = CarBuilder.BuildPlayerCar(e, model, 0, Palette.Paints[0]).GetComponent<VehicleController>()!);
         _host.LoadScene("Trial");
     }
@@ -39,12 +39,6 @@ internal sealed class CarTrial : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        try
-        {
-            Directory.Delete(_dir, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        _folder.Dispose();
     }
 }

@@ -16,10 +16,11 @@ namespace Curbside.Game.Tests.Gameplay;
 /// </summary>
 internal sealed class ParkingRun : IDisposable
 {
+    private readonly TempFolder _folder = new();
+
     public ParkingRun(ParkingSceneOptions? options = null)
     {
         Options = options ?? new ParkingSceneOptions();
-        Directory = Path.Combine(Path.GetTempPath(), "curbside-tests", Guid.NewGuid().ToString("N"));
         Host = new HeadlessHost(new HostOptions { DataDirectory = Directory });
         Engine.Scenes.Register(SceneNames.Gameplay, 1, e =>
         {
@@ -30,7 +31,7 @@ internal sealed class ParkingRun : IDisposable
 
     public ParkingSceneOptions Options { get; }
 
-    public string Directory { get; }
+    public string Directory => _folder.Path;
 
     public HeadlessHost Host { get; }
 
@@ -110,12 +111,6 @@ internal sealed class ParkingRun : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        try
-        {
-            System.IO.Directory.Delete(Directory, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        _folder.Dispose();
     }
 }

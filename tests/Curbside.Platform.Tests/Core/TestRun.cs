@@ -6,13 +6,14 @@ namespace Curbside.Platform.Tests.Core;
 /// <summary>A headless run in a fresh temp folder, with scenes built by the test.</summary>
 internal sealed class TestRun : IDisposable
 {
+    private readonly TempFolder _folder = new();
+
     public TestRun(int frameRate = 60, IReadOnlyList<Action<LogLine>>? sinks = null)
     {
-        Directory = Path.Combine(Path.GetTempPath(), "curbside-tests", Guid.NewGuid().ToString("N"));
         Host = new HeadlessHost(new HostOptions { DataDirectory = Directory, FrameRate = frameRate, LogSinks = sinks ?? [] });
     }
 
-    public string Directory { get; }
+    public string Directory => _folder.Path;
 
     public HeadlessHost Host { get; }
 
@@ -36,13 +37,7 @@ internal sealed class TestRun : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        try
-        {
-            System.IO.Directory.Delete(Directory, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        _folder.Dispose();
     }
 }
 
