@@ -1,3 +1,4 @@
+using Curbside.Game.Garage;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Scenes;
 using Curbside.Platform.Core;
@@ -17,6 +18,7 @@ public static class CurbsideGame
         engine.Scenes.Register(ShowcaseScene.Name, 0, ShowcaseScene.Build);
         engine.Scenes.Register(TestTrackScene.Name, 1, TestTrackScene.Build);
         engine.Scenes.Register(GameplayScene.Name, 2, GameplayScene.Build);
+        engine.Scenes.Register(CarStudioScene.Name, 3, CarStudioScene.Build);
     }
 
     /// <summary>Opens the first scene; an unknown one is reported by the engine and the start scene opens instead.</summary>
@@ -30,6 +32,8 @@ public static class CurbsideGame
             else
                 engine.Log.Error($"Unknown control method {(int)control}; keeping {VehicleSettings.Of(engine).MobileInput}.");
         }
+        if (options.Car is { } car)
+            PlayerSelectionController.currentPlayer = car - 1;
         if (options.Level is { } level)
             engine.Store.SetInt(GameManager.CurrentLevelKey, level - 1);
         engine.Scenes.LoadImmediately(options.Scene);

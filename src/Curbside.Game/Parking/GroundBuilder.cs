@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Game.Content;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
 using static Curbside.Game.Parking.LevelPieces;
@@ -18,7 +19,7 @@ internal static class GroundBuilder
     /// <summary>Just under the floor, and clear of the scene's own ground a little further down.</summary>
     private const float SurroundHeight = -0.01f;
 
-    public static void Build(SceneObject root, ParkingLevel level, LevelMaterials m)
+    public static void Build(SceneObject root, ParkingLevel level, MaterialCatalogue m)
     {
         var area = level.Ground;
         var setting = level.Theme.Setting;
@@ -46,7 +47,7 @@ internal static class GroundBuilder
     }
 
     /// <summary>Low red and white kerbs along the paved edge; paint only, they stop nothing.</summary>
-    private static void Edging(SceneObject root, LevelArea area, LevelMaterials m)
+    private static void Edging(SceneObject root, LevelArea area, MaterialCatalogue m)
     {
         var halfW = area.Width / 2;
         var halfL = area.Length / 2;

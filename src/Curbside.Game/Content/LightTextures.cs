@@ -1,0 +1,50 @@
+using Curbside.Platform.Rendering;
+
+namespace Curbside.Game.Content;
+
+/// <summary>
+/// Pictures of light, white with the brightness in the alpha, for surfaces that add light to what
+/// lies behind them: the soft halo round a lit lamp and the pool a headlight throws on the road.
+/// </summary>
+public static class LightTextures
+{
+    /// <summary>A round halo, brightest in the middle and gone at the rim.</summary>
+    public static Texture Glow(int size) =>
+        Paint("Lamp glow", size, (u, v) =>
+        {
+            var r = MathF.Sqrt((u * u) + (v * v));
+            var t = Math.Clamp(1f - r, 0f, 1f);
+            return t * t;
+        });
+
+    /// <summary>
+    /// A headlight's pool seen from above: V runs away from the car (0 at the bumper), U across it.
+    /// It widens as it goes, is brightest a few metres ahead and fades out at the far end.
+    /// </summary>
+    public static Texture Beam(int size) =>
+        Paint("Headlight pool", size, (u, v) =>
+        {
+            var along = (v + 1f) / 2f;
+            var spread = 0.25f + (0.75f * along);
+            var across = Math.Clamp(1f - MathF.Abs(u / spread), 0f, 1f);
+            var near = Math.Clamp(along * 5f, 0f, 1f);
+            var far = Math.Clamp((1f - along) * 1.6f, 0f, 1f);
+            return MathF.Pow(across, 1.5f) * near * far * far;
+        });
+
+    /// <summary>Paints a texture whose alpha is <paramref name="brightness"/> at U, V in −1..1.</summary>
+    private static Texture Paint(string name, int size, Func<float, float, float> brightness)
+    {
+        var texture = new Texture(name, size, size) { Repeat = false };
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var u = ((x + 0.5f) / size * 2f) - 1f;
+                var v = ((y + 0.5f) / size * 2f) - 1f;
+                texture.SetPixel(x, y, new Color(1, 1, 1, Math.Clamp(brightness(u, v), 0f, 1f)));
+            }
+        }
+        return texture;
+    }
+}

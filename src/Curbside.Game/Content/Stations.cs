@@ -1,0 +1,28 @@
+namespace Curbside.Game.Content;
+
+/// <summary>A car model's lengthwise stations and half-widths in metres, from its fractions.</summary>
+internal sealed class Stations(CarModel m)
+{
+    public float Rear { get; } = -m.Length / 2;
+
+    public float Front { get; } = m.Length / 2;
+
+    public float HalfWidth { get; } = m.Width / 2;
+
+    public float CabinHalfWidth { get; } = (m.Width / 2) - m.Tumblehome;
+
+    public float Cowl { get; } = At(m, m.Cowl);
+
+    public float ScreenTop { get; } = At(m, m.ScreenTop);
+
+    public float RoofEnd { get; } = At(m, m.RoofEnd);
+
+    public float RearGlassFoot { get; } = At(m, m.RearGlassFoot);
+
+    public float BPillar { get; } = At(m, m.BPillar);
+
+    /// <summary>A pickup bed's floor: just over the rear wheels.</summary>
+    public float BedFloor { get; } = (m.WheelRadius * 2) + 0.12f;
+
+    private static float At(CarModel m, float fraction) => (-m.Length / 2) + (fraction * m.Length);
+}
