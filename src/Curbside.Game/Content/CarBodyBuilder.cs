@@ -11,8 +11,8 @@ namespace Curbside.Game.Content;
 /// </summary>
 public static class CarBodyBuilder
 {
-    private const float BodyBevel = 0.07f;
-    private const float CabinBevel = 0.1f;
+    private const float BodyBevel = 0.08f;
+    private const float CabinBevel = 0.11f;
     private const float ArchGap = 0.06f;
     private const int ArchSteps = 10;
 
@@ -35,6 +35,7 @@ public static class CarBodyBuilder
         Glass(glass, m, s, cabin);
         Arches(plastic, m, s);
         Bumpers(plastic, chrome, m, s);
+        Tail(plastic, chrome, m, s);
         Sides(paint, plastic, chrome, m, s);
         CarLamps.Build(lamps, m, s);
         StyleParts(paint, plastic, m, s);
@@ -60,9 +61,11 @@ public static class CarBodyBuilder
         p.Add(new(front, foot + 0.16f));
         p.Add(new(front, m.NoseHeight - 0.08f));
         p.Add(new(front - 0.1f, m.NoseHeight));
-        // The bonnet rises to the windscreen with a little crown.
-        var bonnetMid = (front - 0.1f + s.Cowl) / 2;
-        p.Add(new(bonnetMid, ((m.NoseHeight + m.BeltHeight) / 2) + 0.03f));
+        // The bonnet rises to the windscreen with a little crown, and always clears the front wheels.
+        var crownZ = (m.Wheelbase / 2) + ((m.WheelRadius + ArchGap) * 0.9f);
+        var line = m.NoseHeight + ((m.BeltHeight - m.NoseHeight) * (front - 0.1f - crownZ) / (front - 0.1f - s.Cowl));
+        // The flank over the arch must stay taller than its two bevels.
+        p.Add(new(crownZ, MathF.Max(line + 0.03f, (2 * m.WheelRadius) + ArchGap + (2 * BodyBevel))));
         p.Add(new(s.Cowl, m.BeltHeight));
         if (m.Style == BodyStyle.Pickup)
         {
@@ -174,7 +177,7 @@ public static class CarBodyBuilder
     {
         var tall = m.Style is BodyStyle.Suv or BodyStyle.Pickup ? 0.3f : 0.22f;
         var y = m.RideHeight - 0.02f + (tall / 2);
-        var width = (s.HalfWidth * 2) + 0.04f;
+        var width = s.HalfWidth * 2;
         plastic.Box(new Vector3(0, y, s.Front - 0.05f), new Vector3(width, tall, 0.22f), 0.05f);
         plastic.Box(new Vector3(0, y, s.Rear + 0.05f), new Vector3(width, tall, 0.22f), 0.05f);
 
@@ -182,15 +185,34 @@ public static class CarBodyBuilder
         var grilleFoot = m.RideHeight + tall + 0.02f;
         var grilleTop = m.NoseHeight - (m.Style == BodyStyle.Sports ? 0.14f : 0.06f);
         var grilleWidth = m.Style == BodyStyle.Sports ? 0.5f : s.HalfWidth * (m.Style is BodyStyle.Suv or BodyStyle.Pickup ? 1.05f : 0.8f);
+        var grille = m.Style is BodyStyle.Suv or BodyStyle.Pickup ? chrome : plastic;
         if (grilleTop - grilleFoot > 0.06f)
-            plastic.Box(new Vector3(0, (grilleFoot + grilleTop) / 2, s.Front + 0.005f), new Vector3(grilleWidth, grilleTop - grilleFoot, 0.04f), 0.02f);
+            grille.Box(new Vector3(0, (grilleFoot + grilleTop) / 2, s.Front + 0.005f), new Vector3(grilleWidth, grilleTop - grilleFoot, 0.04f), 0.02f);
         plastic.Box(new Vector3(0, y - 0.02f, s.Front + 0.07f), new Vector3(width * (m.Style == BodyStyle.Sports ? 0.7f : 0.45f), tall * 0.4f, 0.02f));
 
         // Number plates.
         chrome.Box(new Vector3(0, y + 0.01f, s.Front + 0.065f), new Vector3(0.5f, 0.12f, 0.02f));
-        var rearPlateY = m.Style is BodyStyle.Hatchback or BodyStyle.Suv ? m.RideHeight + tall + 0.12f : y + 0.01f;
+        var rearPlateY = m.Style is BodyStyle.Hatchback ? m.RideHeight + tall + 0.12f : y + 0.01f;
         var rearPlateZ = rearPlateY > m.RideHeight + tall ? s.Rear - 0.008f : s.Rear - 0.065f;
         chrome.Box(new Vector3(0, rearPlateY, rearPlateZ), new Vector3(0.5f, 0.12f, 0.02f));
+    }
+
+    /// <summary>What sets the tails apart: a spare wheel on the tall car's tailgate, the sports car's exhausts and diffuser.</summary>
+    private static void Tail(MeshBuilder plastic, MeshBuilder chrome, CarModel m, Stations s)
+    {
+        switch (m.Style)
+        {
+            case BodyStyle.Suv:
+                var spare = new Vector3(0, (m.RideHeight + m.BeltHeight) / 2 + 0.12f, 0);
+                plastic.DrumAlongZ(spare, m.WheelRadius * 0.78f, s.Rear + 0.02f, s.Rear - 0.2f, 16, 0.05f);
+                chrome.DrumAlongZ(spare, m.WheelRadius * 0.35f, s.Rear - 0.15f, s.Rear - 0.215f, 12, 0.02f);
+                break;
+            case BodyStyle.Sports:
+                plastic.Box(new Vector3(0, m.RideHeight + 0.04f, s.Rear + 0.1f), new Vector3(s.HalfWidth * 1.3f, 0.08f, 0.3f));
+                foreach (var side in new[] { -1f, 1f })
+                    chrome.DrumAlongZ(new Vector3(side * 0.42f, m.RideHeight + 0.08f, 0), 0.05f, s.Rear + 0.1f, s.Rear - 0.09f, 10, 0.01f);
+                break;
+        }
     }
 
     /// <summary>Sills, door seams and handles, mirrors.</summary>

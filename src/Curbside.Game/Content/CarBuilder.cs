@@ -17,7 +17,10 @@ public static class CarBuilder
     /// <summary>Height of every car's collision box.</summary>
     private const float ColliderHeight = 1.4f;
 
-    /// <summary>How far the tyres stand out of the body's flanks, so they show from behind.</summary>
+    /// <summary>
+    /// How far the tyres' outer faces stand beyond the car's width. With the body a little inside
+    /// that width, they show past its corners from the chase camera.
+    /// </summary>
     private const float TyreProud = 0.05f;
 
     /// <summary>A car the player can drive (controls, sounds, lamps and saved look included).</summary>
@@ -95,7 +98,7 @@ public static class CarBuilder
     private static List<Transform> Wheels(SceneObject car, CarModel model, CarMaterials shared)
     {
         var r = model.WheelRadius;
-        var x = (model.Width / 2) - (r * WheelMeshes.Width / 2) + TyreProud;
+        var x = (model.Width / 2) + TyreProud - (r * WheelMeshes.Width / 2);
         var wheels = new List<Transform>();
         foreach (var (side, z, label) in new[]
                  {

@@ -32,9 +32,9 @@ public sealed class CarMaterials
 
     public Material HeadlightLens { get; } = new("Headlight lens", Color.FromHex("#dfe6ec"));
 
-    public Material TailLens { get; } = new("Tail lens", Color.FromHex("#8a1c16"));
+    public Material TailLens { get; } = new("Tail lens", Color.FromHex("#c42a20"));
 
-    public Material IndicatorLens { get; } = new("Indicator lens", Color.FromHex("#c07a1c"));
+    public Material IndicatorLens { get; } = new("Indicator lens", Color.FromHex("#e08a1e"));
 
     public Material ReverseLens { get; } = new("Reverse lens", Color.FromHex("#cfd3d6"));
 

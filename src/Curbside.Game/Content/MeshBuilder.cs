@@ -104,25 +104,32 @@ public sealed class MeshBuilder
     /// A drum round the X axis from <paramref name="inner"/> to <paramref name="outer"/> (either way
     /// round): its curved side and the disc at the outer end, the end facing away from the car.
     /// </summary>
-    public void Drum(Vector3 centre, float radius, float inner, float outer, int sides, float chamfer = 0f)
+    public void Drum(Vector3 centre, float radius, float inner, float outer, int sides, float chamfer = 0f) =>
+        Drum(radius, inner, outer, sides, chamfer, (along, p) => new Vector3(along, centre.Y + p.Y, centre.Z + p.X));
+
+    /// <summary>The same drum round the Z axis (a spare wheel on a tailgate, an exhaust tip).</summary>
+    public void DrumAlongZ(Vector3 centre, float radius, float inner, float outer, int sides, float chamfer = 0f) =>
+        Drum(radius, inner, outer, sides, chamfer, (along, p) => new Vector3(centre.X + p.X, centre.Y + p.Y, along));
+
+    /// <param name="place">Turns a position along the axis and a point of the cross-section into the mesh's space.</param>
+    private void Drum(float radius, float inner, float outer, int sides, float chamfer, Func<float, Vector2, Vector3> place)
     {
-        var dir = MathF.Sign(outer - inner);
-        var faceX = outer - (dir * chamfer);
-        var ring = Ring(centre, radius, sides);
-        var smaller = Ring(centre, radius - chamfer, sides);
+        var faceAt = outer - (MathF.Sign(outer - inner) * chamfer);
+        var axis = place(outer, Vector2.Zero) - place(inner, Vector2.Zero);
+        var ring = Ring(radius, sides);
+        var smaller = Ring(radius - chamfer, sides);
         for (var i = 0; i < sides; i++)
         {
             var (a, b) = (ring[i], ring[(i + 1) % sides]);
-            var mid = (a + b) / 2 - new Vector2(centre.Z, centre.Y);
-            var outward = new Vector3(0, mid.Y, mid.X);
-            Quad(new(inner, a.Y, a.X), new(faceX, a.Y, a.X), new(faceX, b.Y, b.X), new(inner, b.Y, b.X), outward);
+            var outward = place(0, (a + b) / 2) - place(0, Vector2.Zero);
+            Quad(place(inner, a), place(faceAt, a), place(faceAt, b), place(inner, b), outward);
             if (chamfer > 0)
             {
                 var (c, d) = (smaller[i], smaller[(i + 1) % sides]);
-                Quad(new(faceX, a.Y, a.X), new(outer, c.Y, c.X), new(outer, d.Y, d.X), new(faceX, b.Y, b.X), outward + new Vector3(dir, 0, 0));
+                Quad(place(faceAt, a), place(outer, c), place(outer, d), place(faceAt, b), outward + Vector3.Normalize(axis));
             }
         }
-        Polygon([.. smaller.Select(p => new Vector3(outer, p.Y, p.X))], new Vector3(dir, 0, 0));
+        Polygon([.. smaller.Select(p => place(outer, p))], axis);
     }
 
     /// <summary>The inside of a wheel arch: a band of an open cylinder round the X axis, seen from within.</summary>
@@ -143,12 +150,8 @@ public sealed class MeshBuilder
 
     private static Vector3 At(float x, Vector2 p) => new(x, p.Y, p.X);
 
-    private static Vector2[] Ring(Vector3 centre, float radius, int sides) =>
-        [.. Enumerable.Range(0, sides).Select(i =>
-        {
-            var a = (i + 0.5f) * MathF.Tau / sides;
-            return new Vector2(centre.Z + (radius * MathF.Cos(a)), centre.Y + (radius * MathF.Sin(a)));
-        })];
+    private static Vector2[] Ring(float radius, int sides) =>
+        [.. Enumerable.Range(0, sides).Select(i => Outline.OnCircle(Vector2.Zero, radius, (i + 0.5f) * MathF.Tau / sides))];
 
     /// <summary>Texture coordinates projected along the face's main axis, a metre per repeat.</summary>
     private static Vector2 Uv(Vector3 p, Vector3 n)

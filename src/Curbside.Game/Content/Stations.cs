@@ -3,13 +3,16 @@ namespace Curbside.Game.Content;
 /// <summary>A car model's lengthwise stations and half-widths in metres, from its fractions.</summary>
 internal sealed class Stations(CarModel m)
 {
+    /// <summary>How far the body's flanks stand inside the car's width, where the tyres' outer faces are.</summary>
+    public const float TyreStance = 0.07f;
+
     public float Rear { get; } = -m.Length / 2;
 
     public float Front { get; } = m.Length / 2;
 
-    public float HalfWidth { get; } = m.Width / 2;
+    public float HalfWidth { get; } = (m.Width / 2) - TyreStance;
 
-    public float CabinHalfWidth { get; } = (m.Width / 2) - m.Tumblehome;
+    public float CabinHalfWidth { get; } = (m.Width / 2) - TyreStance - m.Tumblehome;
 
     public float Cowl { get; } = At(m, m.Cowl);
 

@@ -63,8 +63,8 @@ public static class VehicleCatalogue
         new()
         {
             Name = "Vento", Kind = "Sports car", Price = 25000,
-            Style = BodyStyle.Sports, Length = 4.45f, Width = 1.92f, Height = 1.22f,
-            RideHeight = 0.14f, NoseHeight = 0.52f, BeltHeight = 0.8f, TailHeight = 0.86f,
+            Style = BodyStyle.Sports, Length = 4.45f, Width = 1.92f, Height = 1.26f,
+            RideHeight = 0.14f, NoseHeight = 0.56f, BeltHeight = 0.88f, TailHeight = 0.92f,
             Cowl = 0.6f, ScreenTop = 0.4f, RoofEnd = 0.28f, RearGlassFoot = 0.1f, BPillar = 0.36f, Tumblehome = 0.15f,
             WheelRadius = 0.33f, Wheelbase = 2.62f,
             Mass = 1380f, MaxTorque = 520f, PeakTorqueRpm = 5200f, FinalDrive = 3.4f, TopSpeed = 275f,

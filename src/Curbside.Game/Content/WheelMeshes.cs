@@ -11,7 +11,7 @@ namespace Curbside.Game.Content;
 public static class WheelMeshes
 {
     /// <summary>Tyre width over wheel radius.</summary>
-    public const float Width = 0.7f;
+    public const float Width = 0.78f;
 
     private const int Sides = 18;
     private const float Half = Width / 2;
