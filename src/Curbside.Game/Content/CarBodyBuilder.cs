@@ -64,24 +64,28 @@ public static class CarBodyBuilder
         // The bonnet rises to the windscreen with a little crown, and always clears the front wheels.
         var crownZ = (m.Wheelbase / 2) + ((m.WheelRadius + ArchGap) * 0.9f);
         var line = m.NoseHeight + ((m.BeltHeight - m.NoseHeight) * (front - 0.1f - crownZ) / (front - 0.1f - s.Cowl));
-        // The flank over the arch must stay taller than its two bevels.
-        p.Add(new(crownZ, MathF.Max(line + 0.03f, (2 * m.WheelRadius) + ArchGap + (2 * BodyBevel))));
+        // The flank over the arch must stay clearly taller than its two bevels.
+        p.Add(new(crownZ, MathF.Max(line + 0.03f, (2 * m.WheelRadius) + ArchGap + (2.5f * BodyBevel))));
         p.Add(new(s.Cowl, m.BeltHeight));
         if (m.Style == BodyStyle.Pickup)
         {
-            // The bed: a well behind the cab, closed by the tailgate.
+            // Behind the cab the body is the bed's floor; the bed's walls stand on it.
             p.Add(new(s.RearGlassFoot, m.BeltHeight));
-            p.Add(new(s.RearGlassFoot - 0.06f, m.BeltHeight));
-            p.Add(new(s.RearGlassFoot - 0.06f, s.BedFloor));
-            p.Add(new(rear + 0.07f, s.BedFloor));
-            p.Add(new(rear + 0.07f, m.TailHeight));
-            p.Add(new(rear, m.TailHeight - 0.02f));
+            p.Add(new(rear + 0.08f, m.BeltHeight));
+            p.Add(new(rear, m.BeltHeight - 0.08f));
+        }
+        else if (s.RearGlassFoot - rear > 0.4f)
+        {
+            // A boot: its deck runs back from the rear window to the lid's edge.
+            p.Add(new(s.RearGlassFoot, m.BeltHeight));
+            p.Add(new(rear + 0.1f, m.TailHeight));
+            p.Add(new(rear, m.TailHeight - 0.1f));
         }
         else
         {
+            // A hatch: the tail is the rear window's foot, rounded over.
             p.Add(new(s.RearGlassFoot, m.BeltHeight));
-            p.Add(new(rear + 0.08f, m.TailHeight));
-            p.Add(new(rear, m.TailHeight - 0.08f));
+            p.Add(new(rear, m.BeltHeight - 0.08f));
         }
         p.Add(new(rear, foot + 0.14f));
         return p;
@@ -244,13 +248,15 @@ public static class CarBodyBuilder
         switch (m.Style)
         {
             case BodyStyle.Pickup:
+                // The bed: two sides, the wall behind the cab and the tailgate round a dark liner.
+                var bedLength = s.RearGlassFoot - s.Rear;
+                var wallHeight = m.TailHeight - m.BeltHeight;
+                var wallY = m.BeltHeight + (wallHeight / 2) - 0.02f;
                 foreach (var side in new[] { -1f, 1f })
-                {
-                    var bedStart = s.Rear + 0.07f;
-                    var bedEnd = s.RearGlassFoot - 0.06f;
-                    paint.Box(new Vector3(side * (s.HalfWidth - 0.04f), (s.BedFloor + m.BeltHeight) / 2, (bedStart + bedEnd) / 2), new Vector3(0.08f, m.BeltHeight - s.BedFloor, bedEnd - bedStart), 0.02f);
-                }
-                plastic.Box(new Vector3(0, s.BedFloor + 0.01f, ((s.Rear + 0.07f) + (s.RearGlassFoot - 0.06f)) / 2), new Vector3((s.HalfWidth * 2) - 0.2f, 0.02f, s.RearGlassFoot - 0.13f - s.Rear - 0.02f));
+                    paint.Box(new Vector3(side * (s.HalfWidth - 0.05f), wallY, s.Rear + (bedLength / 2)), new Vector3(0.1f, wallHeight + 0.04f, bedLength), 0.03f);
+                paint.Box(new Vector3(0, wallY, s.Rear + 0.05f), new Vector3(s.HalfWidth * 2, wallHeight + 0.04f, 0.1f), 0.03f);
+                paint.Box(new Vector3(0, wallY, s.RearGlassFoot - 0.04f), new Vector3(s.HalfWidth * 2, wallHeight + 0.04f, 0.08f), 0.03f);
+                plastic.Box(new Vector3(0, m.BeltHeight + 0.01f, s.Rear + (bedLength / 2)), new Vector3((s.HalfWidth * 2) - 0.2f, 0.02f, bedLength - 0.18f));
                 break;
             case BodyStyle.Suv:
                 foreach (var side in new[] { -1f, 1f })

@@ -92,7 +92,8 @@ public sealed class MeshBuilder
     public void Box(Vector3 centre, Vector3 size, float bevel = 0f)
     {
         var h = size / 2;
-        var b = Math.Min(bevel, Math.Min(Math.Min(h.X, h.Y), h.Z) * 0.9f);
+        // Past this the chamfered ends would cross over.
+        var b = Math.Min(bevel, Math.Min(Math.Min(h.X, h.Y), h.Z) * 0.45f);
         var (z0, z1, y0, y1) = (centre.Z - h.Z, centre.Z + h.Z, centre.Y - h.Y, centre.Y + h.Y);
         Vector2[] profile = b > 0
             ? [new(z0 + b, y0), new(z1 - b, y0), new(z1, y0 + b), new(z1, y1 - b), new(z1 - b, y1), new(z0 + b, y1), new(z0, y1 - b), new(z0, y0 + b)]

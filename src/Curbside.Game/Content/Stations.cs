@@ -24,8 +24,5 @@ internal sealed class Stations(CarModel m)
 
     public float BPillar { get; } = At(m, m.BPillar);
 
-    /// <summary>A pickup bed's floor: just over the rear wheels.</summary>
-    public float BedFloor { get; } = (m.WheelRadius * 2) + 0.12f;
-
     private static float At(CarModel m, float fraction) => (-m.Length / 2) + (fraction * m.Length);
 }

@@ -51,7 +51,7 @@ public static class VehicleCatalogue
         {
             Name = "Hauler", Kind = "Pickup", Price = 12000,
             Style = BodyStyle.Pickup, Length = 5.1f, Width = 1.92f, Height = 1.8f,
-            RideHeight = 0.44f, NoseHeight = 1.04f, BeltHeight = 1.16f, TailHeight = 1.12f,
+            RideHeight = 0.44f, NoseHeight = 1.0f, BeltHeight = 1.06f, TailHeight = 1.32f,
             Cowl = 0.75f, ScreenTop = 0.63f, RoofEnd = 0.41f, RearGlassFoot = 0.4f, BPillar = 0.4f,
             WheelRadius = 0.38f, Wheelbase = 3.2f,
             Mass = 2050f, MaxTorque = 430f, PeakTorqueRpm = 2800f, FinalDrive = 3.5f, TopSpeed = 180f,
@@ -64,7 +64,7 @@ public static class VehicleCatalogue
         {
             Name = "Vento", Kind = "Sports car", Price = 25000,
             Style = BodyStyle.Sports, Length = 4.45f, Width = 1.92f, Height = 1.26f,
-            RideHeight = 0.14f, NoseHeight = 0.56f, BeltHeight = 0.88f, TailHeight = 0.92f,
+            RideHeight = 0.14f, NoseHeight = 0.56f, BeltHeight = 0.9f, TailHeight = 0.94f,
             Cowl = 0.6f, ScreenTop = 0.4f, RoofEnd = 0.28f, RearGlassFoot = 0.1f, BPillar = 0.36f, Tumblehome = 0.15f,
             WheelRadius = 0.33f, Wheelbase = 2.62f,
             Mass = 1380f, MaxTorque = 520f, PeakTorqueRpm = 5200f, FinalDrive = 3.4f, TopSpeed = 275f,
