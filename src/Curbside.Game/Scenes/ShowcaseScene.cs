@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Game.Content;
+using Curbside.Game.Parking;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.Ui;
@@ -167,5 +168,7 @@ public static class ShowcaseScene
         var car = CarBuilder.BuildProp(engine, model, model.Name, paint);
         car.Transform.Position = at;
         car.Transform.EulerAngles = new Vector3(0, yaw, 0);
+        // Parked for good: the renderer batches it with the rest of the yard.
+        LevelPieces.MarkStatic(car);
     }
 }

@@ -43,6 +43,14 @@ public class LaunchCommandTests
         Assert.Equal(4, options.Start.Level);
     }
 
+    [Theory]
+    [InlineData(new[] { "--car", "3" }, 3)]
+    [InlineData(new string[0], null)]
+    public void A_car_number_picks_the_vehicle_to_drive(string[] args, int? car)
+    {
+        Assert.Equal(car, Parse(args).Start.Car);
+    }
+
     [Fact]
     public void A_screenshot_without_a_delay_waits_the_default_time()
     {
@@ -60,6 +68,8 @@ public class LaunchCommandTests
     [InlineData("--control mouse", "not one of buttons, tilt, wheel, joystick")]
     [InlineData("--level 21", "not a level number from 1 to 20")]
     [InlineData("--level -1", "--level")]
+    [InlineData("--car 6", "not a vehicle number from 1 to 5")]
+    [InlineData("--car zero", "--car")]
     public void Bad_command_lines_fail_with_a_clear_message_and_never_start(string line, string message)
     {
         var (exit, _, error) = Invoke(line.Split(' '));
