@@ -26,7 +26,7 @@ internal sealed class LampSet(string car, CarMaterials shared, SurfaceTextures t
 
     public Material RightHalo { get; } = Light($"{car} right halo", textures.Glow);
 
-    public Material Pool { get; } = new($"{car} headlight pool", Color.FromHex("#fff1d6").WithAlpha(0.55f)) { MainTexture = textures.Beam, Additive = true };
+    public Material Pool { get; } = new($"{car} headlight pool", Color.FromHex("#ffe9bf").WithAlpha(0.5f)) { MainTexture = textures.Beam, Additive = true };
 
     private static Material Light(string name, Texture glow) => new(name, Color.Clear) { MainTexture = glow, Additive = true };
 }

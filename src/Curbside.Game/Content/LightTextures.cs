@@ -18,18 +18,20 @@ public static class LightTextures
         });
 
     /// <summary>
-    /// A headlight's pool seen from above: V runs away from the car (0 at the bumper), U across it.
-    /// It widens as it goes, is brightest a few metres ahead and fades out at the far end.
+    /// The pool a pair of headlights throws, seen from above: V runs away from the car (0 at the
+    /// bumper), U across it. Two fans, one from each lamp, brightest a few metres ahead, merge and
+    /// fade out at the far end.
     /// </summary>
     public static Texture Beam(int size) =>
         Paint("Headlight pool", size, (u, v) =>
         {
             var along = (v + 1f) / 2f;
-            var spread = 0.25f + (0.75f * along);
-            var across = Math.Clamp(1f - MathF.Abs(u / spread), 0f, 1f);
-            var near = Math.Clamp(along * 5f, 0f, 1f);
-            var far = Math.Clamp((1f - along) * 1.6f, 0f, 1f);
-            return MathF.Pow(across, 1.5f) * near * far * far;
+            var spread = 0.06f + (0.6f * along);
+            float Fan(float lamp) => Math.Clamp(1f - MathF.Abs((u - lamp) / spread), 0f, 1f);
+            var across = MathF.Max(Fan(-0.17f), Fan(0.17f));
+            var near = Math.Clamp(along * 6f, 0f, 1f);
+            var far = Math.Clamp((1f - along) * 1.4f, 0f, 1f);
+            return MathF.Sqrt(across) * near * far * far;
         });
 
     /// <summary>Paints a texture whose alpha is <paramref name="brightness"/> at U, V in −1..1.</summary>
