@@ -14,7 +14,7 @@ public sealed class CarMaterials
 
     private readonly Dictionary<Color, Material> _paints = [];
 
-    public Material Glass { get; } = new("Car glass", Palette.Glass) { Emission = Color.FromHex("#0d141c") };
+    public Material Glass { get; } = new("Car glass", Palette.Glass) { Emission = Color.FromHex("#0d141c"), MainTexture = LightTextures.GlassStreaks(64) };
 
     public Material Plastic { get; } = new("Car plastic", Palette.Trim);
 
@@ -25,7 +25,7 @@ public sealed class CarMaterials
     /// <summary>Silver, black and gold: rim style <c>i</c> is drawn in <c>Rims[i]</c>.</summary>
     public IReadOnlyList<Material> Rims { get; } =
     [
-        new("Silver rims", Color.FromHex("#c9ced6")),
+        new("Silver rims", Palette.Chrome),
         new("Black rims", Color.FromHex("#2a2c31")),
         new("Gold rims", Color.FromHex("#d4a537")),
     ];

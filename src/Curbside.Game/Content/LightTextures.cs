@@ -34,6 +34,26 @@ public static class LightTextures
             return MathF.Sqrt(across) * near * far * far;
         });
 
+    /// <summary>
+    /// Car glass: dark with two pale diagonal streaks where it catches the sky. Opaque, tinted by
+    /// the material; it tiles every metre, so the streaks fall differently on every window.
+    /// </summary>
+    public static Texture GlassStreaks(int size)
+    {
+        var texture = new Texture("Glass streaks", size, size);
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var d = (((x + 0.5f) / size) + ((y + 0.5f) / size)) % 1f;
+                var streak = Math.Clamp(1f - (MathF.Abs(d - 0.3f) / 0.07f), 0f, 1f) + (0.6f * Math.Clamp(1f - (MathF.Abs(d - 0.45f) / 0.03f), 0f, 1f));
+                var k = 0.85f + (0.6f * streak);
+                texture.SetPixel(x, y, new Color(k, k, k));
+            }
+        }
+        return texture;
+    }
+
     /// <summary>Paints a texture whose alpha is <paramref name="brightness"/> at U, V in −1..1.</summary>
     private static Texture Paint(string name, int size, Func<float, float, float> brightness)
     {

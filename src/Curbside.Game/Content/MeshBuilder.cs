@@ -14,8 +14,6 @@ public sealed class MeshBuilder
     private readonly List<Vector2> _uvs = [];
     private readonly List<int> _indices = [];
 
-    public bool IsEmpty => _indices.Count == 0;
-
     /// <summary>A flat polygon (convex or not, without holes) facing <paramref name="outward"/>.</summary>
     public void Polygon(IReadOnlyList<Vector3> corners, Vector3 outward)
     {
