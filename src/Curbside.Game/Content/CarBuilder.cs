@@ -76,6 +76,32 @@ public static class CarBuilder
         return car;
     }
 
+    private static void AddController(SceneObject car, CarModel model, List<Transform> wheels)
+    {
+        var body = car.AddComponent<PhysicsBody>();
+        body.Mass = model.Mass;
+        car.AddComponent<BoxCollider>().Size = new Vector3(model.Width, ColliderHeight, model.Length);
+        var c = car.AddComponent<VehicleController>();
+        c.Mass = model.Mass;
+        c.MaxEngineTorque = model.MaxTorque;
+        c.MaxEngineTorqueAtRPM = model.PeakTorqueRpm;
+        c.FinalDriveRatio = model.FinalDrive;
+        c.GearRatios = model.Gears;
+        c.GearShiftUpRPM = model.ShiftUpRpm;
+        c.GearShiftDownRPM = model.ShiftDownRpm;
+        c.RedlineRPM = model.Redline;
+        c.MaxSpeed = model.TopSpeed;
+        c.DragCoefficient = model.Drag;
+        c.FrontWeight = model.FrontWeight;
+        c.DrivenWheels = model.Drive;
+        c.BrakeDeceleration = model.BrakeDeceleration;
+        c.WheelRadius = model.WheelRadius;
+        c.Wheelbase = model.Wheelbase;
+        c.Handling = model.Handling;
+        c.FrontWheels = [wheels[0], wheels[1]];
+        c.RearWheels = [wheels[2], wheels[3]];
+    }
+
     private static void Body(
         SceneObject car, CarMeshes meshes, Material paint, CarMaterials shared,
         Material head, Material brake, Material reverse, Material left, Material right)
@@ -118,32 +144,6 @@ public static class CarBuilder
             wheels.Add(pivot.Transform);
         }
         return wheels;
-    }
-
-    private static void AddController(SceneObject car, CarModel model, List<Transform> wheels)
-    {
-        var body = car.AddComponent<PhysicsBody>();
-        body.Mass = model.Mass;
-        car.AddComponent<BoxCollider>().Size = new Vector3(model.Width, ColliderHeight, model.Length);
-        var c = car.AddComponent<VehicleController>();
-        c.Mass = model.Mass;
-        c.MaxEngineTorque = model.MaxTorque;
-        c.MaxEngineTorqueAtRPM = model.PeakTorqueRpm;
-        c.FinalDriveRatio = model.FinalDrive;
-        c.GearRatios = model.Gears;
-        c.GearShiftUpRPM = model.ShiftUpRpm;
-        c.GearShiftDownRPM = model.ShiftDownRpm;
-        c.RedlineRPM = model.Redline;
-        c.MaxSpeed = model.TopSpeed;
-        c.DragCoefficient = model.Drag;
-        c.FrontWeight = model.FrontWeight;
-        c.DrivenWheels = model.Drive;
-        c.BrakeDeceleration = model.BrakeDeceleration;
-        c.WheelRadius = model.WheelRadius;
-        c.Wheelbase = model.Wheelbase;
-        c.Handling = model.Handling;
-        c.FrontWheels = [wheels[0], wheels[1]];
-        c.RearWheels = [wheels[2], wheels[3]];
     }
 
     private static MeshRenderer Part(SceneObject parent, string name, MeshData mesh, Material material)
