@@ -1,4 +1,5 @@
 using Curbside.Game.Content;
+using Curbside.Game.Garage;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Scenes;
 using Curbside.Platform.Core;
@@ -22,6 +23,7 @@ public static class CurbsideGame
         new(ShowcaseScene.Name, 0, ShowcaseScene.Build),
         new(TestTrackScene.Name, 1, TestTrackScene.Build),
         new(GameplayScene.Name, 2, GameplayScene.Build),
+        new(CarStudioScene.Name, 3, CarStudioScene.Build),
     ];
 
     /// <summary>Registers the scenes and puts up the notice every scene shows when progress can't be saved.</summary>
@@ -44,6 +46,8 @@ public static class CurbsideGame
             else
                 engine.Log.Error($"Unknown control method {(int)control}; keeping {VehicleSettings.Of(engine).MobileInput}.");
         }
+        if (options.Car is { } car)
+            PlayerSelectionController.currentPlayer = car - 1;
         if (options.Level is { } level)
             StoreKeys.ParkingCurrentLevel.Write(engine.Store, level - 1);
         // A known scene that fails to build falls back on its own; only an unknown one is handled here.

@@ -3,6 +3,7 @@ using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Curbside.Game;
+using Curbside.Game.Content;
 using Curbside.Platform.Vehicles;
 
 namespace Curbside.Desktop.Launch;
@@ -32,6 +33,13 @@ public sealed class LaunchCommand
         Description = "Parking level to open (1-20); opens the parking mode unless --scene says otherwise.",
         HelpName = "N",
         CustomParser = ParseLevel,
+    };
+
+    private readonly Option<int?> _car = new("--car")
+    {
+        Description = $"Vehicle to drive (1-{VehicleCatalogue.Cars.Count}, in the garage's order).",
+        HelpName = "N",
+        CustomParser = ParseCar,
     };
 
     private readonly Option<string?> _dataDir = new("--data-dir")
@@ -76,7 +84,7 @@ public sealed class LaunchCommand
     {
         Root = new RootCommand("Curbside, a car game: park, drive, learn the road and drift.")
         {
-            _scene, _level, _control, _dataDir, _windowed, _fullscreen, _size, _screenshot, _after,
+            _scene, _level, _car, _control, _dataDir, _windowed, _fullscreen, _size, _screenshot, _after,
         };
         Root.Validators.Add(CheckCombinations);
         // The built-in one prints the version of whatever program hosts the parser.
@@ -105,6 +113,7 @@ public sealed class LaunchCommand
                     : result.GetValue(_scene) ?? CurbsideGame.StartScene,
                 Control = result.GetValue(_control),
                 Level = result.GetValue(_level),
+                Car = result.GetValue(_car),
             },
             DataDirectory = string.IsNullOrWhiteSpace(dataDir) ? null : Path.GetFullPath(dataDir),
             Fullscreen = result.GetValue(_fullscreen),
@@ -159,6 +168,15 @@ public sealed class LaunchCommand
         if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var level) && level is >= 1 and <= 20)
             return level;
         result.AddError($"--level: '{text}' is not a level number from 1 to 20.");
+        return null;
+    }
+
+    private static int? ParseCar(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var car) && car >= 1 && car <= VehicleCatalogue.Cars.Count)
+            return car;
+        result.AddError($"--car: '{text}' is not a vehicle number from 1 to {VehicleCatalogue.Cars.Count}.");
         return null;
     }
 

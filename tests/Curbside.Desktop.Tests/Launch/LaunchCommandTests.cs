@@ -43,6 +43,14 @@ public class LaunchCommandTests
         Assert.Equal(4, options.Start.Level);
     }
 
+    [Theory]
+    [InlineData(new[] { "--car", "3" }, 3)]
+    [InlineData(new string[0], null)]
+    public void A_car_number_picks_the_vehicle_to_drive(string[] args, int? car)
+    {
+        Assert.Equal(car, Parse(args).Start.Car);
+    }
+
     [Fact]
     public void A_screenshot_without_a_delay_waits_the_default_time()
     {
@@ -68,7 +76,7 @@ public class LaunchCommandTests
     }
 
     [Theory]
-    [InlineData("--scene NoSuchYard", "--scene: 'NoSuchYard' is not a scene; choose one of Showcase, TestTrack, Gameplay.")]
+    [InlineData("--scene NoSuchYard", "--scene: 'NoSuchYard' is not a scene; choose one of Showcase, TestTrack, Gameplay")]
     [InlineData("--scene <empty>", "--scene needs a scene name: one of")]
     [InlineData("--scene <blank>", "--scene needs a scene name")]
     [InlineData("--screenshot shot.jpg", "'shot.jpg' is not a .png file; screenshots are always PNG, so name it shot.png")]
@@ -87,6 +95,8 @@ public class LaunchCommandTests
     [InlineData("--control mouse", "not one of buttons, tilt, wheel, joystick")]
     [InlineData("--level 21", "not a level number from 1 to 20")]
     [InlineData("--level -1", "--level")]
+    [InlineData("--car 6", "not a vehicle number from 1 to 5")]
+    [InlineData("--car zero", "--car")]
     public void Bad_command_lines_fail_with_a_clear_message_and_never_start(string line, string message)
     {
         var (exit, _, error) = Invoke(Words(line));

@@ -102,6 +102,40 @@ public class WindowSmokeTests
         return output.Trim();
     }
 
+    [XvfbFact]
+    public void At_night_the_cars_lamps_glow_out_of_the_dark_garage()
+    {
+        using var folder = new TempFolder();
+        var shot = folder.File("night.png");
+
+        using var game = GameProcess.Start("--data-dir", folder.Path, "--scene", "CarStudio", "--level", "17", "--car", "2", "--screenshot", shot, "--after", "1");
+        var (exit, output) = game.WaitForExit(s_timeout);
+
+        Assert.True(exit == 0, $"exit code {exit}:\n{output}");
+        var image = Raylib.LoadImage(shot);
+        try
+        {
+            var lit = 0;
+            var dark = 0;
+            for (var y = 0; y < image.Height; y += 2)
+            {
+                for (var x = 0; x < image.Width; x += 2)
+                {
+                    var c = Raylib.GetImageColor(image, x, y);
+                    lit += c.R > 235 && c.G > 225 && c.B > 200 ? 1 : 0;
+                    dark += c.R + c.G + c.B < 120 ? 1 : 0;
+                }
+            }
+            var samples = (image.Width / 2) * (image.Height / 2);
+            Assert.True(dark > samples / 2, $"the garage is not dark at night: {dark} of {samples} samples");
+            Assert.True(lit > 200, $"the headlights do not glow: {lit} bright samples");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
     /// <summary>A drawn frame has sky, ground and props: many colours, and a top unlike its bottom.</summary>
     private static void AssertLooksDrawn(string png)
     {

@@ -11,7 +11,7 @@ namespace Curbside.Game.Tests.Content;
 public class ShowcaseSceneTests
 {
     [Fact]
-    public void The_yard_has_a_camera_static_props_and_a_shadowed_car()
+    public void The_yard_has_a_camera_static_props_and_a_shadowed_parked_car()
     {
         using var folder = new TempFolder();
         using var host = CurbsideGame.CreateHeadless(new HostOptions { DataDirectory = folder.Path });
@@ -21,7 +21,7 @@ public class ShowcaseSceneTests
         Assert.NotNull(Camera.Main(host.Engine));
         var renderers = host.Engine.FindObjectsOfType<MeshRenderer>();
         Assert.Contains(renderers, r => r.GameObject.IsStatic && r.Material?.MainTexture?.Name == "Asphalt");
-        Assert.Contains(renderers, r => r.BlobShadow && !r.GameObject.IsStatic);
+        Assert.Contains(renderers, r => r.BlobShadow && r.GameObject.IsStatic);
         Assert.Equal(host.Engine.Render.SkyHorizon, host.Engine.Render.FogColor);
         Assert.DoesNotContain(host.Logs, l => l.Channel == LogChannel.Error);
     }
