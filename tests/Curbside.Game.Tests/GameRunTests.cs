@@ -10,8 +10,8 @@ public class GameRunTests
     [Fact]
     public void EveryRegisteredScene_BuildsAndRunsWithoutErrors()
     {
-        using var folder = new TempFolder();
-        using var host = CurbsideGame.CreateHeadless(new HostOptions { DataDirectory = folder.Path });
+        using var run = new TestHost(CurbsideGame.Register);
+        var host = run.Host;
         var scenes = host.Engine.Scenes.Registered.Select(s => s.Name).ToList();
         Assert.Contains(CurbsideGame.StartScene, scenes);
 
@@ -28,8 +28,8 @@ public class GameRunTests
     [Fact]
     public void AnUnknownControlMethod_IsLoggedAndTheDefaultKept_AndTheTrackRunsOn()
     {
-        using var folder = new TempFolder();
-        using var host = CurbsideGame.CreateHeadless(new HostOptions { DataDirectory = folder.Path });
+        using var run = new TestHost(CurbsideGame.Register);
+        var host = run.Host;
         CurbsideGame.Start(host.Engine, new StartOptions { Control = (MobileInputMethod)9 });
         host.RunSeconds(1);
 
@@ -42,8 +42,8 @@ public class GameRunTests
     [Fact]
     public void AnUnknownScene_IsReportedAndTheStartSceneOpensInstead()
     {
-        using var folder = new TempFolder();
-        using var host = CurbsideGame.CreateHeadless(new HostOptions { DataDirectory = folder.Path });
+        using var run = new TestHost(CurbsideGame.Register);
+        var host = run.Host;
         CurbsideGame.Start(host.Engine, new StartOptions { Scene = "NoSuchYard" });
         host.RunSeconds(1);
 

@@ -122,8 +122,8 @@ public class LaunchCommandTests
     [Fact]
     public void Help_lists_every_scene_the_game_registers()
     {
-        using var folder = new TempFolder();
-        using var host = CurbsideGame.CreateHeadless(new Curbside.Platform.Hosting.HostOptions { DataDirectory = folder.Path });
+        using var run = new TestHost(CurbsideGame.Register);
+        var host = run.Host;
 
         var (_, output, _) = Invoke("--help");
 

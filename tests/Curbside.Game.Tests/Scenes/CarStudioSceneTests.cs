@@ -14,8 +14,8 @@ public class CarStudioSceneTests
     [InlineData(4, 17, true)]
     public void TheStudio_ShowsTheCarAskedFor_InTheLightOfTheLevel(int car, int level, bool night)
     {
-        using var folder = new TempFolder();
-        using var host = CurbsideGame.CreateHeadless(new HostOptions { DataDirectory = folder.Path });
+        using var run = new TestHost(CurbsideGame.Register);
+        var host = run.Host;
         CurbsideGame.Start(host.Engine, new StartOptions { Scene = CarStudioScene.Name, Car = car, Level = level });
         host.RunFrames(3);
 

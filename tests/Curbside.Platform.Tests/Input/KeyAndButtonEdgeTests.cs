@@ -140,9 +140,8 @@ public class KeyAndButtonEdgeTests
     [Fact]
     public void Engine_ClearsEdgesAtTheEndOfEachFrame()
     {
-        using var folder = new TempFolder();
-        using var engine = new Engine(new HostOptions { DataDirectory = folder.Path });
-        engine.MakeCurrent();
+        using var run = new TestHost();
+        var engine = run.Engine;
         var watcher = new SceneObject(engine, "w").AddComponent<SpaceWatcher>();
 
         engine.Input.SetKey(Key.Space, true);
