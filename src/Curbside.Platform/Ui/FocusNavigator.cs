@@ -27,6 +27,9 @@ internal sealed class FocusNavigator(UiSystem ui, Engine engine)
     /// <summary>The button Enter would press now; null when no navigable scope is open.</summary>
     public Button? Focused { get; private set; }
 
+    /// <summary>The topmost open scope moves its focus by the arrows and D-pad, so nothing else should read them.</summary>
+    public bool TakesArrows => _scope is { Navigate: true };
+
     public void Dispatch(List<UiElement> visible, bool typing)
     {
         var scope = TopScope(visible);

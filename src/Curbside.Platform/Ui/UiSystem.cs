@@ -35,6 +35,12 @@ public sealed class UiSystem
     /// <summary>The button the keyboard and gamepad are on, for the window's focus ring; null when no scope navigates.</summary>
     public Button? FocusedButton => _focus.Focused;
 
+    /// <summary>
+    /// A panel that navigates by keys (pause, level end, a menu, a loading screen) is open on top:
+    /// the keyboard and gamepad are the panel's, and the car must not drive on them.
+    /// </summary>
+    public bool KeysTaken => _focus.TakesArrows;
+
     public IReadOnlyList<Canvas> ActiveCanvases => _canvases;
 
     /// <summary>Every visible element, back to front.</summary>
