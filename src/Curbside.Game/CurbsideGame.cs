@@ -1,5 +1,6 @@
 using Curbside.Game.Content;
 using Curbside.Game.Gameplay;
+using Curbside.Game.Menu;
 using Curbside.Game.Scenes;
 using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
@@ -11,7 +12,7 @@ namespace Curbside.Game;
 public static class CurbsideGame
 {
     /// <summary>The scene a plain start opens.</summary>
-    public const string StartScene = TestTrackScene.Name;
+    public const string StartScene = StartupScene.Name;
 
     /// <summary>Where a scene that fails to build sends the player: the track loads no files that could trip it.</summary>
     public const string SafeScene = TestTrackScene.Name;
@@ -19,9 +20,13 @@ public static class CurbsideGame
     /// <summary>Registers the scenes and puts up the notice every scene shows when progress can't be saved.</summary>
     public static void Register(Engine engine)
     {
-        engine.Scenes.Register(ShowcaseScene.Name, 0, ShowcaseScene.Build);
-        engine.Scenes.Register(TestTrackScene.Name, 1, TestTrackScene.Build);
-        engine.Scenes.Register(GameplayScene.Name, 2, GameplayScene.Build);
+        engine.Scenes.Register(StartupScene.Name, 0, StartupScene.Build);
+        engine.Scenes.Register(TitleScene.Name, LoadGame.SceneNumber, TitleScene.Build);
+        engine.Scenes.Register(StudioScene.Name, 2, StudioScene.Build);
+        // 3 is the main menu's; 5 and 6 the driving and drift scenes'.
+        engine.Scenes.Register(GameplayScene.Name, 4, GameplayScene.Build);
+        engine.Scenes.Register(TestTrackScene.Name, 7, TestTrackScene.Build);
+        engine.Scenes.Register(ShowcaseScene.Name, 8, ShowcaseScene.Build);
         engine.Scenes.SafeScene = SafeScene;
         ProblemNotice.Create(engine);
     }
