@@ -55,8 +55,6 @@ public static class DesktopApp
         Raylib.SetWindowMinSize(WindowSize.MinWidth, WindowSize.MinHeight);
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(refresh is >= 30 and <= 360 ? refresh : 60);
-        if (launch.Fullscreen)
-            Raylib.ToggleBorderlessWindowed();
 
         var audio = new RaylibAudioOutput();
         var backend = new RaylibBackend(audio);
@@ -65,6 +63,7 @@ public static class DesktopApp
             DataDirectory = launch.DataDirectory,
             ScreenWidth = backend.ScreenWidth,
             ScreenHeight = backend.ScreenHeight,
+            SystemMemoryMegabytes = SystemMemory.Megabytes(),
             LogSinks = [log.Write],
         };
         using var engine = new Engine(options, backend);
@@ -73,6 +72,7 @@ public static class DesktopApp
         if (audio.Problem is { } problem)
             engine.Log.Info(problem);
 
+        StartSettings.Apply(engine, launch);
         CurbsideGame.Register(engine);
         CurbsideGame.Start(engine, launch.Start);
 

@@ -41,6 +41,7 @@ public static class TitleScene
         var music = new SceneObject(engine, "TitleMusic", startUp).AddComponent<AudioSource>();
         music.Clip = SoundBank.MenuMusic;
         music.Loop = true;
+        music.IsMusic = true;
         startUp.AddComponent<soundpp>().mm = music;
 
         var pictures = Overlay(engine);

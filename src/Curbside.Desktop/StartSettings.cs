@@ -1,0 +1,20 @@
+using Curbside.Desktop.Launch;
+using Curbside.Platform.Core;
+using Curbside.Platform.Services;
+
+namespace Curbside.Desktop;
+
+/// <summary>The player's saved settings put into effect as the window opens; what the command line asks for wins for this run.</summary>
+public static class StartSettings
+{
+    public static void Apply(Engine engine, LaunchOptions launch)
+    {
+        var settings = engine.Device.Settings;
+        var s = settings.Current;
+        if (launch.Fullscreen)
+            s.WindowMode = WindowMode.BorderlessFullscreen;
+        if (launch.Size != WindowSize.Default)
+            (s.Width, s.Height, s.WindowMode) = (launch.Size.Width, launch.Size.Height, launch.Fullscreen ? s.WindowMode : WindowMode.Windowed);
+        settings.Apply();
+    }
+}
