@@ -53,10 +53,6 @@ public static class TitleScene
     private static SceneObject[] Overlay(Engine engine)
     {
         var canvas = UiKit.Canvas(engine, "TitleCanvas");
-        var shade = canvas.Add<Image>("Shade", Placement.Band(Anchor.Bottom, 210));
-        shade.Color = UiColors.DeepNavy.WithAlpha(0.45f);
-        shade.RaycastTarget = false;
-
         var name = canvas.Node("GameName", Placement.At(Anchor.Top, 900, 170).Inset(0, 70));
         UiKit.Label(name, "Name shadow", "CURBSIDE", 128, Placement.Fill().Offset(5, 6)).Color = UiColors.Shadow.WithAlpha(0.6f);
         UiKit.Label(name, "Name", "CURBSIDE", 128, Placement.Fill());
@@ -64,7 +60,11 @@ public static class TitleScene
         bar.Color = UiColors.Amber;
         bar.CornerRadius = 5;
 
-        var tagline = UiKit.Label(canvas, "Tagline", Tagline, 40, Placement.At(Anchor.Top, 900, 56).Inset(0, 250), bold: false).GameObject;
+        var tagline = canvas.Node("Tagline", Placement.At(Anchor.Top, 640, 60).Inset(0, 248));
+        var band = UiKit.Panel(tagline, "Tagline band", Placement.Fill());
+        band.Color = UiColors.Panel.WithAlpha(0.6f);
+        band.CornerRadius = 30;
+        UiKit.Label(tagline, "Tagline text", Tagline, 38, Placement.Fill(), bold: false);
 
         var car = canvas.Node("CarRollingIn", Placement.At(Anchor.Bottom, 180, 140).Inset(0, 120));
         UiKit.Icon(car, "Car", UiIcon.Car, Placement.Fill(), UiColors.Amber);
