@@ -1,32 +1,19 @@
 using Curbside.Game.Content;
 using Curbside.Game.Menu;
 using Curbside.Game.Scenes;
-using Curbside.Platform.Audio;
+using System.Numerics;
+using Curbside.Platform.Ui;
 using Curbside.Platform.Core;
 
 namespace Curbside.Game.Tests.Startup;
 
 public class SoundControllerTests
 {
-    /// <summary>A menu stand-in holding a sound controller with its sources and the four toggle looks.</summary>
+    /// <summary>A menu stand-in holding the menu's sound controller and its toggles.</summary>
     private static void Menu(Engine engine)
     {
-        var holder = new SceneObject(engine, "SoundController");
-        var controller = holder.AddComponent<SoundController>();
-        controller.BGMusic = Source(holder, "BGMusic", SoundBank.MenuMusic);
-        controller.click = Source(holder, "click", SoundBank.Click);
-        controller.musicOn = new SceneObject(engine, "musicOn", holder);
-        controller.musicOff = new SceneObject(engine, "musicOff", holder);
-        controller.soundOn = new SceneObject(engine, "soundOn", holder);
-        controller.soundOff = new SceneObject(engine, "soundOff", holder);
-    }
-
-    private static AudioSource Source(SceneObject holder, string name, AudioClip clip)
-    {
-        var source = new SceneObject(holder.Engine, name, holder).AddComponent<AudioSource>();
-        source.Clip = clip;
-        source.Loop = true;
-        return source;
+        var canvas = UiKit.Canvas(engine, "Canvas");
+        MenuSound.Build(engine, canvas.Column("Toggles", Placement.Fill(), 12), new Vector2(260, 64));
     }
 
     private static StartupRun MenuRun()
@@ -55,12 +42,12 @@ public class SoundControllerTests
     {
         using var run = MenuRun();
         var c = SoundController.Instance!;
-        c.Music();
+        Assert.True(run.Host.Press(MenuSound.MusicButton));
         Assert.False(c.BGMusic!.IsPlaying);
         Assert.True(c.BGMusic.IsPaused);
         Assert.Equal((false, true), (c.musicOn!.ActiveSelf, c.musicOff!.ActiveSelf));
 
-        c.Music();
+        Assert.True(run.Host.Press(MenuSound.MusicButton));
         Assert.True(c.BGMusic.IsPlaying);
         Assert.Equal((true, false), (c.musicOn.ActiveSelf, c.musicOff.ActiveSelf));
     }
