@@ -73,6 +73,24 @@ public class StartupPathTests
     }
 
     [Fact]
+    public void AClickOrAGamepadPressOnTheTitle_GoesStraightToTheMenu()
+    {
+        using var run = new StartupRun();
+        run.Host.LoadScene(SceneNames.Title);
+        run.Host.RunSeconds(0.5);
+        run.Host.Click(100, 100);
+        run.Host.RunFrames(1);
+        Assert.Equal(SceneNames.MainMenu, run.Host.ActiveScene);
+
+        run.Host.LoadScene(SceneNames.Title);
+        run.Host.RunSeconds(0.5);
+        run.Engine.Input.SetGamepadConnected(0, true, "pad");
+        run.Engine.Input.SetGamepadButton(0, GamepadButton.Start, true);
+        run.Host.RunFrames(3);
+        Assert.Equal(SceneNames.MainMenu, run.Host.ActiveScene);
+    }
+
+    [Fact]
     public void TheTitle_ClearsTheProfileFlag_WritesPlayerDestroy_AndOpensTheMenuSevenSecondsIn()
     {
         using var run = new StartupRun();
