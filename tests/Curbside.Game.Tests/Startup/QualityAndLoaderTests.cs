@@ -1,4 +1,5 @@
 using Curbside.Game.Menu;
+using Curbside.Platform.Audio;
 using Curbside.Platform.Core;
 using Curbside.Game.Content;
 using Curbside.Platform.Ui;
@@ -37,6 +38,29 @@ public class QualityAndLoaderTests
         run.Host.LoadScene("Quality");
         run.Host.RunFrames(1);
         Assert.Equal(3, run.Engine.Device.QualityLevel);
+    }
+
+    [Fact]
+    public void soundpp_EnteredWithTimeStopped_PutsTimeBackAndPlaysFourSecondsIn()
+    {
+        using var run = new StartupRun();
+        run.Engine.Scenes.Register("Music", 20, e =>
+        {
+            var holder = new SceneObject(e, "Music");
+            var music = holder.AddComponent<AudioSource>();
+            music.Clip = SoundBank.MenuMusic;
+            holder.AddComponent<soundpp>().mm = music;
+        });
+        run.Engine.Time.TimeScale = 0;
+        run.Host.LoadScene("Music");
+        run.Host.RunFrames(1);
+        Assert.Equal(1, run.Host.TimeScale);
+
+        var music = run.Host.Find<soundpp>()!.mm!;
+        run.Host.RunSeconds(3.95);
+        Assert.False(music.IsPlaying);
+        run.Host.RunSeconds(0.1);
+        Assert.True(music.IsPlaying);
     }
 
     [Fact]
