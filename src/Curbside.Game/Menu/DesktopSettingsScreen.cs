@@ -109,7 +109,8 @@ public static class DesktopSettingsScreen
         var name = "Bind" + action;
         var row = column.Row(name + "Row", Placement.Sized(0, 40), 10, LayoutAlign.Start);
         UiKit.Label(row, name + "Label", KeyNames.Of(action), 21, Placement.Sized(250, 40), TextAlignment.Left, bold: false);
-        var button = UiKit.Button(row, name, "", UiIcon.None, Placement.Sized(250, 40), () => capture.Begin(action));
+        Button button = null!;
+        button = UiKit.Button(row, name, "", UiIcon.None, Placement.Sized(250, 40), () => capture.Begin(action, button));
         var label = UiKit.Label(button.GameObject, name + " keys", "", 20, Placement.Fill());
         values.Add(label, () => capture.Waiting == action ? "Press a key…" : KeyNames.Of(s.Bindings.KeysOf(action)));
     }

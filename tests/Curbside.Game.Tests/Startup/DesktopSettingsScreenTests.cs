@@ -107,6 +107,33 @@ public class DesktopSettingsScreenTests
     }
 
     [Fact]
+    public void ByKeyboardAlone_APlayerReachesABindButton_AndRebindsIt()
+    {
+        using var screen = new ScreenRun();
+        var ui = screen.Run.Engine.Ui;
+        Assert.Equal("DesktopSettingsBack", ui.FocusedButton?.GameObject.Name);
+
+        var trail = new List<string>();
+        foreach (var key in new[] { Platform.Input.Key.RightArrow, Platform.Input.Key.RightArrow, Platform.Input.Key.RightArrow, Platform.Input.Key.UpArrow })
+        {
+            screen.Key(key);
+            trail.Add(ui.FocusedButton?.GameObject.Name ?? "");
+        }
+        Assert.Equal(["ControlMethodDown", "ControlMethodUp", "ResetKeys", "BindHorn"], trail);
+        screen.Key(Platform.Input.Key.Enter);
+        // Waiting: the arrow is the key wanted, not a move.
+        screen.Key(Platform.Input.Key.UpArrow);
+
+        Assert.Equal([Platform.Input.Key.UpArrow], screen.Settings.Bindings.KeysOf(DriveAction.Horn));
+        Assert.Equal([Platform.Input.Key.W], screen.Settings.Bindings.KeysOf(DriveAction.Accelerate));
+        // Once the key is let go the focus is back where it was, for the next move.
+        screen.Run.Host.RunFrames(1);
+        Assert.Equal("BindHorn", ui.FocusedButton?.GameObject.Name);
+        screen.Key(Platform.Input.Key.UpArrow);
+        Assert.Equal("BindHeadlights", ui.FocusedButton?.GameObject.Name);
+    }
+
+    [Fact]
     public void EscapeWhileWaitingForAKey_OnlyStopsTheWait_ThenLeavesTheScreen()
     {
         using var screen = new ScreenRun();
@@ -114,6 +141,9 @@ public class DesktopSettingsScreenTests
         screen.Key(Platform.Input.Key.Escape);
         Assert.Equal(0, screen.Backs);
         Assert.Equal("Space", screen.Shown("BindHandbrake keys"));
+        Assert.Equal("BindHandbrake", screen.Run.Engine.Ui.FocusedButton?.GameObject.Name);
+        var scope = screen.Run.Host.FindObject(DesktopSettingsScreen.ObjectName)!.GetComponent<FocusScope>()!;
+        Assert.Equal("DesktopSettingsBack", scope.FirstFocus?.GameObject.Name);
 
         screen.Key(Platform.Input.Key.Escape);
         Assert.Equal(1, screen.Backs);
