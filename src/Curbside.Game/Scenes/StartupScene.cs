@@ -2,7 +2,6 @@ using Curbside.Game.Ads;
 using Curbside.Game.Content;
 using Curbside.Game.Menu;
 using Curbside.Platform.Core;
-using Curbside.Platform.Rendering;
 using Curbside.Platform.Ui;
 
 namespace Curbside.Game.Scenes;

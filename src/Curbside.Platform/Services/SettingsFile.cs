@@ -4,7 +4,6 @@ using System.Text.Json.Nodes;
 using Curbside.Platform.Core;
 using Curbside.Platform.Input;
 using Curbside.Platform.Store;
-using Curbside.Platform.Vehicles;
 
 namespace Curbside.Platform.Services;
 
