@@ -13,8 +13,10 @@ public static class StartSettings
         var s = settings.Current;
         if (launch.Fullscreen)
             s.WindowMode = WindowMode.BorderlessFullscreen;
+        else if (launch.Windowed || launch.Size != WindowSize.Default)
+            s.WindowMode = WindowMode.Windowed;
         if (launch.Size != WindowSize.Default)
-            (s.Width, s.Height, s.WindowMode) = (launch.Size.Width, launch.Size.Height, launch.Fullscreen ? s.WindowMode : WindowMode.Windowed);
+            (s.Width, s.Height) = (launch.Size.Width, launch.Size.Height);
         settings.Apply();
     }
 }
