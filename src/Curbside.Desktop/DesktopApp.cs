@@ -62,10 +62,8 @@ public static class DesktopApp
         Raylib.SetWindowMinSize(WindowSize.MinWidth, WindowSize.MinHeight);
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(refresh is >= 30 and <= 360 ? refresh : 60);
-        if (launch.Fullscreen)
-            Raylib.ToggleBorderlessWindowed();
-        else
-            size = FitToMonitor(size);
+        // The X screen may span several monitors, and the card's limit is known only now its context exists.
+        size = RaylibDisplay.Fit(size);
 
         var audio = new RaylibAudioOutput(SoundDeviceProbe.ThisMachine);
         var backend = new RaylibBackend(audio);
@@ -74,6 +72,7 @@ public static class DesktopApp
             DataDirectory = launch.DataDirectory,
             ScreenWidth = backend.ScreenWidth,
             ScreenHeight = backend.ScreenHeight,
+            SystemMemoryMegabytes = SystemMemory.Megabytes(),
             LogSinks = [log.Write],
         };
         using var engine = new Engine(options, backend);
@@ -84,6 +83,7 @@ public static class DesktopApp
         if (audio.Problem is { } problem)
             engine.Log.Info(problem);
 
+        StartSettings.Apply(engine, launch, size);
         CurbsideGame.Register(engine);
         CurbsideGame.Start(engine, launch.Start);
 
@@ -140,20 +140,6 @@ public static class DesktopApp
         if (signals.Requested)
             engine.Log.Info($"Stopping on {signals.SignalName}; saving progress.");
         return 0;
-    }
-
-    /// <summary>
-    /// Shrinks the window to the monitor it opened on (the X screen may span several) and to what
-    /// the graphics card can draw, which is only known once the window's context exists.
-    /// </summary>
-    private static WindowSize FitToMonitor(WindowSize size)
-    {
-        var monitor = Raylib.GetCurrentMonitor();
-        var screen = new WindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        var fitted = size.FitWithin(screen, GraphicsLimits.MaxFrameSide());
-        if (fitted != size)
-            Raylib.SetWindowSize(fitted.Width, fitted.Height);
-        return fitted;
     }
 
     private static bool HasFocus() => Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();

@@ -14,6 +14,8 @@ public sealed class RaylibBackend(RaylibAudioOutput audio) : IPlatformBackend
 
     public IAudioOutput Audio => audio;
 
+    public IDisplay Display { get; } = new RaylibDisplay();
+
     public int ScreenWidth => Raylib.GetRenderWidth();
 
     public int ScreenHeight => Raylib.GetRenderHeight();

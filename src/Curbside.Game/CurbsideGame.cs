@@ -1,6 +1,7 @@
 using Curbside.Game.Content;
 using Curbside.Game.Garage;
 using Curbside.Game.Gameplay;
+using Curbside.Game.Menu;
 using Curbside.Game.Scenes;
 using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
@@ -12,7 +13,7 @@ namespace Curbside.Game;
 public static class CurbsideGame
 {
     /// <summary>The scene a plain start opens.</summary>
-    public const string StartScene = TestTrackScene.Name;
+    public const string StartScene = StartupScene.Name;
 
     /// <summary>Where a scene that fails to build sends the player: the track loads no files that could trip it.</summary>
     public const string SafeScene = TestTrackScene.Name;
@@ -20,10 +21,14 @@ public static class CurbsideGame
     /// <summary>Every scene of the game with its build number; hosts list these names before a run exists.</summary>
     public static IReadOnlyList<SceneDefinition> Scenes { get; } =
     [
-        new(ShowcaseScene.Name, 0, ShowcaseScene.Build),
-        new(TestTrackScene.Name, 1, TestTrackScene.Build),
-        new(GameplayScene.Name, 2, GameplayScene.Build),
-        new(CarStudioScene.Name, 3, CarStudioScene.Build),
+        new(StartupScene.Name, 0, StartupScene.Build),
+        new(TitleScene.Name, LoadGame.SceneNumber, TitleScene.Build),
+        new(StudioScene.Name, 2, StudioScene.Build),
+        // 3 is the main menu's; 5 and 6 the driving and drift scenes'.
+        new(GameplayScene.Name, 4, GameplayScene.Build),
+        new(TestTrackScene.Name, 7, TestTrackScene.Build),
+        new(ShowcaseScene.Name, 8, ShowcaseScene.Build),
+        new(CarStudioScene.Name, 9, CarStudioScene.Build),
     ];
 
     /// <summary>Registers the scenes and puts up the notice every scene shows when progress can't be saved.</summary>

@@ -50,7 +50,7 @@ public sealed class LaunchCommand
 
     private readonly Option<bool> _windowed = new("--windowed")
     {
-        Description = "Run in a window (the default).",
+        Description = "Run in a window (the default unless the settings say otherwise).",
     };
 
     private readonly Option<bool> _fullscreen = new("--fullscreen")
@@ -117,6 +117,7 @@ public sealed class LaunchCommand
             },
             DataDirectory = string.IsNullOrWhiteSpace(dataDir) ? null : Path.GetFullPath(dataDir),
             Fullscreen = result.GetValue(_fullscreen),
+            Windowed = result.GetValue(_windowed),
             Size = result.GetValue(_size),
             ScreenshotPath = result.GetValue(_screenshot),
             ScreenshotAfterSeconds = result.GetValue(_after) ?? DefaultScreenshotDelay,

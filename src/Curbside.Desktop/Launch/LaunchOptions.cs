@@ -13,6 +13,9 @@ public sealed record LaunchOptions
 
     public bool Fullscreen { get; init; }
 
+    /// <summary>A window asked for on the command line, whatever the saved settings say.</summary>
+    public bool Windowed { get; init; }
+
     public WindowSize Size { get; init; } = WindowSize.Default;
 
     /// <summary>When set, a PNG of the window is saved here after <see cref="ScreenshotAfterSeconds"/> and the game quits.</summary>

@@ -10,7 +10,7 @@ namespace Curbside.Desktop.Rendering;
 
 /// <summary>
 /// Draws the scene: the sky gradient, then every active mesh renderer through the main camera
-/// with the lit shader and fog, then blob shadows and see-through surfaces. Static props are
+/// with the lit shader and fog, then blob shadows (when the quality level has them) and see-through surfaces, all within the level's draw distance. Static props are
 /// merged per material; moving ones are drawn one by one.
 /// </summary>
 /// <remarks>
@@ -63,7 +63,10 @@ public sealed class SceneRenderer : IDisposable
     public void Draw(Engine engine, int width, int height)
     {
         var settings = engine.Render;
+        var quality = engine.Device.Quality;
         var (near, far) = SetUpCamera(GameCamera.Main(engine));
+        far = Math.Min(far, Math.Max(quality.DrawDistance, near + 0.1f));
+        var fog = quality.Fog(settings.FogStart, settings.FogEnd);
         Raylib.ClearBackground(ColorConversion.ToRaylib(settings.SkyHorizon));
         var horizon = (int)MathF.Ceiling(SkyGradient.HorizonY(_camera.Target - _camera.Position, _camera.FovY, height));
         if (horizon > 0)
@@ -84,7 +87,7 @@ public sealed class SceneRenderer : IDisposable
             ColorConversion.ToVector(settings.Ambient),
             _camera.Position,
             settings.FogEnabled,
-            new Vector2(settings.FogStart, settings.FogEnd),
+            new Vector2(fog.Start, fog.End),
             ColorConversion.ToVector(settings.FogColor));
 
         _static.Update(_lists.Static, DrawLists.MaterialOf, MeshOf);
@@ -97,8 +100,11 @@ public sealed class SceneRenderer : IDisposable
             DrawRenderer(r);
 
         Rlgl.DisableDepthMask();
-        foreach (var r in _lists.ShadowCasters)
-            DrawShadow(r);
+        if (quality.Shadows)
+        {
+            foreach (var r in _lists.ShadowCasters)
+                DrawShadow(r);
+        }
         foreach (var (material, mesh) in _static.Batches)
         {
             if (!DrawLists.IsOpaque(material))

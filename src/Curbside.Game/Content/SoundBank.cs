@@ -13,6 +13,8 @@ public static class SoundBank
         (float)(0.28 * Math.Sign(Math.Sin(2 * Math.PI * (140 - (50 * t)) * t)) * Math.Min(1, (0.7 - t) * 12)))));
     private static readonly Lazy<AudioClip> s_thump = new(Synth.Thump);
     private static readonly Lazy<AudioClip> s_music = new(() => MusicBed("music", [261.6, 329.6, 392, 329.6, 349.2, 440, 523.3, 440]));
+    private static readonly Lazy<AudioClip> s_rev = new(() => new AudioClip("rev", Synth.SampleRate, Synth.Fill(1.1, t =>
+        (float)(0.22 * Math.Sin(2 * Math.PI * (70 + (90 * t * t)) * t) * Math.Min(1, t * 20) * Math.Min(1, (1.1 - t) * 4)))));
     private static readonly Lazy<AudioClip> s_menuMusic = new(() => MusicBed("menu music", [293.7, 370, 440, 370, 392, 493.9, 587.3, 493.9]));
 
     public static AudioClip Click => s_click.Value;
@@ -24,6 +26,9 @@ public static class SoundBank
     public static AudioClip Fail => s_fail.Value;
 
     public static AudioClip Thump => s_thump.Value;
+
+    /// <summary>An engine blipped once: the start-up card's car rolling in.</summary>
+    public static AudioClip Rev => s_rev.Value;
 
     /// <summary>The light looping bed under a level.</summary>
     public static AudioClip LevelMusic => s_music.Value;

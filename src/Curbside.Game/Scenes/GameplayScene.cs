@@ -42,6 +42,7 @@ public static class GameplayScene
         manager.ButtonClickSound = Sound(engine, "ButtonClickSound", SoundBank.Click);
         var music = Sound(engine, "bg_music", SoundBank.LevelMusic);
         music.Loop = true;
+        music.IsMusic = true;
         music.Volume = 0.35f;
         music.PlayOnAwake = true;
         manager.bg_music = music.GameObject;

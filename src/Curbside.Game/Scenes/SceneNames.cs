@@ -13,6 +13,15 @@ public static class SceneNames
 
     public const string Drift = "Drift";
 
+    /// <summary>The first scene of a plain start: the ad manager's.</summary>
+    public const string Startup = "Startup";
+
+    /// <summary>The start-up card between the ad manager's scene and the title.</summary>
+    public const string Studio = "Studio";
+
+    /// <summary>Scene number 1: the title, which moves on to the menu.</summary>
+    public const string Title = "Title";
+
     public const string Showcase = "Showcase";
 
     public const string TestTrack = "TestTrack";

@@ -2,12 +2,15 @@ namespace Curbside.Platform.Audio;
 
 /// <summary>
 /// Keeps every playing source's position on real time (sound goes on at a time scale of 0) and
-/// tells the output what to play. The master volume scales everything.
+/// tells the output what to play. The master volume scales everything, the music and effects volumes their own group.
 /// </summary>
 public sealed class AudioSystem : IDisposable
 {
     private readonly List<AudioSource> _playing = [];
     private float _masterVolume = 1;
+    private float _playerVolume = 1;
+    private float _musicVolume = 1;
+    private float _effectsVolume = 1;
 
     internal AudioSystem(IAudioOutput output) => Output = output;
 
@@ -18,6 +21,34 @@ public sealed class AudioSystem : IDisposable
         get => _masterVolume;
         set => _masterVolume = float.IsFinite(value) ? Math.Clamp(value, 0, 1) : 1;
     }
+
+    /// <summary>
+    /// The player's own master volume from the settings, apart from <see cref="MasterVolume"/>,
+    /// which the game itself mutes and restores.
+    /// </summary>
+    public float PlayerVolume
+    {
+        get => _playerVolume;
+        set => _playerVolume = float.IsFinite(value) ? Math.Clamp(value, 0, 1) : 1;
+    }
+
+    /// <summary>Scales the sources marked as music.</summary>
+    public float MusicVolume
+    {
+        get => _musicVolume;
+        set => _musicVolume = float.IsFinite(value) ? Math.Clamp(value, 0, 1) : 1;
+    }
+
+    /// <summary>Scales every other source.</summary>
+    public float EffectsVolume
+    {
+        get => _effectsVolume;
+        set => _effectsVolume = float.IsFinite(value) ? Math.Clamp(value, 0, 1) : 1;
+    }
+
+    /// <summary>What the speakers get for a source: its own volume under the master and its group's.</summary>
+    public float EffectiveVolume(AudioSource source) =>
+        source.Volume * _masterVolume * _playerVolume * (source.IsMusic ? _musicVolume : _effectsVolume);
 
     public IReadOnlyList<AudioSource> Playing => _playing;
 
@@ -53,7 +84,7 @@ public sealed class AudioSystem : IDisposable
                 Output.Stop(source);
                 continue;
             }
-            Output.Update(source, source.Volume * _masterVolume);
+            Output.Update(source, EffectiveVolume(source));
         }
     }
 

@@ -9,6 +9,8 @@ public sealed class HeadlessBackend(HostOptions options) : IPlatformBackend
 
     public IAudioOutput Audio { get; } = new SilentAudioOutput();
 
+    public IDisplay Display { get; } = new HeadlessDisplay();
+
     public int ScreenWidth => options.ScreenWidth;
 
     public int ScreenHeight => options.ScreenHeight;

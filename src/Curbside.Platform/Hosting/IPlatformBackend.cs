@@ -7,6 +7,8 @@ public interface IPlatformBackend
 {
     IAudioOutput Audio { get; }
 
+    IDisplay Display { get; }
+
     int ScreenWidth { get; }
 
     int ScreenHeight { get; }

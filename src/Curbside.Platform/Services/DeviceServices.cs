@@ -1,5 +1,6 @@
 using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
+using Curbside.Platform.Rendering;
 
 namespace Curbside.Platform.Services;
 
@@ -19,15 +20,29 @@ public sealed class DeviceServices
         _backend = backend;
         SystemMemorySize = engine.Options.SystemMemoryMegabytes;
         _qualityLevel = QualityLevels.Count - 1;
+        _settings = new Lazy<SettingsService>(() => new SettingsService(engine, backend.Display));
     }
 
-    public IReadOnlyList<string> QualityLevels { get; } = ["Very Low", "Low", "Medium", "High", "Very High", "Ultra"];
+    private readonly Lazy<SettingsService> _settings;
 
+    /// <summary>The engine's graphics quality list.</summary>
+    public IReadOnlyList<QualityLevel> QualityLevels => Rendering.QualityLevel.All;
+
+    /// <summary>The level the game chose (from the machine's memory); an index into <see cref="QualityLevels"/>.</summary>
     public int QualityLevel
     {
         get => _qualityLevel;
         set => _qualityLevel = Math.Clamp(value, 0, QualityLevels.Count - 1);
     }
+
+    /// <summary>A level the player chose in the settings, which beats the game's choice; null for none.</summary>
+    public int? QualityOverride { get; set; }
+
+    /// <summary>The level the window draws with.</summary>
+    public QualityLevel Quality => QualityLevels[QualityOverride is { } q ? Math.Clamp(q, 0, QualityLevels.Count - 1) : _qualityLevel];
+
+    /// <summary>The player's settings, read from the config folder on first use.</summary>
+    public SettingsService Settings => _settings.Value;
 
     /// <summary>Memory of the device in megabytes.</summary>
     public int SystemMemorySize { get; }

@@ -43,11 +43,13 @@ public sealed class PlayerVehicleInput : Component
             return;
         var input = Engine.Input;
         var dt = (float)Time.DeltaTime;
-        var keys = !Engine.Ui.KeysTaken;
+        // A panel that navigates by keys owns the keyboard and the pads; the car does not drive on them.
+        var free = !Engine.Ui.KeysTaken;
 
-        var keySteer = keys ? Axis(input, Key.D, Key.RightArrow) - Axis(input, Key.A, Key.LeftArrow) : 0f;
-        var keyDrive = keys ? Axis(input, Key.W, Key.UpArrow) - Axis(input, Key.S, Key.DownArrow) : 0f;
-        var handbrake = keys && input.GetKey(Key.Space);
+        var keys = DriveBindings.Of(Engine);
+        var keySteer = free ? Axis(keys, input, DriveAction.SteerRight) - Axis(keys, input, DriveAction.SteerLeft) : 0f;
+        var keyDrive = free ? Axis(keys, input, DriveAction.Accelerate) - Axis(keys, input, DriveAction.Brake) : 0f;
+        var handbrake = free && keys.IsHeld(input, DriveAction.Handbrake);
         var onScreen = OnScreen;
         if (!onScreen.Analog)
         {
@@ -60,7 +62,7 @@ public sealed class PlayerVehicleInput : Component
         float padSteer = 0, padDrive = 0;
         foreach (var pad in input.Gamepads)
         {
-            if (!pad.IsConnected || !keys)
+            if (!pad.IsConnected || !free)
                 continue;
             padSteer = Strongest(padSteer, pad.LeftStick.X);
             padDrive = Strongest(padDrive, pad.RightTrigger - pad.LeftTrigger);
@@ -81,21 +83,21 @@ public sealed class PlayerVehicleInput : Component
         }
         _car.Input = new VehicleInput(drive, steer, handbrake || onScreen.Handbrake);
 
-        ReadLights(input);
+        ReadLights(keys, input);
     }
 
-    private void ReadLights(InputState input)
+    private void ReadLights(DriveBindings keys, InputState input)
     {
         var car = _car!;
-        if (input.GetKeyDown(Key.Q))
+        if (keys.WentDown(input, DriveAction.IndicatorLeft))
             Toggle(IndicatorState.Left);
-        if (input.GetKeyDown(Key.E))
+        if (keys.WentDown(input, DriveAction.IndicatorRight))
             Toggle(IndicatorState.Right);
-        if (input.GetKeyDown(Key.X))
+        if (keys.WentDown(input, DriveAction.Hazards))
             Toggle(IndicatorState.Both);
-        if (input.GetKeyDown(Key.L))
+        if (keys.WentDown(input, DriveAction.Headlights))
             car.HeadlightsOn = !car.HeadlightsOn;
-        car.Horn = input.GetKey(Key.H) || PadHorn(input);
+        car.Horn = keys.IsHeld(input, DriveAction.Horn) || PadHorn(input);
     }
 
     private void ReadPadLights(GamepadState pad)
@@ -124,7 +126,7 @@ public sealed class PlayerVehicleInput : Component
         return false;
     }
 
-    private static float Axis(InputState input, Key a, Key b) => input.GetKey(a) || input.GetKey(b) ? 1f : 0f;
+    private static float Axis(DriveBindings keys, InputState input, DriveAction action) => keys.IsHeld(input, action) ? 1f : 0f;
 
     private static float Strongest(float a, float b) => MathF.Abs(b) > MathF.Abs(a) ? b : a;
 

@@ -76,7 +76,7 @@ public class LaunchCommandTests
     }
 
     [Theory]
-    [InlineData("--scene NoSuchYard", "--scene: 'NoSuchYard' is not a scene; choose one of Showcase, TestTrack, Gameplay")]
+    [InlineData("--scene NoSuchYard", "--scene: 'NoSuchYard' is not a scene; choose one of ")]
     [InlineData("--scene <empty>", "--scene needs a scene name: one of")]
     [InlineData("--scene <blank>", "--scene needs a scene name")]
     [InlineData("--screenshot shot.jpg", "'shot.jpg' is not a .png file; screenshots are always PNG, so name it shot.png")]

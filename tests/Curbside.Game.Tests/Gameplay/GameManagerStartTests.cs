@@ -158,8 +158,13 @@ public class GameManagerStartTests
         sound.BGMusic = holder.AddComponent<AudioSource>();
         sound.BGMusic.Clip = Synth.Tone("menu", 300, 1.0);
         sound.BGMusic.Loop = true;
-        sound.BGMusic.Play();
-        SoundController.Instance = sound;
+        sound.musicOn = new SceneObject(run.Engine, "musicOn", holder);
+        sound.musicOff = new SceneObject(run.Engine, "musicOff", holder);
+        sound.soundOn = new SceneObject(run.Engine, "soundOn", holder);
+        sound.soundOff = new SceneObject(run.Engine, "soundOff", holder);
+        // Its first frame starts the music, as a menu visit does.
+        run.Host.RunFrames(1);
+        Assert.True(sound.BGMusic.IsPlaying);
 
         run.Start();
 

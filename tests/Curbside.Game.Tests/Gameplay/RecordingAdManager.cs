@@ -9,6 +9,11 @@ internal sealed class RecordingAdManager : AdmobAdManager
 
     public int Interstitials => Calls.Count(c => c == "interstitial");
 
+    /// <summary>Talks to no ads network and never leaves the scene it was added to.</summary>
+    public override void InitAds()
+    {
+    }
+
     public override void showBannerAd(int slot) => Calls.Add($"show {slot}");
 
     public override void hideBanner(int slot) => Calls.Add($"hide {slot}");

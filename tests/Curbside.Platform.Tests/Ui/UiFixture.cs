@@ -10,6 +10,8 @@ internal sealed class TestScreen(int width, int height) : IPlatformBackend
 {
     public IAudioOutput Audio { get; } = new SilentAudioOutput();
 
+    public IDisplay Display { get; } = new HeadlessDisplay();
+
     public int ScreenWidth { get; set; } = width;
 
     public int ScreenHeight { get; set; } = height;

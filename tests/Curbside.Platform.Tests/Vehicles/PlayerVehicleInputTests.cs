@@ -70,6 +70,25 @@ public class PlayerVehicleInputTests
     }
 
     [Fact]
+    public void ReboundKeys_DriveTheCar_AndTheKeysTheyReplacedDoNot()
+    {
+        var (run, car) = Start();
+        using var _ = run;
+        var keys = DriveBindings.Of(run.Engine);
+        keys.Rebind(DriveAction.Accelerate, Key.I);
+        keys.Rebind(DriveAction.Horn, Key.W);
+
+        run.Host.KeyDown(Key.W);
+        run.Host.RunFrames(30);
+        Assert.Equal(0f, car.Input.Drive);
+        Assert.True(car.Horn);
+
+        run.Host.KeyDown(Key.I);
+        run.Host.RunFrames(30);
+        Assert.Equal(1f, car.Input.Drive);
+    }
+
+    [Fact]
     public void Gamepad_StickAndTriggers_DriveDirectly()
     {
         var (run, car) = Start();

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Curbside.Game.Content;
+using Curbside.Platform.Audio;
+using Curbside.Platform.Core;
+using Curbside.Platform.Ui;
+
+namespace Curbside.Game.Menu;
+
+/// <summary>
+/// The menu's sound controller with its music, its click and the two toggle buttons, whose
+/// on and off looks are the controller's <c>musicOn</c>/<c>musicOff</c> and <c>soundOn</c>/<c>soundOff</c>.
+/// The controller sits on a root object of its own, as it outlives the menu.
+/// </summary>
+public static class MenuSound
+{
+    public const string MusicButton = "MusicToggle";
+    public const string SoundButton = "SoundToggle";
+
+    /// <summary>Builds the controller and puts the two toggles into <paramref name="toggles"/> (a row or column), each <paramref name="buttonSize"/>.</summary>
+    public static SoundController Build(Engine engine, SceneObject toggles, Vector2 buttonSize)
+    {
+        var holder = new SceneObject(engine, "SoundController");
+        var controller = holder.AddComponent<SoundController>();
+        controller.BGMusic = Source(holder, "BGMusic", SoundBank.MenuMusic);
+        controller.BGMusic.Loop = true;
+        controller.BGMusic.IsMusic = true;
+        controller.click = Source(holder, "click", SoundBank.Click);
+        (controller.musicOn, controller.musicOff) = Toggle(toggles, MusicButton, "Music", buttonSize, controller.Music);
+        (controller.soundOn, controller.soundOff) = Toggle(toggles, SoundButton, "Sound", buttonSize, controller.Sound);
+        return controller;
+    }
+
+    private static AudioSource Source(SceneObject holder, string name, AudioClip clip)
+    {
+        var source = new SceneObject(holder.Engine, name, holder).AddComponent<AudioSource>();
+        source.Clip = clip;
+        return source;
+    }
+
+    private static (SceneObject On, SceneObject Off) Toggle(SceneObject parent, string name, string what, Vector2 size, Action toggle)
+    {
+        var button = UiKit.Button(parent, name, "", UiIcon.None, Placement.Sized(size.X, size.Y), toggle).GameObject;
+        var on = button.Node(name + "On", Placement.Fill());
+        UiKit.Icon(on, name + "On icon", UiIcon.Check, Placement.At(Anchor.Left, 30, 30).Inset(18, 0));
+        UiKit.Label(on, name + "On label", what + ": on", 26, Placement.Fill(new Insets(40, 0, 0, 0)));
+        var off = button.Node(name + "Off", Placement.Fill());
+        UiKit.Label(off, name + "Off label", what + ": off", 26, Placement.Fill(new Insets(40, 0, 0, 0))).Color = UiColors.Disabled;
+        off.SetActive(false);
+        return (on, off);
+    }
+}

@@ -1,0 +1,64 @@
+using Curbside.Platform.Input;
+using Curbside.Platform.Vehicles;
+
+namespace Curbside.Platform.Services;
+
+/// <summary>
+/// What the player set for the desktop: volumes, the window, the camera, the controls and the
+/// quality. Kept in the settings file, never in the progress store.
+/// </summary>
+public sealed class PlayerSettings
+{
+    public const float MinFieldOfView = 40;
+    public const float MaxFieldOfView = 90;
+
+    /// <summary>Volumes from 0 to 1.</summary>
+    public float MasterVolume { get; set; } = 1;
+
+    public float MusicVolume { get; set; } = 0.8f;
+
+    public float EffectsVolume { get; set; } = 1;
+
+    public WindowMode WindowMode { get; set; } = WindowMode.Windowed;
+
+    /// <summary>Size of the window in windowed mode, in pixels.</summary>
+    public int Width { get; set; } = 1280;
+
+    public int Height { get; set; } = 720;
+
+    public bool VSync { get; set; } = true;
+
+    /// <summary>The chase camera's vertical field of view in degrees.</summary>
+    public float FieldOfView { get; set; } = 55;
+
+    public MobileInputMethod ControlMethod { get; set; } = MobileInputMethod.Buttons;
+
+    /// <summary>A quality level the player chose, or null to let the game choose from the machine's memory.</summary>
+    public int? QualityOverride { get; set; }
+
+    public DriveBindings Bindings { get; } = new();
+
+    /// <summary>Brings every value into its range; a value that is no number at all gets its default.</summary>
+    public void Clamp(int qualityLevels)
+    {
+        var defaults = new PlayerSettings();
+        MasterVolume = Volume(MasterVolume, defaults.MasterVolume);
+        MusicVolume = Volume(MusicVolume, defaults.MusicVolume);
+        EffectsVolume = Volume(EffectsVolume, defaults.EffectsVolume);
+        FieldOfView = float.IsFinite(FieldOfView) ? Math.Clamp(FieldOfView, MinFieldOfView, MaxFieldOfView) : defaults.FieldOfView;
+        Width = Math.Clamp(Width, MinWidth, MaxSide);
+        Height = Math.Clamp(Height, MinHeight, MaxSide);
+        if (!Enum.IsDefined(WindowMode))
+            WindowMode = defaults.WindowMode;
+        if (!Enum.IsDefined(ControlMethod))
+            ControlMethod = defaults.ControlMethod;
+        if (QualityOverride is { } q && (q < 0 || q >= qualityLevels))
+            QualityOverride = null;
+    }
+
+    public const int MinWidth = 320;
+    public const int MinHeight = 240;
+    private const int MaxSide = 16384;
+
+    private static float Volume(float value, float fallback) => float.IsFinite(value) ? Math.Clamp(value, 0, 1) : fallback;
+}

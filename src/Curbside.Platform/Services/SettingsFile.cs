@@ -1,0 +1,147 @@
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Curbside.Platform.Core;
+using Curbside.Platform.Input;
+using Curbside.Platform.Store;
+
+namespace Curbside.Platform.Services;
+
+/// <summary>
+/// The player's settings on disk: one small JSON file with a version, written atomically (a
+/// temporary file flushed to disk, then renamed over the old one). A file that cannot be
+/// understood is moved aside with one log line and the defaults are used.
+/// </summary>
+public static class SettingsFile
+{
+    public const string FileName = "settings.json";
+    public const int Version = 1;
+
+    private const int MaxBytes = 64 * 1024;
+
+    public static PlayerSettings Load(string path, Log log, int qualityLevels)
+    {
+        if (!File.Exists(path) && !Directory.Exists(path))
+            return new PlayerSettings();
+        string text;
+        try
+        {
+            if (Directory.Exists(path) || new FileInfo(path).Length > MaxBytes)
+                return SetAside(path, log, "not a settings file");
+            text = File.ReadAllText(path, Encoding.UTF8);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Could not read the settings file {path} ({e.Message}); using the default settings this time.");
+            return new PlayerSettings();
+        }
+        try
+        {
+            var settings = Parse(text);
+            settings.Clamp(qualityLevels);
+            return settings;
+        }
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or ArgumentException)
+        {
+            return SetAside(path, log, e.Message);
+        }
+    }
+
+    public static void Save(string path, PlayerSettings settings)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var temporary = $"{path}.tmp-{Guid.NewGuid():N}";
+        try
+        {
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
+            {
+                stream.Write(Encoding.UTF8.GetBytes(Write(settings)));
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
+        }
+        finally
+        {
+            if (File.Exists(temporary))
+                File.Delete(temporary);
+        }
+    }
+
+    public static string Write(PlayerSettings s)
+    {
+        var bindings = new JsonObject();
+        foreach (var action in DriveBindings.Actions)
+            bindings[action.ToString()] = new JsonArray([.. s.Bindings.KeysOf(action).Select(k => (JsonNode)k.ToString())]);
+        var root = new JsonObject
+        {
+            ["version"] = Version,
+            ["masterVolume"] = s.MasterVolume,
+            ["musicVolume"] = s.MusicVolume,
+            ["effectsVolume"] = s.EffectsVolume,
+            ["windowMode"] = s.WindowMode.ToString(),
+            ["width"] = s.Width,
+            ["height"] = s.Height,
+            ["vsync"] = s.VSync,
+            ["fieldOfView"] = s.FieldOfView,
+            ["controlMethod"] = s.ControlMethod.ToString(),
+            ["quality"] = s.QualityOverride,
+            ["bindings"] = bindings,
+        };
+        return root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }) + "\n";
+    }
+
+    /// <summary>Missing values keep their defaults; a value of the wrong kind makes the whole file unreadable.</summary>
+    private static PlayerSettings Parse(string text)
+    {
+        if (JsonNode.Parse(text) is not JsonObject root)
+            throw new FormatException("not a JSON object");
+        var version = root["version"] is JsonValue v && v.TryGetValue<int>(out var n) ? n
+            : throw new FormatException("no version");
+        if (version != Version)
+            throw new FormatException($"version {version}, this game reads version {Version}");
+        var s = new PlayerSettings();
+        s.MasterVolume = Number(root, "masterVolume", s.MasterVolume);
+        s.MusicVolume = Number(root, "musicVolume", s.MusicVolume);
+        s.EffectsVolume = Number(root, "effectsVolume", s.EffectsVolume);
+        s.WindowMode = Named(root, "windowMode", s.WindowMode);
+        s.Width = (int)Number(root, "width", s.Width);
+        s.Height = (int)Number(root, "height", s.Height);
+        s.VSync = root["vsync"] is null ? s.VSync : root["vsync"]!.GetValue<bool>();
+        s.FieldOfView = Number(root, "fieldOfView", s.FieldOfView);
+        s.ControlMethod = Named(root, "controlMethod", s.ControlMethod);
+        s.QualityOverride = root["quality"] is null ? null : root["quality"]!.GetValue<int>();
+        if (root["bindings"] is JsonObject bindings)
+        {
+            foreach (var action in DriveBindings.Actions)
+            {
+                if (bindings[action.ToString()] is JsonArray keys)
+                    s.Bindings.Set(action, keys.Select(k => Enum.Parse<Key>(k!.GetValue<string>())));
+            }
+        }
+        else if (root["bindings"] is not null)
+        {
+            throw new FormatException("bindings is not an object");
+        }
+        return s;
+    }
+
+    private static float Number(JsonObject root, string name, float fallback) =>
+        root[name] is null ? fallback : root[name]!.GetValue<float>();
+
+    private static T Named<T>(JsonObject root, string name, T fallback) where T : struct, Enum =>
+        root[name] is null ? fallback : Enum.Parse<T>(root[name]!.GetValue<string>());
+
+    private static PlayerSettings SetAside(string path, Log log, string reason)
+    {
+        try
+        {
+            var aside = CorruptFileMover.MoveAside(path, DateTime.UtcNow);
+            log.Error($"The settings file {path} could not be read ({reason}); it was moved to {aside} and the default settings are used.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"The settings file {path} could not be read ({reason}) nor moved aside ({e.Message}); the default settings are used.");
+        }
+        return new PlayerSettings();
+    }
+}

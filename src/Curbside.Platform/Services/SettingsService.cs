@@ -1,0 +1,64 @@
+using Curbside.Platform.Core;
+using Curbside.Platform.Hosting;
+using Curbside.Platform.Input;
+using Curbside.Platform.Vehicles;
+
+namespace Curbside.Platform.Services;
+
+/// <summary>
+/// The player's settings for this run: read from the settings file in the config folder, put into
+/// effect on the engine (volumes, key bindings, control method, quality override, the window), and
+/// written back whenever they change.
+/// </summary>
+public sealed class SettingsService
+{
+    private readonly Engine _engine;
+    private readonly IDisplay _display;
+
+    internal SettingsService(Engine engine, IDisplay display)
+    {
+        _engine = engine;
+        _display = display;
+        FilePath = Path.Combine(engine.Paths.ConfigDirectory, SettingsFile.FileName);
+        Current = SettingsFile.Load(FilePath, engine.Log, engine.Device.QualityLevels.Count);
+    }
+
+    public string FilePath { get; }
+
+    /// <summary>The settings in force; change them, then call <see cref="Commit"/>.</summary>
+    public PlayerSettings Current { get; }
+
+    public IReadOnlyList<(int Width, int Height)> Resolutions => _display.Resolutions;
+
+    /// <summary>Raised after the settings were put into effect.</summary>
+    public event Action<PlayerSettings>? Applied;
+
+    /// <summary>Puts the settings into effect without saving them (the start of a run).</summary>
+    public void Apply()
+    {
+        var s = Current;
+        s.Clamp(_engine.Device.QualityLevels.Count);
+        _engine.Audio.PlayerVolume = s.MasterVolume;
+        _engine.Audio.MusicVolume = s.MusicVolume;
+        _engine.Audio.EffectsVolume = s.EffectsVolume;
+        DriveBindings.Of(_engine).CopyFrom(s.Bindings);
+        VehicleSettings.Of(_engine).MobileInput = s.ControlMethod;
+        _engine.Device.QualityOverride = s.QualityOverride;
+        _display.Apply(s.WindowMode, s.Width, s.Height, s.VSync);
+        Applied?.Invoke(s);
+    }
+
+    /// <summary>Puts the changed settings into effect and saves them; a failed save is logged and the run goes on with them.</summary>
+    public void Commit()
+    {
+        Apply();
+        try
+        {
+            SettingsFile.Save(FilePath, Current);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _engine.Log.Error($"Could not save the settings to {FilePath} ({e.Message}); they last for this run only.");
+        }
+    }
+}
