@@ -22,6 +22,7 @@ public static class CurbsideGame
         engine.Scenes.Register(ShowcaseScene.Name, 0, ShowcaseScene.Build);
         engine.Scenes.Register(TestTrackScene.Name, 1, TestTrackScene.Build);
         engine.Scenes.Register(GameplayScene.Name, 2, GameplayScene.Build);
+        engine.Scenes.Register(MainMenuScene.Name, 3, MainMenuScene.Build);
         engine.Scenes.SafeScene = SafeScene;
         ProblemNotice.Create(engine);
     }

@@ -155,6 +155,8 @@ public class GameManagerStartTests
         var holder = new SceneObject(run.Engine, "SoundController");
         holder.MarkPersistent();
         var sound = holder.AddComponent<SoundController>();
+        // A controller from an earlier menu visit: its own start (which starts the music) is long past.
+        sound.Enabled = false;
         sound.BGMusic = holder.AddComponent<AudioSource>();
         sound.BGMusic.Clip = Synth.Tone("menu", 300, 1.0);
         sound.BGMusic.Loop = true;
