@@ -87,7 +87,7 @@ public class GameplaySceneTests
         // A run that never saw the menu: its first start sets the starting 500 over the level's 1000.
         Assert.Equal(500, host.Store.GetInt("UserMoney"));
         Assert.True(host.FindObject("ModeSelectionPanel")!.ActiveSelf);
-        Assert.False(Menu.MenuController.modeint);
+        Assert.False(Game.Menu.MenuController.modeint);
     }
 
     [Fact]
