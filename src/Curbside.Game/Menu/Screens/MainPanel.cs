@@ -21,17 +21,17 @@ internal static class MainPanel
 
         coins = MenuUi.CoinPill(area, "UserMoney0", Placement.At(Anchor.TopRight, 230, 64));
 
-        UiKit.Label(area, "GameTitle", "CURBSIDE", 88, Placement.At(Anchor.TopLeft, 620, 110).Inset(0, 130), TextAlignment.Left);
-        UiKit.Label(area, "GameTagline", "Park it. Drive it. Own the kerb.", 26, Placement.At(Anchor.TopLeft, 620, 40).Inset(6, 236), TextAlignment.Left, bold: false)
+        UiKit.Label(area, "GameTitle", "CURBSIDE", 88, Placement.At(Anchor.TopLeft, 620, 110).Inset(0, 108), TextAlignment.Left);
+        UiKit.Label(area, "GameTagline", "Park it. Drive it. Own the kerb.", 26, Placement.At(Anchor.TopLeft, 620, 40).Inset(6, 212), TextAlignment.Left, bold: false)
             .Color = Color.FromHex("#ffe3b3");
 
         var column = area.Column("MainButtons", Placement.At(Anchor.BottomLeft, 330, 380), 14, LayoutAlign.End);
         var play = UiKit.Button(column, "PlayButton", "Play", UiIcon.Play, Placement.Sized(330, 84), menu.ModeSelection);
         play.UseColor(UiColors.Success);
-        UiKit.Button(column, "GarageButton", "Garage", UiIcon.Car, Placement.Sized(330, 64), menu.LoadPlayers);
-        UiKit.Button(column, "WeatherButton", "Weather", UiIcon.Star, Placement.Sized(330, 64), menu.loadWeathe);
-        UiKit.Button(column, "SettingsButton", "Settings", UiIcon.Settings, Placement.Sized(330, 64), menu.LoadSettings);
-        UiKit.Button(column, "ExitButton", "Exit", UiIcon.Back, Placement.Sized(330, 64), menu.LoadExit).UseColor(Color.FromHex("#5d6d7e"));
+        UiKit.Button(column, "GarageButton", "Garage", UiIcon.Car, Placement.Sized(330, 60), menu.LoadPlayers);
+        UiKit.Button(column, "WeatherButton", "Weather", UiIcon.Star, Placement.Sized(330, 60), menu.loadWeathe);
+        UiKit.Button(column, "SettingsButton", "Settings", UiIcon.Settings, Placement.Sized(330, 60), menu.LoadSettings);
+        UiKit.Button(column, "ExitButton", "Exit", UiIcon.Back, Placement.Sized(330, 60), menu.LoadExit).UseColor(Color.FromHex("#5d6d7e"));
         screen.GetComponent<FocusScope>()!.FirstFocus = play;
         return screen;
     }
