@@ -4,6 +4,7 @@ using Curbside.Game.Menu;
 using Curbside.Game.Menu.Screens;
 using Curbside.Platform.Audio;
 using Curbside.Platform.Core;
+using Curbside.Platform.Ui;
 
 namespace Curbside.Game.Scenes;
 
@@ -53,6 +54,9 @@ public static class MainMenuScene
         menu.loadingnew = WaitScreens.AdWait(canvas);
         // Last, so the loading screen covers everything, the ad-wait panel included.
         WaitScreens.LoadingScreen(canvas, loading);
+        // Every button clicks, while the sound toggle is on.
+        foreach (var button in canvas.GetComponentsInChildren<Button>(includeInactive: true))
+            button.OnClick.Insert(0, sound.PlayClick);
     }
 
     private static SoundController Sounds(Engine engine)

@@ -10,7 +10,7 @@ internal static class ExitScreen
 {
     public static SceneObject Build(SceneObject canvas, MenuController menu)
     {
-        var screen = MenuUi.Screen(canvas, "ExitPanel", "", menu.LoadExit2, MenuUi.Dim);
+        var screen = MenuUi.Screen(canvas, "ExitPanel", "", menu.LoadExit2, MenuUi.Dim, backButton: false);
         var card = UiKit.Panel(screen, "ExitCard", Placement.Center(620, 340)).GameObject;
         UiKit.Icon(card, "ExitBadge", UiIcon.Home, Placement.At(Anchor.Top, 84, 84).Inset(0, 28), UiColors.Amber);
         UiKit.Label(card, "ExitTitle", "Leave Curbside?", 44, Placement.At(Anchor.Top, 560, 60).Inset(0, 120));

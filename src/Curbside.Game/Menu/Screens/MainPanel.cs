@@ -10,7 +10,7 @@ internal static class MainPanel
 {
     public static SceneObject Build(SceneObject canvas, MenuController menu, Profile_Select profile, Action openProfile, out TextLabel coins)
     {
-        var screen = MenuUi.Screen(canvas, "MainMenuPanel", "", menu.LoadExit);
+        var screen = MenuUi.Screen(canvas, "MainMenuPanel", "", menu.LoadExit, backButton: false);
         var area = screen.SafeArea("MainArea", 28);
 
         var card = UiKit.Button(area, "ProfileButton", "", UiIcon.None, Placement.At(Anchor.TopLeft, 340, 96), openProfile);

@@ -13,8 +13,11 @@ internal static class MenuUi
     public static readonly Color Dim = new(0.03f, 0.05f, 0.08f, 0.6f);
     public static readonly Color Sky = Color.FromHex("#3d8bfd");
 
-    /// <summary>A hidden full-window screen with a title along the top; Escape runs <paramref name="back"/>.</summary>
-    public static SceneObject Screen(SceneObject canvas, string name, string title, Action? back, Color? background = null)
+    /// <summary>
+    /// A hidden full-window screen with a title along the top; Escape runs <paramref name="back"/>,
+    /// and so does a Back button in the corner unless the screen has its own way back.
+    /// </summary>
+    public static SceneObject Screen(SceneObject canvas, string name, string title, Action? back, Color? background = null, bool backButton = true)
     {
         var screen = UiKit.Screen(canvas, name, background ?? Clear, back).GameObject;
         if (title.Length > 0)
@@ -23,7 +26,7 @@ internal static class MenuUi
             banner.CornerRadius = 38;
             UiKit.Label(banner.GameObject, name + "Title", title, 40, Placement.Fill());
         }
-        if (back is not null)
+        if (back is not null && backButton)
             BackButton(screen, name + "Back", back);
         screen.SetActive(false);
         return screen;

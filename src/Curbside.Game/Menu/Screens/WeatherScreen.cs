@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Game.Gameplay;
 using Curbside.Platform.Core;
 using Curbside.Platform.Ui;
 
@@ -24,6 +25,8 @@ internal static class WeatherScreen
             marks[i] = MenuUi.Mark(card.GameObject, "WeatherMark" + name);
         }
         menu.selected_images = marks;
+        // The run's choice outlives the menu scene, so a new visit shows it again.
+        SceneArrays.At(marks, MenuController.weather_int - 1)?.SetActive(true);
         return screen;
     }
 }
