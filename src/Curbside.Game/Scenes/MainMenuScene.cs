@@ -35,7 +35,7 @@ public static class MainMenuScene
         menu.MainMenuPanel = MainPanel.Build(canvas, menu, profile, () =>
         {
             menu.MainMenuPanel?.SetActive(false);
-            profilePanel?.SetActive(true);
+            ProfileScreen.ShowDriverCard(profilePanel!);
         }, out var mainCoins);
         menu.ModeSelectionPanel = ModeSelectionScreen.Build(canvas, menu);
         var loading = menuObject.AddComponent<Loading>();

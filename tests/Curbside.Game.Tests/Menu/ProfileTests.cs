@@ -92,4 +92,21 @@ public class ProfileTests
         Assert.True(run.Active("MainMenuPanel"));
         Assert.False(run.Active("ProfilePanel"));
     }
+
+    [Fact]
+    public void TheDriverCardOnTheMainPanel_OpensTheProfileOnTheCard_AndDoneClosesIt()
+    {
+        using var run = new MenuRun();
+        run.Store.SetInt("profilesaved", 2);
+        run.Store.SetString("playername", "Robin");
+        run.Open();
+
+        Assert.True(run.Host.Press("ProfileButton"));
+        Assert.True(run.Active("ProfileDriverCard"));
+        Assert.False(run.Active("ProfileNamePage"));
+        Assert.Equal("Robin", run.Host.FindObject("DriverName")!.GetComponent<Platform.Ui.TextLabel>()!.Text);
+        Assert.True(run.Host.Press("DriverDone"));
+        Assert.True(run.Active("MainMenuPanel"));
+        Assert.False(run.Active("ProfilePanel"));
+    }
 }

@@ -36,7 +36,7 @@ internal static class MenuBackdrop
         Props.Prop(yard, "Stand ring", MeshShape.Cylinder, m.Goal, new Vector3(0, 0.02f, 0), new Vector3(7.8f, 0.06f, 7.8f));
         Props.Building(yard, m, new Vector3(-4, 0, 22), width: 20, height: 8);
         Props.Building(yard, m, new Vector3(16, 0, 18), width: 10, height: 6);
-        Props.Barrier(yard, m, new Vector3(7, 0, 6), 80);
+        Props.Barrier(yard, m, new Vector3(11, 0, 11), 60);
         foreach (var (x, z) in new[] { (-6f, 4f), (-5f, 6.5f), (5.5f, -3f), (6.5f, 3f) })
             Props.Cone(yard, m, new Vector3(x, 0, z));
         foreach (var (x, z, s) in new[] { (-18f, 10f, 1.2f), (-14f, 18f, 0.9f), (18f, 4f, 1.1f), (22f, 12f, 1.3f), (-20f, -6f, 1f) })

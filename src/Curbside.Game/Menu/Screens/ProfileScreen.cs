@@ -31,6 +31,15 @@ internal static class ProfileScreen
         return screen;
     }
 
+    /// <summary>Opens the panel on the driver card, whichever page was left open.</summary>
+    public static void ShowDriverCard(SceneObject screen)
+    {
+        screen.GetChild(2).SetActive(false);
+        screen.GetChild(3).SetActive(false);
+        screen.GetChild(4).SetActive(true);
+        screen.SetActive(true);
+    }
+
     private static SceneObject Page(SceneObject screen, string name) => screen.Node(name, Placement.Center(860, 520).Offset(0, 16));
 
     private static void NamePage(SceneObject screen, MenuController menu, Profile_Select profile, Platform.Store.ProgressStore store)
