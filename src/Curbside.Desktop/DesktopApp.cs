@@ -27,12 +27,19 @@ public static class DesktopApp
     {
         var paths = DataPaths.FromEnvironment(launch.DataDirectory);
         using var log = new LogFileSink(Path.Combine(paths.StateDirectory, "curbside.log"));
+        if (!DisplayProbe.TryFind(out var screen, out var noDisplay))
+        {
+            log.Write(new LogLine(LogChannel.Error, $"{noDisplay} {DisplayProbe.Advice}"));
+            return 1;
+        }
         using var signals = new ShutdownSignals();
         using var captureFolder = BuiltInCaptureFolder.Enter(paths.StateDirectory);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(launch.Size.Width, launch.Size.Height, Title);
+        // Fitted before opening, since the first frame of a giant window costs seconds and gigabytes.
+        var size = launch.Size.FitWithin(screen, gpuMaxSide: 0);
+        Raylib.InitWindow(size.Width, size.Height, Title);
         captureFolder.Leave();
         if (!Raylib.IsWindowReady())
         {
@@ -41,7 +48,7 @@ public static class DesktopApp
         }
         try
         {
-            return RunInWindow(launch, log, signals);
+            return RunInWindow(launch, size, log, signals);
         }
         finally
         {
@@ -49,7 +56,7 @@ public static class DesktopApp
         }
     }
 
-    private static int RunInWindow(LaunchOptions launch, LogFileSink log, ShutdownSignals signals)
+    private static int RunInWindow(LaunchOptions launch, WindowSize size, LogFileSink log, ShutdownSignals signals)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowSize.MinWidth, WindowSize.MinHeight);
@@ -57,8 +64,10 @@ public static class DesktopApp
         Raylib.SetTargetFPS(refresh is >= 30 and <= 360 ? refresh : 60);
         if (launch.Fullscreen)
             Raylib.ToggleBorderlessWindowed();
+        else
+            size = FitToMonitor(size);
 
-        var audio = new RaylibAudioOutput();
+        var audio = new RaylibAudioOutput(SoundDeviceProbe.ThisMachine);
         var backend = new RaylibBackend(audio);
         var options = new HostOptions
         {
@@ -69,7 +78,9 @@ public static class DesktopApp
         };
         using var engine = new Engine(options, backend);
         backend.ReportError = engine.Log.Error;
-        engine.Log.Info($"Curbside {typeof(DesktopApp).Assembly.GetName().Version} in a {backend.ScreenWidth}x{backend.ScreenHeight} window; log at {log.FilePath}");
+        engine.Log.Info($"Curbside {GameVersion.Text} in a {backend.ScreenWidth}x{backend.ScreenHeight} window; log at {log.FilePath}");
+        if (!launch.Fullscreen && size != launch.Size)
+            engine.Log.Info($"A {launch.Size} window is more than the screen or the graphics card can show; the window is {size}.");
         if (audio.Problem is { } problem)
             engine.Log.Info(problem);
 
@@ -129,6 +140,20 @@ public static class DesktopApp
         if (signals.Requested)
             engine.Log.Info($"Stopping on {signals.SignalName}; saving progress.");
         return 0;
+    }
+
+    /// <summary>
+    /// Shrinks the window to the monitor it opened on (the X screen may span several) and to what
+    /// the graphics card can draw, which is only known once the window's context exists.
+    /// </summary>
+    private static WindowSize FitToMonitor(WindowSize size)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var screen = new WindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var fitted = size.FitWithin(screen, GraphicsLimits.MaxFrameSide());
+        if (fitted != size)
+            Raylib.SetWindowSize(fitted.Width, fitted.Height);
+        return fitted;
     }
 
     private static bool HasFocus() => Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();

@@ -20,6 +20,10 @@ public static class ScreenCapture
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            // Raylib's writer says only that it failed; opening the file first finds out why.
+            using (File.Open(path, FileMode.OpenOrCreate, FileAccess.Write))
+            {
+            }
         }
         catch (Exception e)
         {

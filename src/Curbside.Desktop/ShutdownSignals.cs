@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace Curbside.Desktop;
 
 /// <summary>
-/// Turns SIGTERM and SIGINT into a request to end the window loop, instead of an abrupt exit, so
-/// the store is flushed and the process exits cleanly.
+/// Turns SIGTERM, SIGINT, SIGHUP (the terminal closed) and SIGQUIT into a request to end the
+/// window loop, instead of an abrupt exit, so the store is flushed and the process exits cleanly.
 /// </summary>
 public sealed class ShutdownSignals : IDisposable
 {
@@ -14,7 +14,7 @@ public sealed class ShutdownSignals : IDisposable
 
     public ShutdownSignals()
     {
-        foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT })
+        foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP, PosixSignal.SIGQUIT })
         {
             try
             {

@@ -1,4 +1,5 @@
 using Curbside.Game.Content;
+using Curbside.Game.Garage;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Scenes;
 using Curbside.Platform.Core;
@@ -16,13 +17,21 @@ public static class CurbsideGame
     /// <summary>Where a scene that fails to build sends the player: the track loads no files that could trip it.</summary>
     public const string SafeScene = TestTrackScene.Name;
 
+    /// <summary>Every scene of the game with its build number; hosts list these names before a run exists.</summary>
+    public static IReadOnlyList<SceneDefinition> Scenes { get; } =
+    [
+        new(ShowcaseScene.Name, 0, ShowcaseScene.Build),
+        new(TestTrackScene.Name, 1, TestTrackScene.Build),
+        new(GameplayScene.Name, 2, GameplayScene.Build),
+        new(CarStudioScene.Name, 3, CarStudioScene.Build),
+        new(MainMenuScene.Name, 4, MainMenuScene.Build),
+    ];
+
     /// <summary>Registers the scenes and puts up the notice every scene shows when progress can't be saved.</summary>
     public static void Register(Engine engine)
     {
-        engine.Scenes.Register(ShowcaseScene.Name, 0, ShowcaseScene.Build);
-        engine.Scenes.Register(TestTrackScene.Name, 1, TestTrackScene.Build);
-        engine.Scenes.Register(GameplayScene.Name, 2, GameplayScene.Build);
-        engine.Scenes.Register(MainMenuScene.Name, 3, MainMenuScene.Build);
+        foreach (var scene in Scenes)
+            engine.Scenes.Register(scene.Name, scene.BuildIndex, scene.Build);
         engine.Scenes.SafeScene = SafeScene;
         ProblemNotice.Create(engine);
     }
@@ -38,6 +47,8 @@ public static class CurbsideGame
             else
                 engine.Log.Error($"Unknown control method {(int)control}; keeping {VehicleSettings.Of(engine).MobileInput}.");
         }
+        if (options.Car is { } car)
+            PlayerSelectionController.currentPlayer = car - 1;
         if (options.Level is { } level)
             StoreKeys.ParkingCurrentLevel.Write(engine.Store, level - 1);
         // A known scene that fails to build falls back on its own; only an unknown one is handled here.

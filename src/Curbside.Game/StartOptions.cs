@@ -10,6 +10,9 @@ public sealed record StartOptions
     /// <summary>A parking level to open straight away (1 to 20): it becomes the stored current level.</summary>
     public int? Level { get; init; }
 
+    /// <summary>The vehicle to drive (1 to the number of cars, in the garage's order); the selected one when null.</summary>
+    public int? Car { get; init; }
+
     /// <summary>The on-screen control to start with; the game's default when null.</summary>
     public MobileInputMethod? Control { get; init; }
 }

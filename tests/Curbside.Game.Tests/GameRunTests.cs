@@ -10,8 +10,8 @@ public class GameRunTests
     [Fact]
     public void EveryRegisteredScene_BuildsAndRunsWithoutErrors()
     {
-        using var folder = new TempFolder();
-        using var host = CurbsideGame.CreateHeadless(new HostOptions { DataDirectory = folder.Path });
+        using var run = new TestHost(CurbsideGame.Register);
+        var host = run.Host;
         var scenes = host.Engine.Scenes.Registered.Select(s => s.Name).ToList();
         Assert.Contains(CurbsideGame.StartScene, scenes);
 
@@ -28,14 +28,27 @@ public class GameRunTests
     [Fact]
     public void AnUnknownControlMethod_IsLoggedAndTheDefaultKept_AndTheTrackRunsOn()
     {
-        using var folder = new TempFolder();
-        using var host = CurbsideGame.CreateHeadless(new HostOptions { DataDirectory = folder.Path });
+        using var run = new TestHost(CurbsideGame.Register);
+        var host = run.Host;
         CurbsideGame.Start(host.Engine, new StartOptions { Control = (MobileInputMethod)9 });
         host.RunSeconds(1);
 
         Assert.Equal(MobileInputMethod.Buttons, VehicleSettings.Of(host.Engine).MobileInput);
         var error = Assert.Single(host.Logs, l => l.Channel == LogChannel.Error);
         Assert.Contains("control method 9", error.Text);
+        Assert.Equal(CurbsideGame.StartScene, host.ActiveScene);
+    }
+
+    [Fact]
+    public void AnUnknownScene_IsReportedAndTheStartSceneOpensInstead()
+    {
+        using var run = new TestHost(CurbsideGame.Register);
+        var host = run.Host;
+        CurbsideGame.Start(host.Engine, new StartOptions { Scene = "NoSuchYard" });
+        host.RunSeconds(1);
+
+        Assert.Contains(host.Logs, l => l.Channel == LogChannel.Error && l.Text.Contains("Scene 'NoSuchYard' couldn't be loaded", StringComparison.Ordinal));
+        Assert.Contains(host.Logs, l => l.Text == $"Opening {CurbsideGame.StartScene} instead.");
         Assert.Equal(CurbsideGame.StartScene, host.ActiveScene);
     }
 }

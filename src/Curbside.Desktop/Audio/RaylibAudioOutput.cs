@@ -6,7 +6,8 @@ namespace Curbside.Desktop.Audio;
 /// <summary>
 /// Plays the engine's sources through Raylib: each clip becomes one sound, each playing source
 /// its own alias of it (so two cars can run the same engine clip at different pitches). With no
-/// audio device everything is a no-op and the game runs silent.
+/// audio device everything is a no-op and the game runs silent; where the probe finds no device
+/// none is asked for.
 /// </summary>
 public sealed class RaylibAudioOutput : IAudioOutput
 {
@@ -14,12 +15,17 @@ public sealed class RaylibAudioOutput : IAudioOutput
     private readonly Dictionary<AudioSource, Voice> _voices = new(ReferenceEqualityComparer.Instance);
     private bool _disposed;
 
-    public RaylibAudioOutput()
+    public RaylibAudioOutput(SoundDeviceProbe probe)
     {
+        if (!probe.Found())
+        {
+            Problem = "No sound card or sound server found; the game runs silent.";
+            return;
+        }
         Raylib.InitAudioDevice();
         IsAvailable = Raylib.IsAudioDeviceReady();
         if (!IsAvailable)
-            Problem = "No audio device could be opened; the game runs without sound.";
+            Problem = "No audio device could be opened; the game runs silent.";
     }
 
     public bool IsAvailable { get; private set; }

@@ -1,7 +1,9 @@
 using System.CommandLine;
+using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Curbside.Game;
+using Curbside.Game.Content;
 using Curbside.Platform.Vehicles;
 
 namespace Curbside.Desktop.Launch;
@@ -13,9 +15,10 @@ public sealed class LaunchCommand
 
     private readonly Option<string> _scene = new("--scene")
     {
-        Description = "Scene to open at start.",
+        Description = $"Scene to open at start: {SceneList}.",
         HelpName = "NAME",
         DefaultValueFactory = _ => CurbsideGame.StartScene,
+        CustomParser = ParseScene,
     };
 
     private readonly Option<MobileInputMethod?> _control = new("--control")
@@ -30,6 +33,13 @@ public sealed class LaunchCommand
         Description = "Parking level to open (1-20); opens the parking mode unless --scene says otherwise.",
         HelpName = "N",
         CustomParser = ParseLevel,
+    };
+
+    private readonly Option<int?> _car = new("--car")
+    {
+        Description = $"Vehicle to drive (1-{VehicleCatalogue.Cars.Count}, in the garage's order).",
+        HelpName = "N",
+        CustomParser = ParseCar,
     };
 
     private readonly Option<string?> _dataDir = new("--data-dir")
@@ -50,7 +60,7 @@ public sealed class LaunchCommand
 
     private readonly Option<WindowSize> _size = new("--size")
     {
-        Description = "Window size in pixels.",
+        Description = $"Window size in pixels, at most {WindowSize.Max}; a window larger than the screen is shrunk to fit.",
         HelpName = "WxH",
         DefaultValueFactory = _ => WindowSize.Default,
         CustomParser = ParseSize,
@@ -58,8 +68,9 @@ public sealed class LaunchCommand
 
     private readonly Option<string?> _screenshot = new("--screenshot")
     {
-        Description = "Save a PNG of the window to FILE, then quit.",
+        Description = "Save a PNG of the window to FILE (.png is added when FILE has no extension), then quit.",
         HelpName = "FILE",
+        CustomParser = ParseScreenshot,
     };
 
     private readonly Option<double?> _after = new("--after")
@@ -73,9 +84,11 @@ public sealed class LaunchCommand
     {
         Root = new RootCommand("Curbside, a car game: park, drive, learn the road and drift.")
         {
-            _scene, _level, _control, _dataDir, _windowed, _fullscreen, _size, _screenshot, _after,
+            _scene, _level, _car, _control, _dataDir, _windowed, _fullscreen, _size, _screenshot, _after,
         };
         Root.Validators.Add(CheckCombinations);
+        // The built-in one prints the version of whatever program hosts the parser.
+        Root.Options.OfType<VersionOption>().Single().Action = new PrintVersion();
         Root.SetAction(result => run(ToOptions(result)));
     }
 
@@ -83,11 +96,12 @@ public sealed class LaunchCommand
 
     public ParseResult Parse(IReadOnlyList<string> args) => Root.Parse(args);
 
+    private static string SceneList => string.Join(", ", CurbsideGame.Scenes.Select(s => s.Name));
+
     /// <summary>The options a parse without errors stands for.</summary>
     public LaunchOptions ToOptions(ParseResult result)
     {
         // Paths are fixed now: the window is opened from another working directory.
-        var screenshot = result.GetValue(_screenshot);
         var dataDir = result.GetValue(_dataDir);
         return new LaunchOptions
         {
@@ -99,11 +113,12 @@ public sealed class LaunchCommand
                     : result.GetValue(_scene) ?? CurbsideGame.StartScene,
                 Control = result.GetValue(_control),
                 Level = result.GetValue(_level),
+                Car = result.GetValue(_car),
             },
             DataDirectory = string.IsNullOrWhiteSpace(dataDir) ? null : Path.GetFullPath(dataDir),
             Fullscreen = result.GetValue(_fullscreen),
             Size = result.GetValue(_size),
-            ScreenshotPath = string.IsNullOrWhiteSpace(screenshot) ? null : Path.GetFullPath(screenshot),
+            ScreenshotPath = result.GetValue(_screenshot),
             ScreenshotAfterSeconds = result.GetValue(_after) ?? DefaultScreenshotDelay,
         };
     }
@@ -113,10 +128,29 @@ public sealed class LaunchCommand
         if (result.GetResult(_windowed) is not null && result.GetResult(_fullscreen) is not null
             && result.GetValue(_windowed) && result.GetValue(_fullscreen))
             result.AddError("--windowed and --fullscreen cannot both be given.");
-        if (result.GetResult(_after) is not null && string.IsNullOrWhiteSpace(result.GetValue(_screenshot)))
+        if (result.GetResult(_after) is not null && result.GetResult(_screenshot) is null)
             result.AddError("--after only makes sense with --screenshot FILE.");
-        if (result.GetResult(_screenshot) is not null && string.IsNullOrWhiteSpace(result.GetValue(_screenshot)))
-            result.AddError("--screenshot needs a file name.");
+    }
+
+    private static string ParseScene(ArgumentResult result)
+    {
+        var text = (result.Tokens.Count > 0 ? result.Tokens[0].Value : "").Trim();
+        // Names are matched without regard to case, and the registered spelling is what opens.
+        if (CurbsideGame.Scenes.FirstOrDefault(s => s.Name.Equals(text, StringComparison.OrdinalIgnoreCase)) is { } scene)
+            return scene.Name;
+        result.AddError(text.Length == 0
+            ? $"--scene needs a scene name: one of {SceneList}."
+            : $"--scene: '{text}' is not a scene; choose one of {SceneList}.");
+        return CurbsideGame.StartScene;
+    }
+
+    private static string? ParseScreenshot(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (ScreenshotFile.TryResolve(text, out var path, out var error))
+            return path;
+        result.AddError($"--screenshot: {error}");
+        return null;
     }
 
     private static WindowSize ParseSize(ArgumentResult result)
@@ -134,6 +168,15 @@ public sealed class LaunchCommand
         if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var level) && level is >= 1 and <= 20)
             return level;
         result.AddError($"--level: '{text}' is not a level number from 1 to 20.");
+        return null;
+    }
+
+    private static int? ParseCar(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var car) && car >= 1 && car <= VehicleCatalogue.Cars.Count)
+            return car;
+        result.AddError($"--car: '{text}' is not a vehicle number from 1 to {VehicleCatalogue.Cars.Count}.");
         return null;
     }
 
@@ -161,5 +204,14 @@ public sealed class LaunchCommand
             return seconds;
         result.AddError($"--after: '{text}' is not a number of seconds between 0 and 3600.");
         return null;
+    }
+
+    private sealed class PrintVersion : SynchronousCommandLineAction
+    {
+        public override int Invoke(ParseResult parseResult)
+        {
+            parseResult.InvocationConfiguration.Output.WriteLine(GameVersion.Text);
+            return 0;
+        }
     }
 }

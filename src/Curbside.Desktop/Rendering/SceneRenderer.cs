@@ -156,9 +156,13 @@ public sealed class SceneRenderer : IDisposable
     {
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.For(material.MainTexture);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConversion.ToRaylib(material.Color);
-        _shader.SetSurface(material.TextureOffset, material.TextureScale, ColorConversion.ToVector(material.Emission), unlit);
+        _shader.SetSurface(material.TextureOffset, material.TextureScale, ColorConversion.ToVector(material.Emission), material.Additive ? SurfaceShading.Glow : unlit ? SurfaceShading.Unlit : SurfaceShading.Lit);
+        if (material.Additive)
+            Raylib.BeginBlendMode(BlendMode.Additive);
         foreach (var part in mesh.Parts)
             Raylib.DrawMesh(part, _material, transform);
+        if (material.Additive)
+            Raylib.EndBlendMode();
     }
 
     /// <summary>A dark soft spot on the ground under the object, as wide as its footprint.</summary>

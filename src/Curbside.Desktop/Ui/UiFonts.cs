@@ -5,8 +5,9 @@ namespace Curbside.Desktop.Ui;
 
 /// <summary>
 /// DejaVu Sans and DejaVu Sans Bold from the machine's font folders, rasterised large and
-/// filtered so they scale down smoothly, with every Latin-1 letter. Without them the game uses
-/// Raylib's built-in font and says so once in the log.
+/// filtered so they scale down smoothly, with every Latin-1 letter. A damaged copy is passed over
+/// with a log line for the next one found; without any the game uses Raylib's built-in font and
+/// says so once in the log.
 /// </summary>
 internal sealed class UiFonts : IDisposable
 {
@@ -45,8 +46,8 @@ internal sealed class UiFonts : IDisposable
             return;
         _loaded = true;
         var fallback = Raylib.GetFontDefault();
-        _ownRegular = TryLoad("DejaVuSans.ttf", out _regular);
-        _ownBold = TryLoad("DejaVuSans-Bold.ttf", out _bold);
+        _ownRegular = TryLoad("DejaVuSans.ttf", log, out _regular);
+        _ownBold = TryLoad("DejaVuSans-Bold.ttf", log, out _bold);
         if (!_ownRegular && _ownBold)
             _regular = _bold;
         if (!_ownBold && _ownRegular)
@@ -67,21 +68,32 @@ internal sealed class UiFonts : IDisposable
         _ownRegular = _ownBold = false;
     }
 
-    private static bool TryLoad(string fileName, out Font font)
+    private static bool TryLoad(string fileName, Log log, out Font font)
     {
         font = default;
-        if (Find(fileName) is not { } path)
-            return false;
-        var codepoints = Codepoints();
-        font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-        if (!Raylib.IsFontValid(font) || font.GlyphCount == 0)
-            return false;
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return true;
+        foreach (var path in Find(fileName).Distinct(StringComparer.Ordinal))
+        {
+            if (FontFileCheck.Problem(path) is { } problem)
+            {
+                log.Error($"UI fonts: {path} cannot be used ({problem}); trying the next font.");
+                continue;
+            }
+            var codepoints = Codepoints();
+            font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+            if (!Raylib.IsFontValid(font) || font.GlyphCount == 0)
+            {
+                log.Error($"UI fonts: {path} could not be loaded; trying the next font.");
+                continue;
+            }
+            Raylib.GenTextureMipmaps(ref font.Texture);
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+            return true;
+        }
+        return false;
     }
 
-    private static string? Find(string fileName)
+    /// <summary>Every copy of the file in the font folders, the player's own first.</summary>
+    private static IEnumerable<string> Find(string fileName)
     {
         var home = Environment.GetEnvironmentVariable("HOME");
         IEnumerable<string> folders = s_folders;
@@ -91,22 +103,23 @@ internal sealed class UiFonts : IDisposable
         {
             var direct = Path.Combine(folder, fileName);
             if (File.Exists(direct))
-                return direct;
+                yield return direct;
         }
         // Distributions file DejaVu in different sub-folders; one bounded search finds it.
         foreach (var root in new[] { "/usr/share/fonts", "/usr/local/share/fonts" })
         {
+            List<string> found;
             try
             {
-                if (Directory.Exists(root)
-                    && Directory.EnumerateFiles(root, fileName, SearchOption.AllDirectories).FirstOrDefault() is { } found)
-                    return found;
+                found = Directory.Exists(root) ? [.. Directory.EnumerateFiles(root, fileName, SearchOption.AllDirectories)] : [];
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
+                found = [];
             }
+            foreach (var path in found)
+                yield return path;
         }
-        return null;
     }
 
     // Printable ASCII and Latin-1, and the few symbols the game's texts use.

@@ -11,26 +11,42 @@ public sealed record CarModel
 
     public int Price { get; init; }
 
-    // Shape, metres.
+    // Shape, metres. Heights are above the ground; stations are fractions of the length from the rear.
+    public BodyStyle Style { get; init; } = BodyStyle.Hatchback;
     public float Length { get; init; } = 4.0f;
     public float Width { get; init; } = 1.75f;
-    public float BodyHeight { get; init; } = 0.62f;
-    public float CabinHeight { get; init; } = 0.55f;
 
-    /// <summary>Where the cabin sits and how long it is, as fractions of the length from the rear.</summary>
-    public float CabinStart { get; init; } = 0.2f;
-    public float CabinEnd { get; init; } = 0.72f;
+    /// <summary>Top of the roof.</summary>
+    public float Height { get; init; } = 1.45f;
 
-    /// <summary>How much the windscreen and rear window lean, as fractions of the cabin length.</summary>
-    public float WindscreenSlope { get; init; } = 0.25f;
-    public float RearSlope { get; init; } = 0.12f;
+    /// <summary>Bottom of the bumpers and sills.</summary>
+    public float RideHeight { get; init; } = 0.24f;
 
-    public float HoodDrop { get; init; } = 0.08f;
+    /// <summary>Top of the front face, where the bonnet begins.</summary>
+    public float NoseHeight { get; init; } = 0.68f;
+
+    /// <summary>The window line: the bonnet's height at the windscreen and the foot of the side windows.</summary>
+    public float BeltHeight { get; init; } = 0.92f;
+
+    /// <summary>Top of the rear face: the boot lid, the hatch's lip or the pickup's tailgate.</summary>
+    public float TailHeight { get; init; } = 0.95f;
+
+    /// <summary>Foot and head of the windscreen.</summary>
+    public float Cowl { get; init; } = 0.66f;
+    public float ScreenTop { get; init; } = 0.47f;
+
+    /// <summary>Head and foot of the rear window.</summary>
+    public float RoofEnd { get; init; } = 0.1f;
+    public float RearGlassFoot { get; init; } = 0.04f;
+
+    /// <summary>The pillar between the front and rear side windows.</summary>
+    public float BPillar { get; init; } = 0.4f;
+
+    /// <summary>How far the cabin's sides stand in from the body's.</summary>
+    public float Tumblehome { get; init; } = 0.11f;
+
     public float WheelRadius { get; init; } = 0.31f;
     public float Wheelbase { get; init; } = 2.5f;
-    public float RideHeight { get; init; } = 0.18f;
-    public bool OpenBed { get; init; }
-    public bool Spoiler { get; init; }
 
     // Mechanics.
     public float Mass { get; init; } = 1150f;

@@ -13,24 +13,24 @@ public static class Props
     /// <summary>A building's depth when the scene gives none.</summary>
     private const float BuildingDepth = 8f;
 
-    public static void Cone(SceneObject parent, PropMaterials m, Vector3 at) =>
-        ConeParts(Group(parent, "Cone", at), m.ConeOrange, m.White);
+    public static void Cone(SceneObject parent, MaterialCatalogue m, Vector3 at) =>
+        ConeParts(Group(parent, "Cone", at), m.Cone, m.ConeBand);
 
-    public static void Barrier(SceneObject parent, PropMaterials m, Vector3 at, float yaw)
+    public static void Barrier(SceneObject parent, MaterialCatalogue m, Vector3 at, float yaw)
     {
         var barrier = Group(parent, "Barrier", at);
         barrier.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
         BarrierParts(barrier, 3.2f, 0.6f, m.Barrier, m.White, m.Trim);
     }
 
-    public static void Building(SceneObject parent, PropMaterials m, Vector3 at, float width = 16, float height = 9)
+    public static void Building(SceneObject parent, MaterialCatalogue m, Vector3 at, float width = 16, float height = 9)
     {
         var building = Group(parent, "Building", at);
-        BuildingParts(building, width, height, BuildingDepth, m.Walls, m.Roof);
+        BuildingParts(building, width, height, BuildingDepth, m.Tiled(m.Buildings[0], new Vector2(2, 2)), m.Roof);
         Prop(building, "Door", MeshShape.Box, m.Trim, new Vector3(0, 1.1f, -(BuildingDepth / 2) - 0.02f), new Vector3(1.8f, 2.2f, 0.1f));
     }
 
-    public static void Tree(SceneObject parent, PropMaterials m, Vector3 at, float size) =>
+    public static void Tree(SceneObject parent, MaterialCatalogue m, Vector3 at, float size) =>
         TreeParts(Group(parent, "Tree", at), size, m.Bark, m.Leaves);
 
     /// <summary>A road cone half a metre across: a square foot, the cone and a reflective band.</summary>

@@ -21,6 +21,8 @@ public sealed class SurfaceTextures
     private Texture? _gravel;
     private Texture? _ribbed;
     private Texture? _brick;
+    private Texture? _glow;
+    private Texture? _beam;
 
     public static SurfaceTextures Of(Engine engine) => engine.RunValue<SurfaceTextures>();
 
@@ -47,4 +49,8 @@ public sealed class SurfaceTextures
     public Texture Ribbed => _ribbed ??= ProceduralTextures.Ribbed(64, 8, 13);
 
     public Texture Brick => _brick ??= ProceduralTextures.Brick(128, 8, 31);
+
+    public Texture Glow => _glow ??= LightTextures.Glow(64);
+
+    public Texture Beam => _beam ??= LightTextures.Beam(64);
 }

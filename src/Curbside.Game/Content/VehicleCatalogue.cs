@@ -13,8 +13,9 @@ public static class VehicleCatalogue
         new()
         {
             Name = "Pip", Kind = "Hatchback", Price = 0,
-            Length = 3.85f, Width = 1.72f, BodyHeight = 0.62f, CabinHeight = 0.6f,
-            CabinStart = 0.08f, CabinEnd = 0.66f, WindscreenSlope = 0.3f, RearSlope = 0.05f,
+            Style = BodyStyle.Hatchback, Length = 3.85f, Width = 1.72f, Height = 1.48f,
+            RideHeight = 0.24f, NoseHeight = 0.7f, BeltHeight = 0.94f, TailHeight = 0.98f,
+            Cowl = 0.68f, ScreenTop = 0.45f, RoofEnd = 0.07f, RearGlassFoot = 0.025f, BPillar = 0.38f,
             WheelRadius = 0.3f, Wheelbase = 2.45f,
             Mass = 1100f, MaxTorque = 135f, PeakTorqueRpm = 4000f, FinalDrive = 3.9f, TopSpeed = 178f,
             Drive = DrivenWheels.Front, FrontWeight = 0.61f,
@@ -24,8 +25,9 @@ public static class VehicleCatalogue
         new()
         {
             Name = "Comet", Kind = "Sedan", Price = 4000,
-            Length = 4.6f, Width = 1.8f, BodyHeight = 0.6f, CabinHeight = 0.52f,
-            CabinStart = 0.24f, CabinEnd = 0.7f, WindscreenSlope = 0.3f, RearSlope = 0.25f,
+            Style = BodyStyle.Saloon, Length = 4.6f, Width = 1.8f, Height = 1.45f,
+            RideHeight = 0.24f, NoseHeight = 0.68f, BeltHeight = 0.92f, TailHeight = 0.98f,
+            Cowl = 0.66f, ScreenTop = 0.48f, RoofEnd = 0.3f, RearGlassFoot = 0.19f, BPillar = 0.42f,
             WheelRadius = 0.32f, Wheelbase = 2.75f,
             Mass = 1420f, MaxTorque = 250f, PeakTorqueRpm = 3800f, FinalDrive = 3.6f, TopSpeed = 205f,
             Drive = DrivenWheels.Front, FrontWeight = 0.58f, Drag = 0.38f,
@@ -35,9 +37,10 @@ public static class VehicleCatalogue
         new()
         {
             Name = "Ridge", Kind = "SUV", Price = 8000,
-            Length = 4.55f, Width = 1.9f, BodyHeight = 0.82f, CabinHeight = 0.66f,
-            CabinStart = 0.08f, CabinEnd = 0.7f, WindscreenSlope = 0.2f, RearSlope = 0.03f,
-            WheelRadius = 0.38f, Wheelbase = 2.7f, RideHeight = 0.28f,
+            Style = BodyStyle.Suv, Length = 4.55f, Width = 1.9f, Height = 1.74f,
+            RideHeight = 0.4f, NoseHeight = 0.98f, BeltHeight = 1.14f, TailHeight = 1.16f,
+            Cowl = 0.7f, ScreenTop = 0.56f, RoofEnd = 0.05f, RearGlassFoot = 0.025f, BPillar = 0.4f,
+            WheelRadius = 0.38f, Wheelbase = 2.7f,
             Mass = 1850f, MaxTorque = 360f, PeakTorqueRpm = 3000f, FinalDrive = 3.7f, TopSpeed = 190f,
             ShiftUpRpm = 5200f, ShiftDownRpm = 2200f, Redline = 6000f,
             Drive = DrivenWheels.All, FrontWeight = 0.55f, Drag = 0.55f, BrakeDeceleration = 10f,
@@ -47,9 +50,10 @@ public static class VehicleCatalogue
         new()
         {
             Name = "Hauler", Kind = "Pickup", Price = 12000,
-            Length = 5.1f, Width = 1.92f, BodyHeight = 0.78f, CabinHeight = 0.68f,
-            CabinStart = 0.42f, CabinEnd = 0.76f, WindscreenSlope = 0.22f, RearSlope = 0.02f,
-            WheelRadius = 0.38f, Wheelbase = 3.2f, RideHeight = 0.3f, OpenBed = true,
+            Style = BodyStyle.Pickup, Length = 5.1f, Width = 1.92f, Height = 1.8f,
+            RideHeight = 0.44f, NoseHeight = 1.0f, BeltHeight = 1.06f, TailHeight = 1.32f,
+            Cowl = 0.75f, ScreenTop = 0.63f, RoofEnd = 0.41f, RearGlassFoot = 0.4f, BPillar = 0.4f,
+            WheelRadius = 0.38f, Wheelbase = 3.2f,
             Mass = 2050f, MaxTorque = 430f, PeakTorqueRpm = 2800f, FinalDrive = 3.5f, TopSpeed = 180f,
             ShiftUpRpm = 5000f, ShiftDownRpm = 2000f, Redline = 5800f,
             Drive = DrivenWheels.Rear, FrontWeight = 0.57f, Drag = 0.6f, BrakeDeceleration = 9.8f,
@@ -59,9 +63,10 @@ public static class VehicleCatalogue
         new()
         {
             Name = "Vento", Kind = "Sports car", Price = 25000,
-            Length = 4.45f, Width = 1.92f, BodyHeight = 0.5f, CabinHeight = 0.4f,
-            CabinStart = 0.2f, CabinEnd = 0.58f, WindscreenSlope = 0.42f, RearSlope = 0.35f,
-            HoodDrop = 0.12f, WheelRadius = 0.33f, Wheelbase = 2.62f, RideHeight = 0.12f, Spoiler = true,
+            Style = BodyStyle.Sports, Length = 4.45f, Width = 1.92f, Height = 1.26f,
+            RideHeight = 0.14f, NoseHeight = 0.56f, BeltHeight = 0.9f, TailHeight = 0.94f,
+            Cowl = 0.6f, ScreenTop = 0.4f, RoofEnd = 0.28f, RearGlassFoot = 0.1f, BPillar = 0.36f, Tumblehome = 0.15f,
+            WheelRadius = 0.33f, Wheelbase = 2.62f,
             Mass = 1380f, MaxTorque = 520f, PeakTorqueRpm = 5200f, FinalDrive = 3.4f, TopSpeed = 275f,
             Gears = [3.3f, 2.2f, 1.6f, 1.25f, 1.0f, 0.82f], ShiftUpRpm = 7200f, ShiftDownRpm = 3600f, Redline = 7800f,
             Drive = DrivenWheels.Rear, FrontWeight = 0.5f, Drag = 0.36f, BrakeDeceleration = 12f,

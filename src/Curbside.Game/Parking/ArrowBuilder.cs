@@ -15,7 +15,7 @@ internal static class ArrowBuilder
 
     private static readonly Vector2[] s_head = [new(0.05f, -0.6f), new(0.95f, 0f), new(0.05f, 0.6f)];
 
-    public static SceneObject Build(SceneObject parent, LevelPose pose, int index, LevelMaterials m)
+    public static SceneObject Build(SceneObject parent, LevelPose pose, int index, MaterialCatalogue m)
     {
         var anchor = Place(parent, $"Arrow {index}", pose.X, pose.Z, pose.Yaw, isStatic: false);
         anchor.AddComponent<RouteArrow>();

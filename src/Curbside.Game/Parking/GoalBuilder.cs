@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Game.Content;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
 using static Curbside.Game.Parking.LevelPieces;
@@ -25,7 +26,7 @@ internal static class GoalBuilder
 
     private const float Line = 0.14f;
 
-    public static (SceneObject Goal, SceneObject Marker) Build(SceneObject root, GoalBay bay, LevelMaterials m)
+    public static (SceneObject Goal, SceneObject Marker) Build(SceneObject root, GoalBay bay, MaterialCatalogue m)
     {
         var outline = Place(root, "Goal bay", bay.X, bay.Z, bay.Yaw);
         Outline(outline, "Goal line", bay.Width, bay.Length, m.GoalPaint, 0.014f, Line);
@@ -49,7 +50,7 @@ internal static class GoalBuilder
         return (goal, marker);
     }
 
-    private static SceneObject SuccessMarker(SceneObject goal, Vector3 bayCentre, GoalBay bay, LevelMaterials m)
+    private static SceneObject SuccessMarker(SceneObject goal, Vector3 bayCentre, GoalBay bay, MaterialCatalogue m)
     {
         var marker = new SceneObject(goal.Engine, "Success marker", goal);
         marker.SetActive(false);
@@ -69,7 +70,7 @@ internal static class GoalBuilder
     }
 
     /// <summary>A point-down cone floating and turning over the bay, visible from across the level.</summary>
-    private static SceneObject Beacon(SceneObject outline, LevelMaterials m)
+    private static SceneObject Beacon(SceneObject outline, MaterialCatalogue m)
     {
         var beacon = new SceneObject(outline.Engine, "Goal beacon", outline);
         beacon.Transform.LocalPosition = new Vector3(0, 2.7f, 0);

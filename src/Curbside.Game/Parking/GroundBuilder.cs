@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Game.Content;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
 using static Curbside.Game.Parking.LevelPieces;
@@ -25,7 +26,7 @@ internal static class GroundBuilder
     private const float ParapetHeight = 1.05f;
 
     /// <summary>Builds the floor and its edge; a parapet goes into <paramref name="hurdles"/>.</summary>
-    public static PavedArea Build(SceneObject root, ParkingLevel level, LevelMaterials m, List<SceneObject> hurdles)
+    public static PavedArea Build(SceneObject root, ParkingLevel level, MaterialCatalogue m, List<SceneObject> hurdles)
     {
         var area = level.Ground;
         var setting = level.Theme.Setting;
@@ -57,7 +58,7 @@ internal static class GroundBuilder
     }
 
     /// <summary>Low red and white kerbs on the paved edge. They stop nothing; the rule counts a car over them.</summary>
-    private static void Kerbs(SceneObject root, LevelArea area, LevelMaterials m)
+    private static void Kerbs(SceneObject root, LevelArea area, MaterialCatalogue m)
     {
         foreach (var (at, size) in Edges(area, KerbWidth, 0.12f, inset: 0f))
             Box(root, "Edge kerb", m.Kerb, at, size);
@@ -67,7 +68,7 @@ internal static class GroundBuilder
     /// A solid wall round the deck's edge, standing just inside it, so a car meets the wall (one
     /// attempt) before any of it could leave the deck (another).
     /// </summary>
-    private static void Parapet(SceneObject root, LevelArea area, LevelMaterials m, List<SceneObject> hurdles)
+    private static void Parapet(SceneObject root, LevelArea area, MaterialCatalogue m, List<SceneObject> hurdles)
     {
         foreach (var (at, size) in Edges(area, KerbWidth, ParapetHeight, inset: KerbWidth / 2))
         {

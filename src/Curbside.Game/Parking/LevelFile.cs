@@ -207,7 +207,7 @@ public static class LevelFile
             PropKind.Container => prop with
             {
                 Length = f.Number("length", 3f, 14f, length),
-                Color = f.Integer("color", 0, LevelMaterials.ContainerColorCount - 1, 0),
+                Color = f.Integer("color", 0, MaterialCatalogue.ContainerColorCount - 1, 0),
                 Height = height * f.Integer("stack", 1, 3, 1),
             },
             PropKind.Gate => ReadGate(f, prop),

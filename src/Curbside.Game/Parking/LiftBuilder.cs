@@ -17,7 +17,7 @@ internal static class LiftBuilder
     private const float PlatformRise = 2.3f;
     private const float PlatformDepth = 2.6f;
 
-    public static (LiftAnimation Animation, SceneObject Blocker) Build(SceneObject root, LiftProp lift, LevelMaterials m)
+    public static (LiftAnimation Animation, SceneObject Blocker) Build(SceneObject root, LiftProp lift, MaterialCatalogue m)
     {
         var obj = Place(root, $"Lift {lift.Slot}", lift.X, lift.Z, lift.Yaw);
         var animation = new LiftAnimation { Enabled = false, Slot = lift.Slot, Kind = lift.Kind, Seconds = lift.Seconds };
@@ -41,7 +41,7 @@ internal static class LiftBuilder
     }
 
     /// <summary>A post on the left with a striped arm across the lane to a rest on the right.</summary>
-    private static void Arm(SceneObject obj, LiftProp lift, LevelMaterials m, LiftAnimation animation)
+    private static void Arm(SceneObject obj, LiftProp lift, MaterialCatalogue m, LiftAnimation animation)
     {
         var half = lift.Length / 2;
         Box(obj, "Post", m.White, new Vector3(-half - 0.25f, 0.55f, 0), new Vector3(0.34f, 1.1f, 0.34f));
@@ -56,7 +56,7 @@ internal static class LiftBuilder
     }
 
     /// <summary>A roller door in a frame; it rolls up into a deep header.</summary>
-    private static void Door(SceneObject obj, LiftProp lift, LevelMaterials m, LiftAnimation animation)
+    private static void Door(SceneObject obj, LiftProp lift, MaterialCatalogue m, LiftAnimation animation)
     {
         var half = lift.Length / 2;
         foreach (var x in new[] { -half - 0.15f, half + 0.15f })
@@ -72,7 +72,7 @@ internal static class LiftBuilder
     }
 
     /// <summary>A stacker: four posts and a platform with a car parked across it, lifted over the lane.</summary>
-    private static void Platform(SceneObject obj, LiftProp lift, LevelMaterials m, LiftAnimation animation)
+    private static void Platform(SceneObject obj, LiftProp lift, MaterialCatalogue m, LiftAnimation animation)
     {
         var half = lift.Length / 2;
         foreach (var x in new[] { -half - 0.2f, half + 0.2f })

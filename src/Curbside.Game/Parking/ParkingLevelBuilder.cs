@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Game.Content;
 using Curbside.Platform.Core;
 
 namespace Curbside.Game.Parking;
@@ -21,7 +22,7 @@ public static class ParkingLevelBuilder
         var root = new SceneObject(engine, level.RootName, parent);
         if (!active)
             root.SetActive(false);
-        var m = LevelMaterials.For(engine, level.Theme.Time);
+        var m = MaterialCatalogue.For(engine, level.Theme.Time);
 
         var hurdles = new List<SceneObject>();
         var paved = GroundBuilder.Build(root, level, m, hurdles);

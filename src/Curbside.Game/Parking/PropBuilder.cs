@@ -15,7 +15,7 @@ namespace Curbside.Game.Parking;
 internal static class PropBuilder
 {
     /// <summary>Builds the prop and adds the objects of it that cost an attempt to <paramref name="hurdles"/>.</summary>
-    public static SceneObject Build(SceneObject parent, LevelProp p, int index, LevelMaterials m, List<SceneObject> hurdles)
+    public static SceneObject Build(SceneObject parent, LevelProp p, int index, MaterialCatalogue m, List<SceneObject> hurdles)
     {
         var name = $"{PropKinds.NameOf(p.Kind)} {index}";
         var obj = p.Kind == PropKind.Car
@@ -80,7 +80,7 @@ internal static class PropBuilder
     }
 
     /// <summary>A loose cone: its parts hang under a pivot of their own so they can fall over.</summary>
-    private static void Cone(SceneObject obj, LevelMaterials m)
+    private static void Cone(SceneObject obj, MaterialCatalogue m)
     {
         var parts = new SceneObject(obj.Engine, "Cone parts", obj) { IsStatic = true };
         Props.ConeParts(parts, m.Cone, m.ConeBand);
@@ -97,26 +97,26 @@ internal static class PropBuilder
         return car;
     }
 
-    private static void Wall(SceneObject obj, LevelProp p, LevelMaterials m)
+    private static void Wall(SceneObject obj, LevelProp p, MaterialCatalogue m)
     {
         Box(obj, "Wall", m.Block, new Vector3(0, p.Height / 2, 0), new Vector3(p.Width, p.Height, p.Length));
         Box(obj, "Cap", m.Roof, new Vector3(0, p.Height + 0.04f, 0), new Vector3(p.Width + 0.04f, 0.08f, p.Length + 0.08f));
     }
 
-    private static void Pillar(SceneObject obj, LevelProp p, LevelMaterials m)
+    private static void Pillar(SceneObject obj, LevelProp p, MaterialCatalogue m)
     {
         Box(obj, "Pillar", m.Block, new Vector3(0, p.Height / 2, 0), new Vector3(p.Width, p.Height, p.Length));
         // Painted hazard band at bumper height, so pillars read from the driver's view.
         Box(obj, "Band", m.Hazard, new Vector3(0, 0.45f, 0), new Vector3(p.Width + 0.03f, 0.7f, p.Length + 0.03f));
     }
 
-    private static void Bollard(SceneObject obj, LevelMaterials m)
+    private static void Bollard(SceneObject obj, MaterialCatalogue m)
     {
         Mesh(obj, "Post", MeshShape.Cylinder, m.GatePaint, new Vector3(0, 0.45f, 0), new Vector3(0.24f, 0.9f, 0.24f));
         Mesh(obj, "Band", MeshShape.Cylinder, m.ConeBand, new Vector3(0, 0.75f, 0), new Vector3(0.25f, 0.1f, 0.25f));
     }
 
-    private static void Container(SceneObject obj, LevelProp p, LevelMaterials m)
+    private static void Container(SceneObject obj, LevelProp p, MaterialCatalogue m)
     {
         var paint = m.Containers[p.Color];
         var unit = PropKinds.DefaultSize(PropKind.Container).Height;
@@ -129,14 +129,14 @@ internal static class PropBuilder
         }
     }
 
-    private static void Building(SceneObject obj, LevelProp p, LevelMaterials m)
+    private static void Building(SceneObject obj, LevelProp p, MaterialCatalogue m)
     {
         // The style follows from the place, so a level looks the same every time it is built.
-        var style = (int)MathF.Abs((p.X * 7f) + (p.Z * 3f)) % LevelMaterials.BuildingStyleCount;
+        var style = (int)MathF.Abs((p.X * 7f) + (p.Z * 3f)) % MaterialCatalogue.BuildingStyleCount;
         Props.BuildingParts(obj, p.Width, p.Height, p.Length, m.Buildings[style], m.Roof);
     }
 
-    private static void Fence(SceneObject obj, LevelProp p, LevelMaterials m)
+    private static void Fence(SceneObject obj, LevelProp p, MaterialCatalogue m)
     {
         var posts = Math.Max(2, (int)MathF.Ceiling(p.Width / 2.5f) + 1);
         for (var i = 0; i < posts; i++)
@@ -148,7 +148,7 @@ internal static class PropBuilder
         Box(obj, "Top rail", m.FencePost, new Vector3(0, p.Height - 0.03f, 0), new Vector3(p.Width, 0.06f, 0.06f));
     }
 
-    private static void Lamp(SceneObject obj, LevelProp p, LevelMaterials m)
+    private static void Lamp(SceneObject obj, LevelProp p, MaterialCatalogue m)
     {
         Box(obj, "Foot", m.Block, new Vector3(0, 0.2f, 0), new Vector3(0.45f, 0.4f, 0.45f));
         Mesh(obj, "Pole", MeshShape.Cylinder, m.Pole, new Vector3(0, p.Height / 2, 0), new Vector3(0.16f, p.Height, 0.16f));
@@ -157,7 +157,7 @@ internal static class PropBuilder
     }
 
     /// <summary>A concrete ramp rising towards its heading, between low side walls.</summary>
-    private static void Ramp(SceneObject obj, LevelProp p, LevelMaterials m)
+    private static void Ramp(SceneObject obj, LevelProp p, MaterialCatalogue m)
     {
         var half = p.Length / 2;
         Vector2[] slope = [new(-half, 0f), new(half, 0f), new(half, p.Height)];
@@ -180,7 +180,7 @@ internal static class PropBuilder
     }
 
     /// <summary>A sliding gate: rail and posts stay, the panel runs along its width and back.</summary>
-    private static SceneObject Gate(SceneObject obj, LevelProp p, LevelMaterials m)
+    private static SceneObject Gate(SceneObject obj, LevelProp p, MaterialCatalogue m)
     {
         var railLength = p.Width + p.Slide + 0.6f;
         Box(obj, "Rail", m.Rail, new Vector3(p.Slide / 2, 0.02f, 0), new Vector3(railLength, 0.04f, 0.2f));
@@ -209,7 +209,7 @@ internal static class PropBuilder
     /// A lock-up: side and back walls, each its own solid part; shut ones have a roller door and a
     /// roof, the open one neither, so the chase camera can look in. Width and length are inside the walls.
     /// </summary>
-    private static List<SceneObject> Garage(SceneObject obj, LevelProp p, LevelMaterials m)
+    private static List<SceneObject> Garage(SceneObject obj, LevelProp p, MaterialCatalogue m)
     {
         const float wall = 0.25f;
         var halfW = (p.Width / 2) + (wall / 2);

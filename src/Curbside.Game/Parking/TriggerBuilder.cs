@@ -1,3 +1,4 @@
+using Curbside.Game.Content;
 using Curbside.Platform.Core;
 using static Curbside.Game.Parking.LevelPieces;
 
@@ -6,7 +7,7 @@ namespace Curbside.Game.Parking;
 /// <summary>A lift trigger: an invisible sensor box tagged "Lifter" or "lift", marked on the road by a painted loop.</summary>
 internal static class TriggerBuilder
 {
-    public static SceneObject Build(SceneObject root, LiftTrigger trigger, int index, LevelMaterials m)
+    public static SceneObject Build(SceneObject root, LiftTrigger trigger, int index, MaterialCatalogue m)
     {
         var obj = Place(root, $"{trigger.Tag} trigger {index}", trigger.X, trigger.Z, trigger.Yaw);
         obj.Tag = trigger.Tag;

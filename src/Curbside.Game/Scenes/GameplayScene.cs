@@ -76,9 +76,9 @@ public static class GameplayScene
     /// </summary>
     private static SceneObject Environment(Engine engine)
     {
-        var m = new PropMaterials(engine);
+        var m = MaterialCatalogue.Of(engine);
         var env = new SceneObject(engine, "Environment") { IsStatic = true };
-        Props.Prop(env, "Grass", MeshShape.Plane, m.Grass, new Vector3(0, -14f, 0), new Vector3(900, 1, 900));
+        Props.Prop(env, "Grass", MeshShape.Plane, m.Tiled(m.Grass, new Vector2(150, 150)), new Vector3(0, -14f, 0), new Vector3(900, 1, 900));
         for (var i = 0; i < 28; i++)
         {
             var angle = i * MathF.Tau / 28;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Game.Content;
+using Curbside.Game.Parking;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.Ui;
@@ -20,11 +21,11 @@ public static class ShowcaseScene
     public static void Build(Engine engine)
     {
         SetUpSky(engine.Render);
-        var m = new PropMaterials(engine);
+        var m = MaterialCatalogue.Of(engine);
 
         var yard = new SceneObject(engine, "Yard") { IsStatic = true };
-        Props.Prop(yard, "Grass", MeshShape.Plane, m.Grass, new Vector3(0, -0.01f, 0), new Vector3(600, 1, 600));
-        Props.Prop(yard, "Car park", MeshShape.Plane, m.Asphalt, new Vector3(0, 0, 2), new Vector3(36, 1, 28));
+        Props.Prop(yard, "Grass", MeshShape.Plane, m.Tiled(m.Grass, new Vector2(150, 150)), new Vector3(0, -0.01f, 0), new Vector3(600, 1, 600));
+        Props.Prop(yard, "Car park", MeshShape.Plane, m.Tiled(m.Asphalt, new Vector2(4.5f, 3.5f)), new Vector3(0, 0, 2), new Vector3(36, 1, 28));
         Kerbs(yard, m);
         Bays(yard, m);
         Cones(yard, m);
@@ -56,15 +57,16 @@ public static class ShowcaseScene
         render.LightIntensity = 0.75f;
     }
 
-    private static void Kerbs(SceneObject yard, PropMaterials m)
+    private static void Kerbs(SceneObject yard, MaterialCatalogue m)
     {
         // Red and white kerb stones along the near and far edges of the car park.
-        Props.Prop(yard, "Kerb near", MeshShape.Box, m.Kerb, new Vector3(0, 0.08f, -12.1f), new Vector3(36.4f, 0.16f, 0.35f));
-        Props.Prop(yard, "Kerb left", MeshShape.Box, m.Kerb, new Vector3(-18.1f, 0.08f, 2), new Vector3(0.35f, 0.16f, 28.4f));
-        Props.Prop(yard, "Kerb right", MeshShape.Box, m.Kerb, new Vector3(18.1f, 0.08f, 2), new Vector3(0.35f, 0.16f, 28.4f));
+        var kerb = m.Tiled(m.Kerb, new Vector2(36, 1));
+        Props.Prop(yard, "Kerb near", MeshShape.Box, kerb, new Vector3(0, 0.08f, -12.1f), new Vector3(36.4f, 0.16f, 0.35f));
+        Props.Prop(yard, "Kerb left", MeshShape.Box, kerb, new Vector3(-18.1f, 0.08f, 2), new Vector3(0.35f, 0.16f, 28.4f));
+        Props.Prop(yard, "Kerb right", MeshShape.Box, kerb, new Vector3(18.1f, 0.08f, 2), new Vector3(0.35f, 0.16f, 28.4f));
     }
 
-    private static void Bays(SceneObject yard, PropMaterials m)
+    private static void Bays(SceneObject yard, MaterialCatalogue m)
     {
         const float bayWidth = 3f;
         const float depth = 5.5f;
@@ -77,17 +79,17 @@ public static class ShowcaseScene
 
         // The goal bay: outlined in glowing green.
         var goalX = left + (5.5f * bayWidth);
-        Props.Prop(yard, "Goal left", MeshShape.Box, m.Goal, new Vector3(goalX - (bayWidth / 2) + 0.2f, 0.015f, back - (depth / 2)), new Vector3(0.18f, 0.025f, depth - 0.4f));
-        Props.Prop(yard, "Goal right", MeshShape.Box, m.Goal, new Vector3(goalX + (bayWidth / 2) - 0.2f, 0.015f, back - (depth / 2)), new Vector3(0.18f, 0.025f, depth - 0.4f));
-        Props.Prop(yard, "Goal back", MeshShape.Box, m.Goal, new Vector3(goalX, 0.015f, back - 0.35f), new Vector3(bayWidth - 0.4f, 0.025f, 0.18f));
-        Props.Prop(yard, "Goal front", MeshShape.Box, m.Goal, new Vector3(goalX, 0.015f, back - depth + 0.35f), new Vector3(bayWidth - 0.4f, 0.025f, 0.18f));
+        Props.Prop(yard, "Goal left", MeshShape.Box, m.GoalPaint, new Vector3(goalX - (bayWidth / 2) + 0.2f, 0.015f, back - (depth / 2)), new Vector3(0.18f, 0.025f, depth - 0.4f));
+        Props.Prop(yard, "Goal right", MeshShape.Box, m.GoalPaint, new Vector3(goalX + (bayWidth / 2) - 0.2f, 0.015f, back - (depth / 2)), new Vector3(0.18f, 0.025f, depth - 0.4f));
+        Props.Prop(yard, "Goal back", MeshShape.Box, m.GoalPaint, new Vector3(goalX, 0.015f, back - 0.35f), new Vector3(bayWidth - 0.4f, 0.025f, 0.18f));
+        Props.Prop(yard, "Goal front", MeshShape.Box, m.GoalPaint, new Vector3(goalX, 0.015f, back - depth + 0.35f), new Vector3(bayWidth - 0.4f, 0.025f, 0.18f));
 
         // Dashed centre line of the lane in front of the bays.
         for (var i = 0; i < 8; i++)
             Props.Prop(yard, $"Lane dash {i}", MeshShape.Box, m.Paint, new Vector3(-14 + (i * 4f), 0.01f, 6.5f), new Vector3(2f, 0.02f, 0.14f));
     }
 
-    private static void Cones(SceneObject yard, PropMaterials m)
+    private static void Cones(SceneObject yard, MaterialCatalogue m)
     {
         for (var i = 0; i < 5; i++)
             Props.Cone(yard, m, new Vector3(-12 + (i * 3.2f), 0, -1.5f + ((i % 2) * 1.6f)));
@@ -136,6 +138,8 @@ public static class ShowcaseScene
         var car = CarBuilder.BuildProp(engine, model, model.Name, paint);
         car.Transform.Position = at;
         car.Transform.EulerAngles = new Vector3(0, yaw, 0);
+        // Parked for good: the renderer batches it with the rest of the yard.
+        LevelPieces.MarkStatic(car);
         return car;
     }
 }

@@ -24,12 +24,10 @@ public static class TestTrackScene
     public static void Build(Engine engine)
     {
         SetUpSky(engine.Render);
-        var m = new PropMaterials(engine);
+        var m = MaterialCatalogue.Of(engine);
         var ground = new SceneObject(engine, "Ground") { IsStatic = true };
-        Props.Prop(ground, "Grass", MeshShape.Plane, m.Grass, new Vector3(0, -0.01f, 0), new Vector3(800, 1, 800));
-        var pad = Props.Prop(ground, "Pad", MeshShape.Plane, m.Asphalt, new Vector3(0, 0, 30), new Vector3(140, 1, 120));
-        pad.Material = m.Asphalt.Clone("Track asphalt");
-        pad.Material.TextureScale = new Vector2(16, 14);
+        Props.Prop(ground, "Grass", MeshShape.Plane, m.Tiled(m.Grass, new Vector2(150, 150)), new Vector3(0, -0.01f, 0), new Vector3(800, 1, 800));
+        Props.Prop(ground, "Pad", MeshShape.Plane, m.Tiled(m.Asphalt, new Vector2(16, 14)), new Vector3(0, 0, 30), new Vector3(140, 1, 120));
 
         Slalom(ground, m);
         ParkingBay(ground, m);
@@ -60,33 +58,33 @@ public static class TestTrackScene
         render.LightIntensity = 0.75f;
     }
 
-    private static void Slalom(SceneObject parent, PropMaterials m)
+    private static void Slalom(SceneObject parent, MaterialCatalogue m)
     {
         for (var i = 0; i < 8; i++)
             Props.Cone(parent, m, new Vector3(i % 2 == 0 ? -1.5f : 1.5f, 0, 8 + (i * 9f)));
         Props.Barrier(parent, m, new Vector3(0, 0, 86), 0);
     }
 
-    private static void ParkingBay(SceneObject parent, PropMaterials m)
+    private static void ParkingBay(SceneObject parent, MaterialCatalogue m)
     {
         var at = new Vector3(32, 0, 20);
         const float width = 3.2f;
         const float depth = 6f;
         foreach (var side in new[] { -1f, 1f })
-            Props.Prop(parent, "Bay side", MeshShape.Box, m.Goal, at + new Vector3(side * width / 2, 0.015f, 0), new Vector3(0.16f, 0.025f, depth));
-        Props.Prop(parent, "Bay back", MeshShape.Box, m.Goal, at + new Vector3(0, 0.015f, depth / 2), new Vector3(width, 0.025f, 0.16f));
+            Props.Prop(parent, "Bay side", MeshShape.Box, m.GoalPaint, at + new Vector3(side * width / 2, 0.015f, 0), new Vector3(0.16f, 0.025f, depth));
+        Props.Prop(parent, "Bay back", MeshShape.Box, m.GoalPaint, at + new Vector3(0, 0.015f, depth / 2), new Vector3(width, 0.025f, 0.16f));
         for (var i = 0; i < 3; i++)
             Props.Cone(parent, m, at + new Vector3(-2.6f + (i * 2.6f), 0, (depth / 2) + 1.2f));
     }
 
-    private static void DriftCircle(SceneObject parent, PropMaterials m)
+    private static void DriftCircle(SceneObject parent, MaterialCatalogue m)
     {
         const int marks = 40;
         for (var i = 0; i < marks; i++)
         {
             var a = i * MathF.Tau / marks;
             var at = s_driftCentre + new Vector3(MathF.Sin(a) * DriftRadius, 0.012f, MathF.Cos(a) * DriftRadius);
-            var dash = Props.Prop(parent, "Drift ring", MeshShape.Box, i % 2 == 0 ? m.Paint : m.Goal, at, new Vector3(0.25f, 0.02f, 2.2f));
+            var dash = Props.Prop(parent, "Drift ring", MeshShape.Box, i % 2 == 0 ? m.Paint : m.GoalPaint, at, new Vector3(0.25f, 0.02f, 2.2f));
             dash.Transform.LocalEulerAngles = new Vector3(0, (a * 180f / MathF.PI) + 90f, 0);
         }
         Props.Cone(parent, m, s_driftCentre);

@@ -25,6 +25,12 @@ public sealed class Material
     /// <summary>Light the surface gives off itself (lamps, the goal marker); black for none.</summary>
     public Color Emission { get; set; } = Color.Black;
 
+    /// <summary>
+    /// Light added to what lies behind, unlit (lamp halos, headlight pools): the colour times the
+    /// texture, scaled by the alpha, so an alpha below one also keeps it with the see-through surfaces.
+    /// </summary>
+    public bool Additive { get; set; }
+
     public Material Clone(string? name = null)
     {
         var copy = (Material)MemberwiseClone();

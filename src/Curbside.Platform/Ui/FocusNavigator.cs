@@ -28,6 +28,9 @@ internal sealed class FocusNavigator(UiSystem ui, Engine engine)
     /// <summary>The button Enter would press now; null when no navigable scope is open.</summary>
     public Button? Focused { get; private set; }
 
+    /// <summary>The topmost open scope moves its focus by the arrows and D-pad, so nothing else should read them.</summary>
+    public bool TakesArrows => _scope is { Navigate: true };
+
     public void Dispatch(List<UiElement> visible, bool typing)
     {
         var scope = TopScope(visible);
@@ -99,14 +102,10 @@ internal sealed class FocusNavigator(UiSystem ui, Engine engine)
         _buttons.Clear();
         foreach (var element in visible)
         {
-            if (element is Button { Interactable: true, IsVisible: true } button && ScopeOf(button.GameObject) == scope && IsUncovered(button, visible))
+            if (element is Button { Interactable: true, IsVisible: true } button && ScopeOf(button.GameObject) == scope && UiSystem.IsUncovered(button, visible))
                 _buttons.Add(button);
         }
     }
-
-    // What a click at the button's centre would reach: the button itself, or it is covered.
-    private static bool IsUncovered(Button button, List<UiElement> visible) =>
-        UiSystem.TopmostIn(visible, button.ScreenRect.Center) is { } hit && UiSystem.HandlerOf(hit) == button.GameObject;
 
     private Button? FirstOf(FocusScope scope)
     {

@@ -35,6 +35,12 @@ public sealed class UiSystem
     /// <summary>The button the keyboard and gamepad are on, for the window's focus ring; null when no scope navigates.</summary>
     public Button? FocusedButton => _focus.Focused;
 
+    /// <summary>
+    /// A panel that navigates by keys (pause, level end, a menu, a loading screen) is open on top:
+    /// the keyboard and gamepad are the panel's, and the car must not drive on them.
+    /// </summary>
+    public bool KeysTaken => _focus.TakesArrows;
+
     public IReadOnlyList<Canvas> ActiveCanvases => _canvases;
 
     /// <summary>Every visible element, back to front.</summary>
@@ -71,9 +77,10 @@ public sealed class UiSystem
     {
         if (button is null || !button.IsAlive || !button.IsVisible || !button.Interactable)
             return false;
-        var pointer = new PointerEvent(0, button.ScreenRect.Center);
-        if (ElementAt(pointer.Position) is not { } hit || HandlerOf(hit) != button.GameObject)
+        CollectVisible(_visible);
+        if (!IsUncovered(button, _visible))
             return false;
+        var pointer = new PointerEvent(0, button.ScreenRect.Center);
         _router.CallHooks(button.GameObject, pointer, down: true);
         _router.CallHooks(button.GameObject, pointer, down: false);
         Click(button);
@@ -128,6 +135,10 @@ public sealed class UiSystem
         foreach (var action in button.OnClick.ToArray())
             Run($"Button '{button.GameObject.Name}' click handler", action);
     }
+
+    /// <summary>Whether a tap at the button's centre reaches the button itself, not something drawn over it.</summary>
+    internal static bool IsUncovered(Button button, List<UiElement> drawOrder) =>
+        TopmostIn(drawOrder, button.ScreenRect.Center) is { } hit && HandlerOf(hit) == button.GameObject;
 
     internal static UiElement? TopmostIn(List<UiElement> drawOrder, Vector2 point)
     {

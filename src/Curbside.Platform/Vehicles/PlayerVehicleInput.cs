@@ -43,10 +43,11 @@ public sealed class PlayerVehicleInput : Component
             return;
         var input = Engine.Input;
         var dt = (float)Time.DeltaTime;
+        var keys = !Engine.Ui.KeysTaken;
 
-        var keySteer = Axis(input, Key.D, Key.RightArrow) - Axis(input, Key.A, Key.LeftArrow);
-        var keyDrive = Axis(input, Key.W, Key.UpArrow) - Axis(input, Key.S, Key.DownArrow);
-        var handbrake = input.GetKey(Key.Space);
+        var keySteer = keys ? Axis(input, Key.D, Key.RightArrow) - Axis(input, Key.A, Key.LeftArrow) : 0f;
+        var keyDrive = keys ? Axis(input, Key.W, Key.UpArrow) - Axis(input, Key.S, Key.DownArrow) : 0f;
+        var handbrake = keys && input.GetKey(Key.Space);
         var onScreen = OnScreen;
         if (!onScreen.Analog)
         {
@@ -59,7 +60,7 @@ public sealed class PlayerVehicleInput : Component
         float padSteer = 0, padDrive = 0;
         foreach (var pad in input.Gamepads)
         {
-            if (!pad.IsConnected)
+            if (!pad.IsConnected || !keys)
                 continue;
             padSteer = Strongest(padSteer, pad.LeftStick.X);
             padDrive = Strongest(padDrive, pad.RightTrigger - pad.LeftTrigger);

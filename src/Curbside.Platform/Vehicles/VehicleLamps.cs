@@ -6,7 +6,8 @@ namespace Curbside.Platform.Vehicles;
 
 /// <summary>
 /// Lights the car's lamps from its state: brake and reverse lamps, blinking indicators with the
-/// relay tick, and headlights. Each lamp group is a material of its own on this car.
+/// relay tick, and headlights, which also light the tail lamps dimly and throw a pool on the road.
+/// Each lamp group is a material of its own on this car; a halo material beside a group glows with it.
 /// </summary>
 public sealed class VehicleLamps : Component
 {
@@ -19,10 +20,24 @@ public sealed class VehicleLamps : Component
     public Material? RightIndicators;
     public Material? Headlights;
 
+    public Material? HeadlightHalo;
+    public Material? BrakeHalo;
+    public Material? LeftHalo;
+    public Material? RightHalo;
+
+    /// <summary>The light on the road ahead, shown while the headlights are on.</summary>
+    public SceneObject? HeadlightPool;
+
     public Color BrakeGlow = Color.FromHex("#ff2a1f");
     public Color ReverseGlow = Color.FromHex("#f4f1e8");
     public Color IndicatorGlow = Color.FromHex("#ffae1a");
     public Color HeadlightGlow = Color.FromHex("#fff6d8");
+
+    /// <summary>The tail lamps while only the headlights are on.</summary>
+    public Color TailGlow = Color.FromHex("#a0140c");
+
+    /// <summary>How strongly a halo shows its lamp's glow (its alpha).</summary>
+    public float HaloStrength = 0.9f;
 
     private VehicleController? _car;
     private AudioSource? _tick;
@@ -48,16 +63,21 @@ public sealed class VehicleLamps : Component
             _tick?.Play();
         _blinkWasOn = BlinkOn;
 
-        Light(BrakeLamps, BrakeGlow, _car.IsBraking || _car.BrakeInput > 0.05f);
-        Light(ReverseLamps, ReverseGlow, _car.IsReversing && _car.Input.Drive < -0.05f);
-        Light(LeftIndicators, IndicatorGlow, BlinkOn && indicators is IndicatorState.Left or IndicatorState.Both);
-        Light(RightIndicators, IndicatorGlow, BlinkOn && indicators is IndicatorState.Right or IndicatorState.Both);
-        Light(Headlights, HeadlightGlow, _car.HeadlightsOn);
+        var braking = _car.IsBraking || _car.BrakeInput > 0.05f;
+        var headlights = _car.HeadlightsOn;
+        Light(BrakeLamps, BrakeHalo, braking ? BrakeGlow : headlights ? TailGlow : Color.Black);
+        Light(ReverseLamps, null, _car.IsReversing && _car.Input.Drive < -0.05f ? ReverseGlow : Color.Black);
+        Light(LeftIndicators, LeftHalo, BlinkOn && indicators is IndicatorState.Left or IndicatorState.Both ? IndicatorGlow : Color.Black);
+        Light(RightIndicators, RightHalo, BlinkOn && indicators is IndicatorState.Right or IndicatorState.Both ? IndicatorGlow : Color.Black);
+        Light(Headlights, HeadlightHalo, headlights ? HeadlightGlow : Color.Black);
+        if (HeadlightPool is { } pool && pool.ActiveSelf != headlights)
+            pool.SetActive(headlights);
     }
 
-    private static void Light(Material? lamp, Color glow, bool on)
+    /// <summary>Black is off: the lens shows its own colour and the halo vanishes.</summary>
+    private void Light(Material? lamp, Material? halo, Color glow)
     {
-        if (lamp is not null)
-            lamp.Emission = on ? glow : Color.Black;
+        lamp?.Emission = glow;
+        halo?.Color = glow == Color.Black ? Color.Clear : glow.WithAlpha(HaloStrength);
     }
 }

@@ -23,9 +23,9 @@ public class LaunchCommandTests
     [Fact]
     public void Every_option_is_carried_over()
     {
-        var options = Parse("--scene", "Garage", "--level", "7", "--control", "wheel", "--data-dir", "/tmp/cs", "--fullscreen", "--size", "1920x1080", "--screenshot", "shot.png", "--after", "2.5");
+        var options = Parse("--scene", "Showcase", "--level", "7", "--control", "wheel", "--data-dir", "/tmp/cs", "--fullscreen", "--size", "1920x1080", "--screenshot", "shot.png", "--after", "2.5");
 
-        Assert.Equal("Garage", options.Start.Scene);
+        Assert.Equal("Showcase", options.Start.Scene);
         Assert.Equal(Curbside.Platform.Vehicles.MobileInputMethod.SteeringWheel, options.Start.Control);
         Assert.Equal(7, options.Start.Level);
         Assert.Equal("/tmp/cs", options.DataDirectory);
@@ -43,6 +43,14 @@ public class LaunchCommandTests
         Assert.Equal(4, options.Start.Level);
     }
 
+    [Theory]
+    [InlineData(new[] { "--car", "3" }, 3)]
+    [InlineData(new string[0], null)]
+    public void A_car_number_picks_the_vehicle_to_drive(string[] args, int? car)
+    {
+        Assert.Equal(car, Parse(args).Start.Car);
+    }
+
     [Fact]
     public void A_screenshot_without_a_delay_waits_the_default_time()
     {
@@ -50,6 +58,33 @@ public class LaunchCommandTests
     }
 
     [Theory]
+    [InlineData("--scene showcase", "Showcase")]
+    [InlineData("--scene GAMEPLAY", "Gameplay")]
+    [InlineData("--scene TestTrack", "TestTrack")]
+    public void Scene_names_match_whatever_their_case(string line, string scene)
+    {
+        Assert.Equal(scene, Parse(line.Split(' ')).Start.Scene);
+    }
+
+    [Theory]
+    [InlineData("shot", "shot.png")]
+    [InlineData("shot.", "shot.png")]
+    [InlineData("shots/a.PNG", "shots/a.PNG")]
+    public void A_screenshot_is_always_a_png(string name, string file)
+    {
+        Assert.Equal(Path.GetFullPath(file), Parse("--screenshot", name).ScreenshotPath);
+    }
+
+    [Theory]
+    [InlineData("--scene NoSuchYard", "--scene: 'NoSuchYard' is not a scene; choose one of Showcase, TestTrack, Gameplay")]
+    [InlineData("--scene <empty>", "--scene needs a scene name: one of")]
+    [InlineData("--scene <blank>", "--scene needs a scene name")]
+    [InlineData("--screenshot shot.jpg", "'shot.jpg' is not a .png file; screenshots are always PNG, so name it shot.png")]
+    [InlineData("--screenshot <empty>", "--screenshot: a file name is needed")]
+    [InlineData("--screenshot /tmp", "'/tmp' is a folder")]
+    [InlineData("--screenshot shots/", "is a folder")]
+    [InlineData("--screenshot <empty> --after 2", "--screenshot: a file name is needed")]
+    [InlineData("--size 16384x16384", "at most 7680x4320")]
     [InlineData("--size 12x12", "--size")]
     [InlineData("--size big", "WIDTHxHEIGHT")]
     [InlineData("--after 2", "--after only makes sense with --screenshot")]
@@ -60,9 +95,11 @@ public class LaunchCommandTests
     [InlineData("--control mouse", "not one of buttons, tilt, wheel, joystick")]
     [InlineData("--level 21", "not a level number from 1 to 20")]
     [InlineData("--level -1", "--level")]
+    [InlineData("--car 6", "not a vehicle number from 1 to 5")]
+    [InlineData("--car zero", "--car")]
     public void Bad_command_lines_fail_with_a_clear_message_and_never_start(string line, string message)
     {
-        var (exit, _, error) = Invoke(line.Split(' '));
+        var (exit, _, error) = Invoke(Words(line));
 
         Assert.NotEqual(0, exit);
         Assert.Contains(message, error);
@@ -72,16 +109,43 @@ public class LaunchCommandTests
     [Theory]
     [InlineData("--help", "--screenshot")]
     [InlineData("--help", "--size")]
-    [InlineData("--version", ".")]
-    public void Help_and_version_print_and_exit_cleanly(string option, string expected)
+    [InlineData("--help", "Save a PNG of the window to FILE (.png is added when FILE has no extension)")]
+    public void Help_prints_and_exits_cleanly(string option, string expected)
     {
-        // The version printed is the running program's, which under the test runner is the runner's.
         var (exit, output, _) = Invoke(option);
 
         Assert.Equal(0, exit);
         Assert.Contains(expected, output);
         Assert.Empty(_runs);
     }
+
+    [Fact]
+    public void Help_lists_every_scene_the_game_registers()
+    {
+        using var run = new TestHost(CurbsideGame.Register);
+        var host = run.Host;
+
+        var (_, output, _) = Invoke("--help");
+
+        var scenes = host.Engine.Scenes.Registered.Select(s => s.Name).ToList();
+        Assert.NotEmpty(scenes);
+        Assert.Contains($"Scene to open at start: {string.Join(", ", scenes)}.", output);
+    }
+
+    [Fact]
+    public void Version_prints_the_games_own_version_not_the_hosts()
+    {
+        var (exit, output, _) = Invoke("--version");
+
+        Assert.Equal(0, exit);
+        Assert.Equal(GameVersion.Text, output.Trim());
+        Assert.StartsWith(typeof(DesktopApp).Assembly.GetName().Version!.ToString(3), GameVersion.Text);
+        Assert.Empty(_runs);
+    }
+
+    // Words split at spaces, with <empty> for an empty argument and <blank> for one of spaces.
+    private static string[] Words(string line) =>
+        [.. line.Split(' ').Select(w => w switch { "<empty>" => "", "<blank>" => "  ", _ => w })];
 
     private LaunchOptions Parse(params string[] args)
     {

@@ -7,16 +7,13 @@ using Curbside.Platform.Rendering;
 
 namespace Curbside.Desktop.Tests.Rendering;
 
-public sealed class DrawListsTests : IDisposable
+public sealed class DrawListsTests
 {
-    private readonly TempFolder _folder = new();
-
-    public void Dispose() => _folder.Dispose();
-
     [Fact]
     public void Each_renderer_goes_to_its_pass()
     {
-        using var host = new HeadlessHost(new HostOptions { DataDirectory = _folder.Path });
+        using var run = new TestHost();
+        var host = run.Host;
         var glass = new Material("Glass", new Color(0.6f, 0.8f, 1f, 0.4f));
         var paint = new Material("Paint", Color.White);
         var wall = Renderer(host, "Wall", paint, isStatic: true);
@@ -39,7 +36,8 @@ public sealed class DrawListsTests : IDisposable
     [Fact]
     public void Parking_levels_draw_exactly_what_a_scan_of_every_component_finds_also_after_a_switch()
     {
-        using var host = CurbsideGame.CreateHeadless(new HostOptions { DataDirectory = _folder.Path });
+        using var run = new TestHost(CurbsideGame.Register);
+        var host = run.Host;
         var lists = new DrawLists();
         foreach (var level in new[] { 1, 17 })
         {

@@ -11,8 +11,8 @@ public class ShadowFootprintTests
     [Fact]
     public void A_car_body_shadow_lies_under_it_at_the_bottom_of_its_wheels_turned_with_it()
     {
-        using var folder = new TempFolder();
-        using var host = new HeadlessHost(new HostOptions { DataDirectory = folder.Path });
+        using var run = new TestHost();
+        var host = run.Host;
         var car = new SceneObject(host.Engine, "Car");
         car.Transform.LocalPosition = new Vector3(4, 0, -2);
         car.Transform.LocalEulerAngles = new Vector3(0, 90, 0);

@@ -8,15 +8,13 @@ namespace Curbside.Desktop.Tests.Rendering;
 
 public sealed class StaticBatchesTests : IDisposable
 {
-    private readonly TempFolder _folder = new();
-    private readonly HeadlessHost _host;
+    private readonly TestHost _run = new();
     private readonly List<FakeGpuMesh> _uploads = [];
     private readonly StaticBatches<FakeGpuMesh> _batches;
     private readonly Material _concrete = new("Concrete", Color.White);
 
     public StaticBatchesTests()
     {
-        _host = new HeadlessHost(new HostOptions { DataDirectory = _folder.Path });
         _batches = new StaticBatches<FakeGpuMesh>(chunks =>
         {
             var mesh = new FakeGpuMesh(chunks.Sum(c => c.Vertices.Length));
@@ -72,7 +70,7 @@ public sealed class StaticBatchesTests : IDisposable
         var lists = new DrawLists();
         void Frame()
         {
-            lists.Collect(_host.Engine);
+            lists.Collect(_run.Host.Engine);
             _batches.Update(lists.Static, DrawLists.MaterialOf, r => PrimitiveMeshes.Shared(r.Shape));
         }
 
@@ -89,7 +87,7 @@ public sealed class StaticBatchesTests : IDisposable
         Assert.Equal(48, Assert.Single(_batches.Batches).Mesh.Vertices);
 
         Component.Destroy(a.GameObject);
-        _host.RunFrames(1);
+        _run.Host.RunFrames(1);
         Frame();
         Assert.Equal(4, _batches.Rebuilds);
         Assert.Equal(24, Assert.Single(_batches.Batches).Mesh.Vertices);
@@ -98,8 +96,7 @@ public sealed class StaticBatchesTests : IDisposable
     public void Dispose()
     {
         _batches.Dispose();
-        _host.Dispose();
-        _folder.Dispose();
+        _run.Dispose();
     }
 
     private void Update(params MeshRenderer[] renderers) =>
@@ -107,7 +104,7 @@ public sealed class StaticBatchesTests : IDisposable
 
     private MeshRenderer Renderer(string name, Material material)
     {
-        var obj = new SceneObject(_host.Engine, name) { IsStatic = true };
+        var obj = new SceneObject(_run.Host.Engine, name) { IsStatic = true };
         obj.Transform.LocalPosition = new Vector3(_uploads.Count, 0, 0);
         var r = obj.AddComponent<MeshRenderer>();
         r.Material = material;

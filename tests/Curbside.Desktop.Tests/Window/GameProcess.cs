@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Curbside.Desktop.Tests.Window;
 
-/// <summary>The built game started under xvfb-run, as a player's desktop would run it.</summary>
+/// <summary>The built game started under xvfb-run, as a player's desktop would run it, or without any display.</summary>
 public sealed class GameProcess : IDisposable
 {
     public const string Screen = "-screen 0 1280x720x24";
@@ -11,19 +11,23 @@ public sealed class GameProcess : IDisposable
     private readonly Task<string> _output;
     private readonly Task<string> _errors;
 
-    private GameProcess(IEnumerable<string> gameArgs)
+    private GameProcess(string program, IEnumerable<string> args, IReadOnlyDictionary<string, string?> environment)
     {
-        Assert.True(XvfbAvailable, "xvfb-run is not on PATH; install it with: apt-get install -y xvfb xauth");
-        var info = new ProcessStartInfo("xvfb-run")
+        var info = new ProcessStartInfo(program)
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        foreach (var a in new[] { "-a", "-s", Screen, "dotnet", GameDll })
+        foreach (var a in args)
             info.ArgumentList.Add(a);
-        foreach (var a in gameArgs)
-            info.ArgumentList.Add(a);
+        foreach (var (name, value) in environment)
+        {
+            if (value is null)
+                info.Environment.Remove(name);
+            else
+                info.Environment[name] = value;
+        }
         _process = Process.Start(info)!;
         _output = _process.StandardOutput.ReadToEndAsync();
         _errors = _process.StandardError.ReadToEndAsync();
@@ -53,7 +57,21 @@ public sealed class GameProcess : IDisposable
         }
     }
 
-    public static GameProcess Start(params string[] gameArgs) => new(gameArgs);
+    public static GameProcess Start(params string[] gameArgs) => Start(new Dictionary<string, string?>(), gameArgs);
+
+    /// <summary>Under Xvfb, with these environment variables changed (a null value removes one).</summary>
+    public static GameProcess Start(IReadOnlyDictionary<string, string?> environment, params string[] gameArgs)
+    {
+        Assert.True(XvfbAvailable, "xvfb-run is not on PATH; install it with: apt-get install -y xvfb xauth");
+        // -a alone starts its search for a free display at 99 in every run on the machine, and two
+        // runs that start together can both take the same one; a random start keeps them apart.
+        var firstDisplay = Random.Shared.Next(100, 30000).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return new("xvfb-run", ["-a", "-n", firstDisplay, "-s", Screen, "dotnet", GameDll, .. gameArgs], environment);
+    }
+
+    /// <summary>Straight from this process, with no virtual display: as from a terminal with whatever DISPLAY the environment gives.</summary>
+    public static GameProcess StartWithoutXvfb(IReadOnlyDictionary<string, string?> environment, params string[] gameArgs) =>
+        new("dotnet", [GameDll, .. gameArgs], environment);
 
     /// <summary>Waits for the game to end; fails the test if it is still running after the timeout.</summary>
     public (int ExitCode, string Output) WaitForExit(TimeSpan timeout)

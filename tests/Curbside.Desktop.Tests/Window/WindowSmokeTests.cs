@@ -1,3 +1,4 @@
+using Curbside.Desktop.Audio;
 using Raylib_cs;
 
 namespace Curbside.Desktop.Tests.Window;
@@ -5,7 +6,6 @@ namespace Curbside.Desktop.Tests.Window;
 /// <summary>The real executable in a real (virtual) window: it draws, saves, and ends cleanly.</summary>
 public class WindowSmokeTests
 {
-    private const int SigTerm = 15;
     private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(120);
 
     [XvfbFact]
@@ -25,24 +25,54 @@ public class WindowSmokeTests
         var log = File.ReadAllText(Path.Combine(folder.Path, "logs", "curbside.log"));
         Assert.Contains($"Saved screenshot {shot}", log);
         Assert.DoesNotContain("[error]", log);
+        Assert.Contains($"Curbside {PrintedVersion()} in a 1280x720 window", log);
+        // Asking for a device where there is none makes ALSA print dozens of lines.
+        Assert.DoesNotContain("ALSA lib", output);
+        if (!SoundDeviceProbe.ThisMachine.Found())
+            Assert.Contains("No sound card or sound server found; the game runs silent.", log);
     }
 
     [XvfbFact]
-    public void An_unknown_scene_is_reported_and_the_start_scene_opens_instead()
+    public void A_screenshot_that_cannot_be_written_says_why_and_fails_the_run()
     {
         using var folder = new TempFolder();
 
-        using var game = GameProcess.Start("--data-dir", folder.Path, "--scene", "NoSuchYard", "--screenshot", folder.File("s.png"), "--after", "0.5");
+        // No file can be made in /proc, not even by root.
+        using var game = GameProcess.Start("--data-dir", folder.Path, "--scene", "Showcase", "--screenshot", "/proc/curbside-shot", "--after", "0.3");
         var (exit, output) = game.WaitForExit(s_timeout);
 
-        Assert.True(exit == 0, output);
-        var log = File.ReadAllText(Path.Combine(folder.Path, "logs", "curbside.log"));
-        Assert.Contains("[error] Scene 'NoSuchYard' couldn't be loaded", log);
-        Assert.Contains($"Opening {Curbside.Game.CurbsideGame.StartScene} instead.", log);
+        Assert.True(exit == 1, $"exit code {exit}:\n{output}");
+        var line = Assert.Single(output.Split('\n'), l => l.Contains("Could not save the screenshot /proc/curbside-shot.png: ", StringComparison.Ordinal));
+        Assert.DoesNotContain("could not be written", line);
     }
 
     [XvfbFact]
-    public void Sigterm_ends_the_game_cleanly_with_progress_flushed()
+    public void A_window_larger_than_the_screen_is_shrunk_to_fit_before_its_first_frame()
+    {
+        using var folder = new TempFolder();
+        var shot = folder.File("big.png");
+
+        using var game = GameProcess.Start("--data-dir", folder.Path, "--scene", "Showcase", "--size", "7680x4320", "--screenshot", shot, "--after", "0.5");
+        var (exit, output) = game.WaitForExit(s_timeout);
+
+        Assert.True(exit == 0, $"exit code {exit}:\n{output}");
+        Assert.Contains("A 7680x4320 window is more than the screen or the graphics card can show; the window is 1280x720.", output);
+        var image = Raylib.LoadImage(shot);
+        try
+        {
+            Assert.Equal((1280, 720), (image.Width, image.Height));
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    [XvfbTheory]
+    [InlineData(15, "SIGTERM")]
+    [InlineData(1, "SIGHUP")]
+    [InlineData(3, "SIGQUIT")]
+    public void A_stop_signal_ends_the_game_cleanly_with_progress_flushed(int signal, string name)
     {
         using var folder = new TempFolder();
         var logPath = Path.Combine(folder.Path, "logs", "curbside.log");
@@ -56,12 +86,54 @@ public class WindowSmokeTests
             Thread.Sleep(100);
         }
         Thread.Sleep(500);
-        game.Signal(SigTerm, folder.Path);
+        game.Signal(signal, folder.Path);
         var (exit, output) = game.WaitForExit(s_timeout);
 
         Assert.True(exit == 0, $"exit code {exit}:\n{output}");
-        Assert.Contains("Stopping on SIGTERM", File.ReadAllText(logPath));
-        Assert.True(File.Exists(folder.File("progress.db")), "the store was not flushed on SIGTERM");
+        Assert.Contains($"Stopping on {name}", File.ReadAllText(logPath));
+        Assert.True(File.Exists(folder.File("progress.db")), $"the store was not flushed on {name}");
+    }
+
+    private static string PrintedVersion()
+    {
+        using var version = GameProcess.StartWithoutXvfb(new Dictionary<string, string?>(), "--version");
+        var (exit, output) = version.WaitForExit(s_timeout);
+        Assert.True(exit == 0, output);
+        return output.Trim();
+    }
+
+    [XvfbFact]
+    public void At_night_the_cars_lamps_glow_out_of_the_dark_garage()
+    {
+        using var folder = new TempFolder();
+        var shot = folder.File("night.png");
+
+        using var game = GameProcess.Start("--data-dir", folder.Path, "--scene", "CarStudio", "--level", "17", "--car", "2", "--screenshot", shot, "--after", "1");
+        var (exit, output) = game.WaitForExit(s_timeout);
+
+        Assert.True(exit == 0, $"exit code {exit}:\n{output}");
+        var image = Raylib.LoadImage(shot);
+        try
+        {
+            var lit = 0;
+            var dark = 0;
+            for (var y = 0; y < image.Height; y += 2)
+            {
+                for (var x = 0; x < image.Width; x += 2)
+                {
+                    var c = Raylib.GetImageColor(image, x, y);
+                    lit += c.R > 235 && c.G > 225 && c.B > 200 ? 1 : 0;
+                    dark += c.R + c.G + c.B < 120 ? 1 : 0;
+                }
+            }
+            var samples = (image.Width / 2) * (image.Height / 2);
+            Assert.True(dark > samples / 2, $"the garage is not dark at night: {dark} of {samples} samples");
+            Assert.True(lit > 200, $"the headlights do not glow: {lit} bright samples");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 
     /// <summary>A drawn frame has sky, ground and props: many colours, and a top unlike its bottom.</summary>

@@ -8,7 +8,12 @@ public sealed class XvfbFactAttribute : FactAttribute
 {
     public XvfbFactAttribute()
     {
-        if (!GameProcess.XvfbAvailable && !GameProcess.InCi)
-            Skip = "xvfb-run is not installed (apt-get install -y xvfb); the window tests run in CI";
+        if (SkipReason() is { } reason)
+            Skip = reason;
     }
+
+    internal static string? SkipReason() =>
+        !GameProcess.XvfbAvailable && !GameProcess.InCi
+            ? "xvfb-run is not installed (apt-get install -y xvfb); the window tests run in CI"
+            : null;
 }

@@ -9,15 +9,10 @@ namespace Curbside.Game.Tests.Content;
 /// <summary>Drives one catalogue car on an empty plane to measure how it really performs.</summary>
 internal sealed class CarTrial : IDisposable
 {
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "curbside-tests", Guid.NewGuid().ToString("N"));
-    private readonly HeadlessHost _host;
+    private readonly TestHost _run = new();
 
-    public CarTrial(CarModel model)
-    {
-        _host = new HeadlessHost(new HostOptions { DataDirectory = _dir });
-        _host.Engine.Scenes.Register("Trial", 0, e => Car = CarBuilder.BuildPlayerCar(e, model, 0, Palette.Paints[0]).GetComponent<VehicleController>()!);
-        _host.LoadScene("Trial");
-    }
+    public CarTrial(CarModel model) =>
+        _run.Start("Trial", e => Car = CarBuilder.BuildPlayerCar(e, model, 0, Palette.Paints[0]).GetComponent<VehicleController>()!);
 
     public VehicleController Car { get; private set; } = null!;
 
@@ -30,21 +25,11 @@ internal sealed class CarTrial : IDisposable
         while (!done() && frames < maxSeconds * 60)
         {
             Car.Input = input;
-            _host.RunFrames(1);
+            _run.Host.RunFrames(1);
             frames++;
         }
         return frames / 60.0;
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        try
-        {
-            Directory.Delete(_dir, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => _run.Dispose();
 }

@@ -35,8 +35,8 @@ public class ProblemNoticeTests
     [Fact]
     public void ASceneThatFailsToOpen_IsNamedForAFewSecondsInTheSafeScene()
     {
-        using var folder = new TempFolder();
-        using var host = CurbsideGame.CreateHeadless(new HostOptions { DataDirectory = folder.Path });
+        using var run = new TestHost(CurbsideGame.Register);
+        var host = run.Host;
         host.Engine.Scenes.Register("Broken", 99, _ => throw new IOException("level01.json is a device, not a file"));
         var notice = host.Find<ProblemNotice>()!;
         host.RunFrames(1);

@@ -11,17 +11,17 @@ namespace Curbside.Game.Tests.Content;
 public class ShowcaseSceneTests
 {
     [Fact]
-    public void The_yard_has_a_camera_static_props_and_a_shadowed_car()
+    public void The_yard_has_a_camera_static_props_and_a_shadowed_parked_car()
     {
-        using var folder = new TempFolder();
-        using var host = CurbsideGame.CreateHeadless(new HostOptions { DataDirectory = folder.Path });
+        using var run = new TestHost(CurbsideGame.Register);
+        var host = run.Host;
         host.LoadScene(ShowcaseScene.Name);
         host.RunFrames(2);
 
         Assert.NotNull(Camera.Main(host.Engine));
         var renderers = host.Engine.FindObjectsOfType<MeshRenderer>();
         Assert.Contains(renderers, r => r.GameObject.IsStatic && r.Material?.MainTexture?.Name == "Asphalt");
-        Assert.Contains(renderers, r => r.BlobShadow && !r.GameObject.IsStatic);
+        Assert.Contains(renderers, r => r.BlobShadow && r.GameObject.IsStatic);
         Assert.Equal(host.Engine.Render.SkyHorizon, host.Engine.Render.FogColor);
         Assert.DoesNotContain(host.Logs, l => l.Channel == LogChannel.Error);
     }
@@ -29,8 +29,8 @@ public class ShowcaseSceneTests
     [Fact]
     public void Next_car_puts_each_catalogue_car_in_the_front_bay_in_turn_and_writes_nothing_to_the_store()
     {
-        using var folder = new TempFolder();
-        using var host = CurbsideGame.CreateHeadless(new HostOptions { DataDirectory = folder.Path });
+        using var run = new TestHost(CurbsideGame.Register);
+        var host = run.Host;
         host.LoadScene(ShowcaseScene.Name);
         host.RunFrames(1);
         var name = host.FindObject("CarName")!.GetComponent<TextLabel>()!;

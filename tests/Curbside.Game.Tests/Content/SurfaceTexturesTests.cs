@@ -12,10 +12,10 @@ public class SurfaceTexturesTests
         using var scene = new LevelScene(_ => { });
         var engine = scene.Host.Engine;
 
-        var first = new PropMaterials(engine);
-        var again = new PropMaterials(engine);
-        var day = LevelMaterials.For(engine, TimeOfDay.Day);
-        var dark = LevelMaterials.For(engine, TimeOfDay.Dark);
+        var first = MaterialCatalogue.Of(engine);
+        var again = MaterialCatalogue.Of(engine);
+        var day = MaterialCatalogue.For(engine, TimeOfDay.Day);
+        var dark = MaterialCatalogue.For(engine, TimeOfDay.Dark);
 
         Assert.Same(first.Asphalt.MainTexture, again.Asphalt.MainTexture);
         Assert.Same(first.Asphalt.MainTexture, day.Asphalt.MainTexture);

@@ -114,8 +114,8 @@ public class ParkingLevelRuleTests
     [Fact]
     public void InTheGameItself_RunningOffTheLevelCostsAnAttempt_AndTheScreenSaysWhy()
     {
-        using var folder = new TempFolder();
-        using var host = CurbsideGame.CreateHeadless(new HostOptions { DataDirectory = folder.Path });
+        using var run = new TestHost(CurbsideGame.Register);
+        var host = run.Host;
         StoreKeys.ParkingCurrentLevel.Write(host.Store, 0);
         PlayerSelectionController.currentPlayer = 0;
         host.LoadScene(GameplayScene.Name);

@@ -16,11 +16,11 @@ namespace Curbside.Game.Tests.Gameplay;
 /// </summary>
 internal sealed class ParkingRun : IDisposable
 {
+    private readonly TestHost _run = new();
+
     public ParkingRun(ParkingSceneOptions? options = null)
     {
         Options = options ?? new ParkingSceneOptions();
-        Directory = Path.Combine(Path.GetTempPath(), "curbside-tests", Guid.NewGuid().ToString("N"));
-        Host = new HeadlessHost(new HostOptions { DataDirectory = Directory });
         Engine.Scenes.Register(SceneNames.Gameplay, 1, e =>
         {
             Builds++;
@@ -30,9 +30,9 @@ internal sealed class ParkingRun : IDisposable
 
     public ParkingSceneOptions Options { get; }
 
-    public string Directory { get; }
+    public string Directory => _run.Folder;
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => _run.Host;
 
     public Engine Engine => Host.Engine;
 
@@ -107,15 +107,5 @@ internal sealed class ParkingRun : IDisposable
 
     public int LogCount(string text) => Host.Logs.Count(l => l.Channel == LogChannel.Log && l.Text == text);
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        try
-        {
-            System.IO.Directory.Delete(Directory, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => _run.Dispose();
 }

@@ -15,15 +15,9 @@ internal sealed class LevelDrive : IDisposable
 {
     private const string SceneName = "Parking trial";
 
-    private readonly TempFolder _folder = new();
-    private readonly HeadlessHost _host;
+    private readonly TestHost _run = new();
 
-    public LevelDrive(ParkingLevel level, int vehicleIndex)
-    {
-        _host = new HeadlessHost(new HostOptions { DataDirectory = _folder.Path });
-        _host.Engine.Scenes.Register(SceneName, 0, e => Build(e, level, vehicleIndex));
-        _host.LoadScene(SceneName);
-    }
+    public LevelDrive(ParkingLevel level, int vehicleIndex) => _run.Start(SceneName, e => Build(e, level, vehicleIndex));
 
     public BuiltParkingLevel Built { get; private set; } = null!;
 
@@ -33,25 +27,21 @@ internal sealed class LevelDrive : IDisposable
 
     public ContactProbe Probe { get; private set; } = null!;
 
-    public HeadlessHost Host => _host;
+    public HeadlessHost Host => _run.Host;
 
     /// <summary>Runs until the autopilot is done (or the time runs out), then a moment more to see the car settle.</summary>
     public void Run(double maxGameSeconds, Action? eachFrame = null)
     {
-        var frames = (int)(maxGameSeconds * _host.Engine.Options.FrameRate);
+        var frames = (int)(maxGameSeconds * _run.Host.Engine.Options.FrameRate);
         for (var i = 0; i < frames && !Autopilot.IsDone; i++)
         {
-            _host.RunFrames(1);
+            _run.Host.RunFrames(1);
             eachFrame?.Invoke();
         }
-        _host.RunSeconds(0.5);
+        _run.Host.RunSeconds(0.5);
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        _folder.Dispose();
-    }
+    public void Dispose() => _run.Dispose();
 
     private void Build(Engine engine, ParkingLevel level, int vehicleIndex)
     {

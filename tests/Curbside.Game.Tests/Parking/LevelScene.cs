@@ -7,16 +7,11 @@ namespace Curbside.Game.Tests.Parking;
 /// <summary>A headless run whose only scene is whatever the test builds in it.</summary>
 internal sealed class LevelScene : IDisposable
 {
-    private readonly TempFolder _folder = new();
+    private readonly TestHost _run = new();
 
-    public LevelScene(Action<Engine> build)
-    {
-        Host = new HeadlessHost(new HostOptions { DataDirectory = _folder.Path });
-        Host.Engine.Scenes.Register("Level test", 0, build);
-        Host.LoadScene("Level test");
-    }
+    public LevelScene(Action<Engine> build) => _run.Start("Level test", build);
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => _run.Host;
 
     public static ParkingLevel Installed(int number)
     {
@@ -25,9 +20,5 @@ internal sealed class LevelScene : IDisposable
         return result.Level!;
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        _folder.Dispose();
-    }
+    public void Dispose() => _run.Dispose();
 }

@@ -15,14 +15,14 @@ namespace Curbside.Game.Tests.Scenes;
 /// <summary>The parking HUD and panels as a player meets them: what they hide, what they show, and the keys.</summary>
 public class GameplayHudTests
 {
-    private static HeadlessHost Open(TempFolder folder, int levelIndex) => GameplaySceneTests.Open(folder, levelIndex);
+    private static TestHost Open(int levelIndex) => GameplaySceneTests.Open(levelIndex);
 
     [Theory]
     [MemberData(nameof(GameplaySceneTests.LevelIndices), MemberType = typeof(GameplaySceneTests))]
     public void AtLevelStart_NoHudPanelHidesTheGoal(int index)
     {
-        using var folder = new TempFolder();
-        using var host = Open(folder, index);
+        using var run = Open(index);
+        var host = run.Host;
         var goal = host.FindAllWithTag(ParkingLevelBuilder.GoalTag).Single(g => g.ActiveInHierarchy);
         var camera = Camera.Main(host.Engine)!;
 
@@ -39,8 +39,8 @@ public class GameplayHudTests
     [Fact]
     public void TheLevelTitle_SitsOnAPlate_ThatHoldsItWhole()
     {
-        using var folder = new TempFolder();
-        using var host = Open(folder, 0);
+        using var run = Open(0);
+        var host = run.Host;
         var title = host.FindObject("LevelTitle")!.GetComponent<TextLabel>()!;
 
         var plate = title.GameObject.Parent!.GetComponent<Panel>();
@@ -54,8 +54,8 @@ public class GameplayHudTests
     [Fact]
     public void Ok_ShowsTheHintsPulse_ThenTakesTheBannerAway()
     {
-        using var folder = new TempFolder();
-        using var host = Open(folder, 0);
+        using var run = Open(0);
+        var host = run.Host;
         var banner = host.FindObject("Nidle")!;
         var pulse = banner.GetComponent<HintPulse>()!;
         var home = banner.GetComponent<UiRect>()!.ScreenRect;
@@ -82,8 +82,8 @@ public class GameplayHudTests
     [InlineData(3, "ControlStick")]
     public void ThePausePanel_ShowsTheChosenControlMethod(int method, string chosen)
     {
-        using var folder = new TempFolder();
-        using var host = Open(folder, 0);
+        using var run = Open(0);
+        var host = run.Host;
         GameManager.Instance!.ChangeControl(method);
         host.Press("PauseButton");
         host.RunSeconds(5.1);
@@ -107,8 +107,8 @@ public class GameplayHudTests
     [Fact]
     public void Keys_PauseWithEscape_MoveTheFocusOnThePanel_AndResumeWithEscape()
     {
-        using var folder = new TempFolder();
-        using var host = Open(folder, 0);
+        using var run = Open(0);
+        var host = run.Host;
         var ui = host.Engine.Ui;
 
         // Over the car the arrows steer: nothing takes the focus.
@@ -137,8 +137,8 @@ public class GameplayHudTests
     [Fact]
     public void Enter_OnTheFailPanel_PressesItsFirstButton()
     {
-        using var folder = new TempFolder();
-        using var host = Open(folder, 0);
+        using var run = Open(0);
+        var host = run.Host;
         GameManager.Instance!.FailGame();
         host.RunSeconds(5.1);
         Assert.Equal("FailPanelRestart", host.Engine.Ui.FocusedButton?.GameObject.Name);

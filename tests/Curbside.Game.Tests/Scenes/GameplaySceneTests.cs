@@ -13,14 +13,15 @@ namespace Curbside.Game.Tests.Scenes;
 public class GameplaySceneTests
 {
     /// <summary>The parking scene on a level, two frames in; shared by the HUD tests.</summary>
-    internal static HeadlessHost Open(TempFolder folder, int levelIndex, int vehicle = 0)
+    internal static TestHost Open(int levelIndex, int vehicle = 0)
     {
-        var host = CurbsideGame.CreateHeadless(new HostOptions { DataDirectory = folder.Path });
-        host.Store.SetInt(StoreKeys.ParkingCurrentLevel.Name, levelIndex);
+        var run = new TestHost(CurbsideGame.Register);
+        var host = run.Host;
+        StoreKeys.ParkingCurrentLevel.Write(host.Store, levelIndex);
         Garage.PlayerSelectionController.currentPlayer = vehicle;
         host.LoadScene(GameplayScene.Name);
         host.RunFrames(2);
-        return host;
+        return run;
     }
 
     public static TheoryData<int> LevelIndices() => [.. Enumerable.Range(0, 20)];
@@ -29,8 +30,8 @@ public class GameplaySceneTests
     [MemberData(nameof(LevelIndices))]
     public void EveryLevel_StartsWithTheCarOnItsStartPoint_AndNoErrors(int index)
     {
-        using var folder = new TempFolder();
-        using var host = Open(folder, index, vehicle: index % 5);
+        using var run = Open(index, vehicle: index % 5);
+        var host = run.Host;
         var manager = GameManager.Instance!;
 
         Assert.Equal(index, manager.levelIndex);
@@ -51,8 +52,8 @@ public class GameplaySceneTests
     [InlineData(17, 1)]
     public void TheAutopilot_FinishesTheLevel_AndTheManagerPaysAndUnlocks(int index, int vehicle)
     {
-        using var folder = new TempFolder();
-        using var host = Open(folder, index, vehicle);
+        using var run = Open(index, vehicle);
+        var host = run.Host;
         host.Store.SetInt(StoreKeys.ParkingUnlockedLevel.Name, index);
         var manager = GameManager.Instance!;
         var level = ParkingLevels.Load(index + 1, host.Engine.Log);
@@ -70,8 +71,8 @@ public class GameplaySceneTests
     [Fact]
     public void TheLastLevel_GoesBackToTheMenusModeSelection_WithoutTheCompletePanel()
     {
-        using var folder = new TempFolder();
-        using var host = Open(folder, 19, vehicle: 2);
+        using var run = Open(19, vehicle: 2);
+        var host = run.Host;
         var manager = GameManager.Instance!;
         var level = ParkingLevels.Load(20, host.Engine.Log);
         manager.Players[2].AddComponent<ParkingAutopilot>().Drive(level.Route);
@@ -93,8 +94,8 @@ public class GameplaySceneTests
     [Fact]
     public void PauseAndResume_ThroughTheRealButtons()
     {
-        using var folder = new TempFolder();
-        using var host = Open(folder, 0);
+        using var run = Open(0);
+        var host = run.Host;
 
         Assert.True(host.Press("PauseButton"));
         Assert.True(host.FindObject("assetloading")!.ActiveSelf);
@@ -110,8 +111,8 @@ public class GameplaySceneTests
     [Fact]
     public void TheControlButtons_ChooseTheOnScreenMethod()
     {
-        using var folder = new TempFolder();
-        using var host = Open(folder, 0);
+        using var run = Open(0);
+        var host = run.Host;
         var settings = VehicleSettings.Of(host.Engine);
 
         host.Press("ControlButton");
@@ -127,8 +128,8 @@ public class GameplaySceneTests
     [Fact]
     public void Restart_FromTheFailPanel_ReloadsTheSameLevel()
     {
-        using var folder = new TempFolder();
-        using var host = Open(folder, 4);
+        using var run = Open(4);
+        var host = run.Host;
         GameManager.Instance!.FailGame();
         host.RunSeconds(5.1);
         Assert.True(host.FindObject("FailPanel")!.ActiveSelf);

@@ -11,8 +11,8 @@ public class TestTrackHudTests
     [Fact]
     public void TheHandlingButton_NamesEachChoiceForAPlayer_StartingWithTheCarsStockHandling()
     {
-        using var folder = new TempFolder();
-        using var host = CurbsideGame.CreateHeadless(new HostOptions { DataDirectory = folder.Path });
+        using var run = new TestHost(CurbsideGame.Register);
+        var host = run.Host;
         host.LoadScene(TestTrackScene.Name);
         host.RunFrames(2);
         var settings = VehicleSettings.Of(host.Engine);

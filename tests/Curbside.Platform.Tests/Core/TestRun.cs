@@ -3,47 +3,33 @@ using Curbside.Platform.Hosting;
 
 namespace Curbside.Platform.Tests.Core;
 
-/// <summary>A headless run in a fresh temp folder, with scenes built by the test.</summary>
+/// <summary>A test run whose scenes the test builds, with a list for the hooks its probes record.</summary>
 internal sealed class TestRun : IDisposable
 {
+    private readonly TestHost _run;
+
     public TestRun(int frameRate = 60, IReadOnlyList<Action<LogLine>>? sinks = null)
     {
-        Directory = Path.Combine(Path.GetTempPath(), "curbside-tests", Guid.NewGuid().ToString("N"));
-        Host = new HeadlessHost(new HostOptions { DataDirectory = Directory, FrameRate = frameRate, LogSinks = sinks ?? [] });
+        _run = new TestHost(options: new HostOptions { FrameRate = frameRate, LogSinks = sinks ?? [] });
     }
 
-    public string Directory { get; }
+    public string Directory => _run.Folder;
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => _run.Host;
 
     public Engine Engine => Host.Engine;
 
     public List<string> Events { get; } = [];
 
     /// <summary>Registers a scene and loads it at once.</summary>
-    public void Start(Action<Engine> build, string name = "Test")
-    {
-        Register(name, build);
-        Host.LoadScene(name);
-    }
+    public void Start(Action<Engine> build, string name = "Test") => _run.Start(name, build);
 
-    public void Register(string name, Action<Engine> build) =>
-        Engine.Scenes.Register(name, Engine.Scenes.Registered.Count(), build);
+    public void Register(string name, Action<Engine> build) => _run.Register(name, build);
 
     public T Add<T>(string objectName, SceneObject? parent = null) where T : Component, new() =>
         new SceneObject(Engine, objectName, parent).AddComponent<T>();
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        try
-        {
-            System.IO.Directory.Delete(Directory, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => _run.Dispose();
 }
 
 /// <summary>Writes every hook it receives into a list, as "name:Hook".</summary>

@@ -140,18 +140,14 @@ public class KeyAndButtonEdgeTests
     [Fact]
     public void Engine_ClearsEdgesAtTheEndOfEachFrame()
     {
-        var directory = Path.Combine(Path.GetTempPath(), "curbside-input-" + Guid.NewGuid().ToString("N"));
-        using (var engine = new Engine(new HostOptions { DataDirectory = directory }))
-        {
-            engine.MakeCurrent();
-            var watcher = new SceneObject(engine, "w").AddComponent<SpaceWatcher>();
+        using var run = new TestHost();
+        var engine = run.Engine;
+        var watcher = new SceneObject(engine, "w").AddComponent<SpaceWatcher>();
 
-            engine.Input.SetKey(Key.Space, true);
-            engine.RunFrame(1.0 / 60);
-            engine.RunFrame(1.0 / 60);
+        engine.Input.SetKey(Key.Space, true);
+        engine.RunFrame(1.0 / 60);
+        engine.RunFrame(1.0 / 60);
 
-            Assert.Equal([true, false], watcher.Downs);
-        }
-        Directory.Delete(directory, recursive: true);
+        Assert.Equal([true, false], watcher.Downs);
     }
 }

@@ -10,12 +10,11 @@ internal sealed class PhysicsScene : IDisposable
 {
     public const double FrameSeconds = 1.0 / 60.0;
 
-    private readonly string _directory;
+    private readonly TempFolder _folder = new();
 
     public PhysicsScene()
     {
-        _directory = Path.Combine(Path.GetTempPath(), "curbside-tests", Guid.NewGuid().ToString("N"));
-        Engine = new Engine(new HostOptions { DataDirectory = _directory });
+        Engine = new Engine(new HostOptions { DataDirectory = _folder.Path });
         Engine.MakeCurrent();
     }
 
@@ -65,15 +64,6 @@ internal sealed class PhysicsScene : IDisposable
     public void Dispose()
     {
         Engine.Dispose();
-        try
-        {
-            Directory.Delete(_directory, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-        catch (UnauthorizedAccessException)
-        {
-        }
+        _folder.Dispose();
     }
 }

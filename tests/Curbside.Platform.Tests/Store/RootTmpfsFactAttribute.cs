@@ -18,25 +18,15 @@ public sealed class RootTmpfsFactAttribute : FactAttribute
 
     private static bool TryMount()
     {
-        var path = Path.Combine(Path.GetTempPath(), "curbside-mount-probe-" + Guid.NewGuid().ToString("N"));
+        using var folder = new TempFolder();
         try
         {
-            using (SmallDisk.Mount(path, "16k"))
+            using (SmallDisk.Mount(folder.Path, "16k"))
                 return true;
         }
         catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception)
         {
             return false;
-        }
-        finally
-        {
-            try
-            {
-                Directory.Delete(path);
-            }
-            catch (IOException)
-            {
-            }
         }
     }
 }

@@ -22,12 +22,12 @@ internal sealed class TestScreen(int width, int height) : IPlatformBackend
 /// <summary>An engine in a fresh temp folder with one canvas, and a mouse that can press and click.</summary>
 internal sealed class UiFixture : IDisposable
 {
-    private readonly string _directory = Path.Combine(Path.GetTempPath(), "curbside-ui-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _folder = new();
 
     public UiFixture(int width = 1280, int height = 720)
     {
         Screen = new TestScreen(width, height);
-        Engine = new Engine(new HostOptions { DataDirectory = _directory }, Screen);
+        Engine = new Engine(new HostOptions { DataDirectory = _folder.Path }, Screen);
         Engine.MakeCurrent();
         Root = new SceneObject(Engine, "Canvas");
         Canvas = Root.AddComponent<Platform.Ui.Canvas>();
@@ -86,12 +86,6 @@ internal sealed class UiFixture : IDisposable
     public void Dispose()
     {
         Engine.Dispose();
-        try
-        {
-            Directory.Delete(_directory, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        _folder.Dispose();
     }
 }

@@ -3,13 +3,14 @@ using Curbside.Platform.Core;
 using Curbside.Platform.Input;
 using Curbside.Platform.Physics;
 using Curbside.Platform.Tests.Core;
+using Curbside.Platform.Ui;
 using Curbside.Platform.Vehicles;
 
 namespace Curbside.Platform.Tests.Vehicles;
 
 public class PlayerVehicleInputTests
 {
-    private static (TestRun Run, VehicleController Car) Start()
+    private static (TestRun Run, VehicleController Car) Start(Action<Engine>? alsoBuild = null)
     {
         var run = new TestRun();
         VehicleController car = null!;
@@ -20,6 +21,7 @@ public class PlayerVehicleInputTests
             obj.AddComponent<BoxCollider>().Size = new Vector3(1.8f, 1.4f, 4f);
             car = obj.AddComponent<VehicleController>();
             obj.AddComponent<PlayerVehicleInput>();
+            alsoBuild?.Invoke(e);
         });
         run.Host.RunFrames(1);
         return (run, car);
@@ -42,6 +44,29 @@ public class PlayerVehicleInputTests
         Assert.InRange(car.Input.Steer, 0f, 1f - (6 / 60f * 3f));
         run.Host.RunFrames(10);
         Assert.Equal(0f, car.Input.Steer);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void APanelThatNavigatesByKeys_TakesThemFromTheCar_AnEscOnlyHudDoesNot(bool navigates, bool carSteers)
+    {
+        var (run, car) = Start(e =>
+        {
+            var canvas = new SceneObject(e, "canvas");
+            canvas.AddComponent<Canvas>();
+            var panel = canvas.Add<Panel>("panel", Placement.Fill());
+            panel.GameObject.TakeKeys(navigate: navigates);
+            panel.GameObject.Add<Button>("button", Placement.Center(200, 60));
+        });
+        using var _ = run;
+        run.Engine.Input.SetGamepadConnected(0, true, "pad");
+        run.Engine.Input.SetGamepadAxes(0, new Vector2(0, 0), Vector2.Zero, 0f, 1f);
+        run.Host.KeyDown(Key.RightArrow);
+        run.Host.RunFrames(30);
+
+        Assert.Equal(carSteers, car.Input.Steer > 0.5f);
+        Assert.Equal(carSteers, car.Input.Drive > 0.5f);
     }
 
     [Fact]

@@ -102,6 +102,39 @@ public class VehicleExtrasTests
         Assert.Equal(Color.Black, rig.Lamps.BrakeLamps.Emission);
     }
 
+    [Fact]
+    public void Headlights_ThrowAPool_LightTheTailLampsDimly_AndBrakingBrightens_TheHalosFollow()
+    {
+        using var rig = new Rig();
+        var lamps = rig.Lamps;
+        lamps.Headlights = new Material("head", Color.Black);
+        lamps.HeadlightHalo = new Material("head halo", Color.Clear);
+        lamps.BrakeHalo = new Material("brake halo", Color.Clear);
+        lamps.HeadlightPool = new SceneObject(rig.Run.Engine, "pool", lamps.GameObject);
+        lamps.HeadlightPool.SetActive(false);
+
+        rig.Car.HeadlightsOn = true;
+        rig.Run.Host.RunFrames(2);
+        Assert.True(lamps.HeadlightPool.ActiveSelf);
+        Assert.Equal(lamps.HeadlightGlow, lamps.Headlights.Emission);
+        Assert.Equal(lamps.TailGlow, lamps.BrakeLamps!.Emission);
+        Assert.Equal(lamps.TailGlow.WithAlpha(lamps.HaloStrength), lamps.BrakeHalo.Color);
+        Assert.True(lamps.HeadlightHalo.Color.A > 0);
+
+        rig.Car.BrakeInput = 1;
+        rig.Run.Host.RunFrames(2);
+        Assert.Equal(lamps.BrakeGlow, lamps.BrakeLamps.Emission);
+        Assert.Equal(lamps.BrakeGlow.WithAlpha(lamps.HaloStrength), lamps.BrakeHalo.Color);
+
+        rig.Car.BrakeInput = 0;
+        rig.Car.HeadlightsOn = false;
+        rig.Run.Host.RunFrames(2);
+        Assert.False(lamps.HeadlightPool.ActiveSelf);
+        Assert.Equal(Color.Black, lamps.BrakeLamps.Emission);
+        Assert.Equal(Color.Clear, lamps.BrakeHalo.Color);
+        Assert.Equal(Color.Clear, lamps.HeadlightHalo.Color);
+    }
+
     [Theory]
     [InlineData(1, "#00ff00", false)]
     [InlineData(0, "#ff0000", false)]

@@ -28,12 +28,12 @@ internal static class MenuBackdrop
         render.LightDirection = Vector3.Normalize(new Vector3(-0.5f, -0.9f, 0.4f));
         render.LightIntensity = 0.8f;
 
-        var m = new PropMaterials(engine);
+        var m = MaterialCatalogue.Of(engine);
         var yard = new SceneObject(engine, "MenuYard") { IsStatic = true };
-        Props.Prop(yard, "Grass", MeshShape.Plane, m.Grass, new Vector3(0, -0.02f, 0), new Vector3(400, 1, 400));
-        Props.Prop(yard, "Apron", MeshShape.Plane, m.Asphalt, new Vector3(0, -0.01f, 6), new Vector3(40, 1, 36));
+        Props.Prop(yard, "Grass", MeshShape.Plane, m.Tiled(m.Grass, new Vector2(100, 100)), new Vector3(0, -0.02f, 0), new Vector3(400, 1, 400));
+        Props.Prop(yard, "Apron", MeshShape.Plane, m.Tiled(m.Asphalt, new Vector2(4.5f, 4f)), new Vector3(0, -0.01f, 6), new Vector3(40, 1, 36));
         Props.Prop(yard, "Stand", MeshShape.Cylinder, m.Roof, new Vector3(0, 0.05f, 0), new Vector3(7.4f, 0.1f, 7.4f));
-        Props.Prop(yard, "Stand ring", MeshShape.Cylinder, m.Goal, new Vector3(0, 0.02f, 0), new Vector3(7.8f, 0.06f, 7.8f));
+        Props.Prop(yard, "Stand ring", MeshShape.Cylinder, m.GoalPaint, new Vector3(0, 0.02f, 0), new Vector3(7.8f, 0.06f, 7.8f));
         Props.Building(yard, m, new Vector3(-4, 0, 22), width: 20, height: 8);
         Props.Building(yard, m, new Vector3(16, 0, 18), width: 10, height: 6);
         Props.Barrier(yard, m, new Vector3(11, 0, 11), 60);

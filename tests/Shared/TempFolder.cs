@@ -1,11 +1,11 @@
-namespace Curbside.Platform.Tests.Store;
+namespace Curbside.Tests;
 
 /// <summary>A fresh folder under the temp directory, removed with everything in it afterwards.</summary>
 public sealed class TempFolder : IDisposable
 {
     public TempFolder()
     {
-        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "curbside-tests-" + Guid.NewGuid().ToString("N"));
+        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "curbside-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path);
     }
 
@@ -17,14 +17,15 @@ public sealed class TempFolder : IDisposable
     {
         try
         {
+            // A test may have put a file where the folder was.
             if (Directory.Exists(Path))
                 Directory.Delete(Path, recursive: true);
             else if (System.IO.File.Exists(Path))
                 System.IO.File.Delete(Path);
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // A mount left behind by a failed test; nothing more to do here.
+            // A mount or a locked-down folder left behind by a failed test; the temp folder keeps it.
         }
     }
 }

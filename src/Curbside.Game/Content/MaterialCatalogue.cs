@@ -1,22 +1,26 @@
 using System.Numerics;
-using Curbside.Game.Content;
+using Curbside.Game.Parking;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
 
-namespace Curbside.Game.Parking;
+namespace Curbside.Game.Content;
 
 /// <summary>
-/// The shared materials of the parking levels for one time of day. Their textures are the run's
-/// <see cref="SurfaceTextures"/>, so building all twenty levels paints each surface only once.
+/// Every shared material of the game's scenes for one time of day: grounds, props, level pieces and
+/// the parts cars share. Their textures are the run's <see cref="SurfaceTextures"/>, so building all
+/// twenty levels paints each surface only once, and static parts of one material batch together.
 /// After dark, cones, lamps and arrows glow.
 /// </summary>
-public sealed class LevelMaterials
+public sealed class MaterialCatalogue
 {
     public const int ContainerColorCount = 5;
     public const int BuildingStyleCount = 3;
 
-    private LevelMaterials(SurfaceTextures t, TimeOfDay time)
+    private readonly Dictionary<(Material, Vector2), Material> _tiled = [];
+
+    private MaterialCatalogue(SurfaceTextures t, CarMaterials cars, TimeOfDay time)
     {
+        Cars = cars;
         var dark = time == TimeOfDay.Dark;
         var dusk = time == TimeOfDay.Dusk;
         var white = Palette.White;
@@ -128,13 +132,34 @@ public sealed class LevelMaterials
 
     public Material Rail { get; }
 
+    /// <summary>The parts cars share; the same set at every time of day.</summary>
+    public CarMaterials Cars { get; }
+
+    /// <summary>
+    /// A copy of <paramref name="surface"/> whose texture repeats <paramref name="repeats"/> times
+    /// across a part, for a ground or wall bigger or smaller than the usual; asking again gives the same copy.
+    /// </summary>
+    public Material Tiled(Material surface, Vector2 repeats)
+    {
+        if (!_tiled.TryGetValue((surface, repeats), out var copy))
+        {
+            copy = surface.Clone($"{surface.Name} x{repeats.X}");
+            copy.TextureScale = repeats;
+            _tiled[(surface, repeats)] = copy;
+        }
+        return copy;
+    }
+
+    /// <summary>The run's daylight set, which is also the one cars share whatever the hour.</summary>
+    public static MaterialCatalogue Of(Engine engine) => For(engine, TimeOfDay.Day);
+
     /// <summary>The set for a time of day in this run, made on first use.</summary>
-    public static LevelMaterials For(Engine engine, TimeOfDay time)
+    public static MaterialCatalogue For(Engine engine, TimeOfDay time)
     {
         var sets = engine.RunValue<Cache>().Sets;
         if (!sets.TryGetValue(time, out var set))
         {
-            set = new LevelMaterials(SurfaceTextures.Of(engine), time);
+            set = new MaterialCatalogue(SurfaceTextures.Of(engine), engine.RunValue<CarMaterials>(), time);
             sets[time] = set;
         }
         return set;
@@ -146,6 +171,6 @@ public sealed class LevelMaterials
     /// <summary>The run's material sets, one per time of day.</summary>
     private sealed class Cache
     {
-        public Dictionary<TimeOfDay, LevelMaterials> Sets { get; } = [];
+        public Dictionary<TimeOfDay, MaterialCatalogue> Sets { get; } = [];
     }
 }
