@@ -1,6 +1,6 @@
 using Curbside.Game.Menu;
 using Curbside.Platform.Core;
-using Curbside.Platform.Hosting;
+using Curbside.Tests;
 using Curbside.Platform.Ui;
 
 namespace Curbside.Game.Tests.Menu;
@@ -14,20 +14,19 @@ public class LevelsControllerTests
     public void TheStart_CapsTheUnlockValues_WritesTheCapsBack_AndOpensTheButtonsUpToThem(
         int parking, int city, int school, int parkingCapped, int cityCapped, int schoolCapped)
     {
-        using var folder = new TempFolder();
-        using var host = new HeadlessHost(new HostOptions { DataDirectory = folder.Path });
+        using var run = new TestHost();
+        var host = run.Host;
         host.Store.SetInt("UnlockLevelGamePLay1", parking);
         host.Store.SetInt("unlocklevelcitymode", city);
         host.Store.SetInt("unlockleveldrivingmode", school);
         LevelsController lists = null!;
-        host.Engine.Scenes.Register("Lists", 0, e =>
+        run.Start("Lists", e =>
         {
             lists = new SceneObject(e, "Lists").AddComponent<LevelsController>();
             lists.levelButtons = Buttons(e, "Parking", 20, 1);
             lists.CitylevelButtons = Buttons(e, "City", 10, 1);
             lists.DrivinglevelButtons = Buttons(e, "School", 10, 4);
         });
-        host.LoadScene("Lists");
         host.RunFrames(1);
 
         Assert.Equal(parkingCapped, host.Store.GetInt("UnlockLevelGamePLay1"));

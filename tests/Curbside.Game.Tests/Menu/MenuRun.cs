@@ -5,17 +5,17 @@ using Curbside.Game.Tests.Gameplay;
 using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
 using Curbside.Platform.Store;
+using Curbside.Tests;
 
 namespace Curbside.Game.Tests.Menu;
 
 /// <summary>A headless run of the whole game with an ad manager that writes down every request, opened on the main menu.</summary>
 internal sealed class MenuRun : IDisposable
 {
-    private readonly TempFolder _folder = new();
+    private readonly TestHost _run = new(CurbsideGame.Register);
 
     public MenuRun()
     {
-        Host = CurbsideGame.CreateHeadless(new HostOptions { DataDirectory = _folder.Path });
         Host.Engine.MakeCurrent();
         var holder = new SceneObject(Host.Engine, "AdManager");
         holder.MarkPersistent();
@@ -23,7 +23,7 @@ internal sealed class MenuRun : IDisposable
         AdmobAdManager.instance = Ads;
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => _run.Host;
 
     public RecordingAdManager Ads { get; }
 
@@ -43,9 +43,5 @@ internal sealed class MenuRun : IDisposable
 
     public void Run(double seconds) => Host.RunSeconds(seconds);
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        _folder.Dispose();
-    }
+    public void Dispose() => _run.Dispose();
 }
