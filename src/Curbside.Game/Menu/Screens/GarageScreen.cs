@@ -17,7 +17,7 @@ internal static class GarageScreen
     {
         var screen = MenuUi.Screen(canvas, "PlayersPanel", "Garage", menu.LoadMenu);
         coins = MenuUi.CoinPill(screen, "UserMoney1", Placement.At(Anchor.TopRight, 230, 64).Inset(28, 28));
-        var card = UiKit.Panel(screen, "CarCard", Placement.At(Anchor.Right, 380, 250).Inset(40, 40)).GameObject;
+        var card = UiKit.Panel(screen, "CarCard", Placement.At(Anchor.TopRight, 360, 220).Inset(28, 112)).GameObject;
         var column = card.Padded(Insets.Symmetric(24, 18)).Column("CarInfo", Placement.Fill(), 8, LayoutAlign.Start, LayoutAlign.Stretch);
         UiKit.Label(column, "CarName", "", 34, Placement.Sized(0, 44), TextAlignment.Left)
             .GameObject.AddComponent<LiveText>().Read = () => Car().Name;
