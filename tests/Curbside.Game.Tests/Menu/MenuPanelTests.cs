@@ -163,6 +163,57 @@ public class MenuPanelTests
         Assert.True(run.Active("MainMenuPanel"));
     }
 
+    [Fact]
+    public void TheProfile_CanBeFilledInByKeyboardAlone()
+    {
+        using var run = new MenuRun().Open();
+        var host = run.Host;
+
+        Tap(run, Platform.Input.Key.Enter);
+        host.TypeText("Robin");
+        Tap(run, Platform.Input.Key.Enter);
+        Tap(run, Platform.Input.Key.DownArrow);
+        Tap(run, Platform.Input.Key.Enter);
+        host.TypeText("12");
+        Tap(run, Platform.Input.Key.Enter);
+        Tap(run, Platform.Input.Key.DownArrow);
+        Tap(run, Platform.Input.Key.Enter);
+        Tap(run, Platform.Input.Key.DownArrow);
+        Assert.Same(Profile_Select.Instance!.Slelect_button_Avatar, host.Engine.Ui.FocusedButton);
+        Tap(run, Platform.Input.Key.Enter);
+        run.Run(3.6);
+        // The flag page starts on its first flag; ten Tabs later the ring is on Done.
+        Tap(run, Platform.Input.Key.Enter);
+        for (var tab = 0; tab < 10; tab++)
+            Tap(run, Platform.Input.Key.Tab);
+        Assert.Same(Profile_Select.Instance!.Slelect_button_flag, host.Engine.Ui.FocusedButton);
+        Tap(run, Platform.Input.Key.Enter);
+        run.Run(3.6);
+
+        Assert.Equal("Robin", run.Store.GetString("playername"));
+        Assert.Equal("12", run.Store.GetString("Age"));
+        Assert.Equal(1, run.Store.GetInt("Profile_pic_image_on"));
+        Assert.Equal(0, run.Store.GetInt("flagpic"));
+        Assert.Equal(2, run.Store.GetInt("profilesaved"));
+        Assert.True(run.Active("MainMenuPanel"));
+    }
+
+    [Fact]
+    public void MoreSettings_OpensTheDesktopSettings_AndEscapeClosesThem()
+    {
+        using var run = new MenuRun();
+        run.Store.SetInt("profilesaved", 2);
+        run.Open();
+        run.Menu.LoadSettings();
+        run.Run(4.1);
+
+        Assert.True(run.Host.Press("MoreSettings"));
+        Assert.True(run.Active(DesktopSettingsScreen.ObjectName));
+        Tap(run, Platform.Input.Key.Escape);
+        Assert.False(run.Active(DesktopSettingsScreen.ObjectName));
+        Assert.True(run.Active("SettingsPanel"));
+    }
+
     private static void Tap(MenuRun run, Platform.Input.Key key)
     {
         run.Host.KeyDown(key);
