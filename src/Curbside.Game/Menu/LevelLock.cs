@@ -29,9 +29,6 @@ public abstract class LevelLock : Component
 
     protected abstract string SceneName { get; }
 
-    /// <summary>The unlock value read when the list started.</summary>
-    public int UnlockedWhenShown => levelsUnlockedCity;
-
     protected override void Start()
     {
         foreach (var button in levelButtons)
