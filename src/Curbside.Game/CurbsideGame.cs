@@ -24,7 +24,8 @@ public static class CurbsideGame
         new(StartupScene.Name, 0, StartupScene.Build),
         new(TitleScene.Name, LoadGame.SceneNumber, TitleScene.Build),
         new(StudioScene.Name, 2, StudioScene.Build),
-        // 3 is the main menu's; 5 and 6 the driving and drift scenes'.
+        new(MainMenuScene.Name, 3, MainMenuScene.Build),
+        // 5 and 6 are the driving and drift scenes'.
         new(GameplayScene.Name, 4, GameplayScene.Build),
         new(TestTrackScene.Name, 7, TestTrackScene.Build),
         new(ShowcaseScene.Name, 8, ShowcaseScene.Build),

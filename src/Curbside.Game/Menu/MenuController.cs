@@ -1,17 +1,63 @@
+using System.Globalization;
+using System.Numerics;
+using Curbside.Game.Ads;
+using Curbside.Game.Garage;
 using Curbside.Game.Gameplay;
 using Curbside.Platform.Core;
+using Curbside.Platform.Services;
+using Curbside.Platform.Ui;
+using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Menu;
 
 /// <summary>
-/// The main menu. The mode managers read and set its class-wide values, which live for one run
-/// and are never saved.
+/// The main menu: switches its panels, prepares the menu on entry (coins, the first-start
+/// balance, which panel opens first, the showcase vehicles), and keeps the class-wide values the
+/// gameplay scenes read. Most switches to somewhere new wait behind the ad-wait panel for 3 s,
+/// ask for an interstitial and only then open; none waits for the ad itself.
 /// </summary>
 public class MenuController : Component
 {
     private static readonly RunSlot<int> s_modenumber = new();
     private static readonly RunSlot<bool> s_modeint = new();
     private static readonly RunSlot<int> s_weatherInt = new();
+    private static readonly RunSlot<MenuController?> s_instance = new();
+
+    // The rule components come off the showcase vehicles in this order.
+    private static readonly GameMode[] s_ruleRemovalOrder = [GameMode.Drift, GameMode.DrivingSchool, GameMode.Parking, GameMode.CityDriving];
+
+    public int playersno;
+    public SceneObject[] players = [];
+
+    /// <summary>One mark per weather button, in the order sunny, night, snow, dust, rain, sunset, autumn, underwater.</summary>
+    public SceneObject[] selected_images = [];
+
+    public SceneObject? playerselection_camera_drag;
+
+    public SceneObject? MainMenuPanel;
+    public SceneObject? ModeSelectionPanel;
+    public SceneObject? WeatherPanel;
+    public SceneObject? SettingsPanel;
+    public SceneObject? ExitPanel;
+    public SceneObject? PlayersPanel;
+    public SceneObject? ProfilePanel;
+    public SceneObject? parking_levels;
+    public SceneObject? driving_school_levels;
+    public SceneObject? City_levels;
+    public SceneObject? DriftingLevelsPanel;
+
+    /// <summary>The ad-wait panel.</summary>
+    public SceneObject? loadingnew;
+
+    /// <summary>Both labels show the coin balance.</summary>
+    public TextLabel[] UserMoney = [];
+
+    public Loading? _loading;
+
+    public MenuLinks links = MenuLinks.Defaults;
+
+    // Position in the control-method cycle of ChangeControl.
+    private int i;
 
     /// <summary>Chosen mode of the shared "driving" scene: 1 driving school, 2 city driving, 3 drifting.</summary>
     public static int modenumber
@@ -32,5 +78,318 @@ public class MenuController : Component
     {
         get => s_weatherInt.Value;
         set => s_weatherInt.Value = value;
+    }
+
+    /// <summary>The menu of the loaded scene; found again when the remembered one is gone.</summary>
+    public static MenuController? Instance
+    {
+        get
+        {
+            if (s_instance.Value is { } menu)
+                return menu;
+            s_instance.Value = Engine.Current.FindObjectOfType<MenuController>();
+            return s_instance.Value;
+        }
+    }
+
+    private static CallAds? Ads => CallAds.instance;
+
+    protected override void Awake()
+    {
+        if (s_instance.Value is { } other && other != this)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        s_instance.Value = this;
+    }
+
+    protected override void Start()
+    {
+        Time.TimeScale = 1;
+        Engine.Device.SleepTimeout = DeviceServices.NeverSleep;
+        if (StoreKeys.FixedMoney.Read(Engine.Store) == 0)
+        {
+            StoreKeys.UserMoney.Write(Engine.Store, 500);
+            StoreKeys.FixedMoney.Write(Engine.Store, 1);
+        }
+        UpdateCoins();
+        if (modeint)
+        {
+            RemoveRuleComponents();
+            ModeSelectionPanel?.SetActive(true);
+            MainMenuPanel?.SetActive(false);
+            modeint = false;
+            Ads?.hideBottomLeftBanner();
+        }
+        Ads?.showTopBanner();
+        Ads?.hideBottomLeftBanner();
+        if (StoreKeys.ProfileSaved.Read(Engine.Store) == 2)
+        {
+            MainMenuPanel?.SetActive(true);
+            ProfilePanel?.SetActive(false);
+        }
+        PresetChoice.OwnHandling.Select(VehicleSettings.Of(Engine));
+        SceneArrays.At(players, playersno)?.GetComponent<VehicleController>()?.EngineRunning = false;
+        SceneArrays.At(players, 3)?.Transform.LocalScale = new Vector3(0.9f, 0.9f, 0.9f);
+        SceneArrays.At(players, 4)?.Transform.LocalScale = new Vector3(0.9f, 0.85f, 0.9f);
+    }
+
+    /// <summary>Shows the balance on both coin labels.</summary>
+    public void UpdateCoins()
+    {
+        foreach (var label in UserMoney.Take(2))
+            label.Text = StoreKeys.UserMoney.Read(Engine.Store).ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void LoadMenu()
+    {
+        MainMenuPanel?.SetActive(true);
+        Off(ExitPanel, playerselection_camera_drag, WeatherPanel, SettingsPanel, ModeSelectionPanel,
+            parking_levels, driving_school_levels, City_levels, DriftingLevelsPanel, PlayersPanel);
+        GetComponent<PlayerSelectionController>()?.Enabled = false;
+        Ads?.hideBottomLeftBanner();
+    }
+
+    public void loadWeathe()
+    {
+        WeatherPanel?.SetActive(true);
+        Off(MainMenuPanel, ExitPanel, playerselection_camera_drag, SettingsPanel, ModeSelectionPanel,
+            parking_levels, driving_school_levels, City_levels, DriftingLevelsPanel, PlayersPanel);
+    }
+
+    public void ModeSelection()
+    {
+        Off(MainMenuPanel, playerselection_camera_drag, ExitPanel, WeatherPanel, SettingsPanel,
+            parking_levels, driving_school_levels, City_levels, DriftingLevelsPanel, PlayersPanel);
+        StartSequence(LoadNext());
+    }
+
+    public void BackFromLevel()
+    {
+        Off(MainMenuPanel, playerselection_camera_drag, ExitPanel, WeatherPanel, SettingsPanel,
+            parking_levels, driving_school_levels, City_levels, DriftingLevelsPanel, PlayersPanel);
+        ModeSelectionPanel?.SetActive(true);
+    }
+
+    /// <summary>Opens a mode's level list: 0 parking, 1 driving school, 2 city driving, 3 drifting.</summary>
+    public void LoadLevels(int modenum)
+    {
+        Off(MainMenuPanel, ExitPanel, WeatherPanel, playerselection_camera_drag, SettingsPanel, ModeSelectionPanel, PlayersPanel);
+        if (modenum is < 0 or > 3)
+            return;
+        parking_levels?.SetActive(modenum == 0);
+        driving_school_levels?.SetActive(modenum == 1);
+        City_levels?.SetActive(modenum == 2);
+        DriftingLevelsPanel?.SetActive(modenum == 3);
+        // Parking has a scene of its own, so it leaves the mode number as it was.
+        if (modenum != 0)
+            modenumber = modenum;
+    }
+
+    public void LoadPlayers()
+    {
+        PlayersPanel?.SetActive(true);
+        playerselection_camera_drag?.SetActive(true);
+        Off(MainMenuPanel, ExitPanel, SettingsPanel, WeatherPanel, ModeSelectionPanel,
+            parking_levels, driving_school_levels, City_levels, DriftingLevelsPanel);
+        RemoveRuleComponents();
+    }
+
+    public void LoadSettings()
+    {
+        loadingnew?.SetActive(true);
+        Off(MainMenuPanel, playerselection_camera_drag, ExitPanel, WeatherPanel, DriftingLevelsPanel, ModeSelectionPanel,
+            parking_levels, driving_school_levels, City_levels, DriftingLevelsPanel);
+        Ads?.showBottomLeftBanner();
+        StartSequence(delaysetting());
+    }
+
+    public void LoadExit()
+    {
+        loadingnew?.SetActive(true);
+        Off(MainMenuPanel, playerselection_camera_drag, SettingsPanel, WeatherPanel, DriftingLevelsPanel, ModeSelectionPanel,
+            parking_levels, driving_school_levels, City_levels, DriftingLevelsPanel);
+        Ads?.showBottomLeftBanner();
+        StartSequence(delayexit());
+    }
+
+    public void LoadExit2()
+    {
+        MainMenuPanel?.SetActive(true);
+        Off(ExitPanel, playerselection_camera_drag, SettingsPanel, WeatherPanel, DriftingLevelsPanel, ModeSelectionPanel,
+            parking_levels, driving_school_levels, City_levels, DriftingLevelsPanel);
+        Ads?.hideBottomLeftBanner();
+    }
+
+    public void delayload()
+    {
+        Off(loadingnew, DriftingLevelsPanel);
+        ModeSelectionPanel?.SetActive(true);
+    }
+
+    public void LoadGameplay() => _loading?.Scene(Scenes.SceneNames.Gameplay);
+
+    public void LoadCityMode() => _loading?.Scene(Scenes.SceneNames.Driving);
+
+    public void sunny_weather() => PickWeather(1);
+
+    public void night_weather() => PickWeather(2);
+
+    public void snow_weather() => PickWeather(3);
+
+    public void dust_weather() => PickWeather(4);
+
+    public void rainy_weather() => PickWeather(5);
+
+    public void sunset_weather() => PickWeather(6);
+
+    public void autumn_weather() => PickWeather(7);
+
+    public void underwater_weather() => PickWeather(8);
+
+    public void arrows() => VehicleSettings.Of(Engine).MobileInput = MobileInputMethod.Buttons;
+
+    public void tilt() => VehicleSettings.Of(Engine).MobileInput = MobileInputMethod.Tilt;
+
+    public void sterins() => VehicleSettings.Of(Engine).MobileInput = MobileInputMethod.SteeringWheel;
+
+    /// <summary>Cycles touch buttons → tilt → steering wheel → joystick → touch buttons.</summary>
+    public void ChangeControl()
+    {
+        VehicleSettings.Of(Engine).MobileInput = (MobileInputMethod)i;
+        i = (i + 1) % 4;
+    }
+
+    /// <summary>Asks for a rewarded ad that pays free coins; the ad manager credits them and refreshes the labels.</summary>
+    public void rewarddd()
+    {
+        PlayerSelectionController.i = 2;
+        AdmobAdManager.instance?.ShowRewardedVideoAd();
+    }
+
+    public void showinter() => Ads?.showIntersitial();
+
+    public void RateUs() => Engine.Device.OpenUrl(links.RateUs);
+
+    public void Privacy() => Engine.Device.OpenUrl(links.Privacy);
+
+    public void MoreGames() => Engine.Device.OpenUrl(links.MoreGames);
+
+    public void CrossPromotion() => Engine.Device.OpenUrl(links.CrossPromotion);
+
+    public void CrossPromotion2() => Engine.Device.OpenUrl(links.CrossPromotion2);
+
+    public void CrossPromotion33() => Engine.Device.OpenUrl(links.CrossPromotion33);
+
+    public void pelmorahaad() => Engine.Device.OpenUrl(links.Pelmorahaad);
+
+    /// <summary>Quits the game; the store is flushed as the run ends.</summary>
+    public void Exit() => Engine.Device.Quit();
+
+    /// <summary>The click, whatever the sound toggle says.</summary>
+    public void PlayclickSound() => SoundController.Instance?.click?.Play();
+
+    /// <summary>The name-and-age step of the profile is done: the flag step opens behind an interstitial.</summary>
+    public void name_age()
+    {
+        loadingnew?.SetActive(true);
+        Ads?.showBottomLeftBanner();
+        StartSequence(delay_name_age());
+    }
+
+    /// <summary>The flag step is done: the profile closes and the main panel opens behind an interstitial.</summary>
+    public void flaggss()
+    {
+        loadingnew?.SetActive(true);
+        Ads?.showBottomLeftBanner();
+        StartSequence(delay_nflags());
+    }
+
+    public IEnumerator<Wait?> LoadNext()
+    {
+        loadingnew?.SetActive(true);
+        Ads?.showBottomLeftBanner();
+        yield return Wait.Seconds(3);
+        Ads?.showIntersitial();
+        loadingnew?.SetActive(false);
+        Ads?.hideBottomLeftBanner();
+        yield return Wait.Seconds(0.5);
+        ModeSelectionPanel?.SetActive(true);
+    }
+
+    public IEnumerator<Wait?> delaysetting()
+    {
+        yield return Wait.Seconds(3);
+        Ads?.showIntersitial();
+        yield return Wait.Seconds(1);
+        loadingnew?.SetActive(false);
+        SettingsPanel?.SetActive(true);
+    }
+
+    public IEnumerator<Wait?> delayexit()
+    {
+        yield return Wait.Seconds(3);
+        Ads?.showIntersitial();
+        yield return Wait.Seconds(1);
+        loadingnew?.SetActive(false);
+        ExitPanel?.SetActive(true);
+    }
+
+    public IEnumerator<Wait?> delay_name_age()
+    {
+        yield return Wait.Seconds(3);
+        Ads?.showIntersitial();
+        yield return Wait.Seconds(0.5);
+        Ads?.hideBottomLeftBanner();
+        loadingnew?.SetActive(false);
+        ProfilePage(2)?.SetActive(false);
+        ProfilePage(3)?.SetActive(true);
+    }
+
+    public IEnumerator<Wait?> delay_nflags()
+    {
+        yield return Wait.Seconds(3);
+        Ads?.hideBottomLeftBanner();
+        Ads?.showIntersitial();
+        yield return Wait.Seconds(0.5);
+        loadingnew?.SetActive(false);
+        ProfilePage(3)?.SetActive(false);
+        ProfilePage(4)?.SetActive(true);
+        ProfilePanel?.SetActive(false);
+        MainMenuPanel?.SetActive(true);
+    }
+
+    private SceneObject? ProfilePage(int child) =>
+        ProfilePanel is { } panel && child < panel.Children.Count ? panel.GetChild(child) : null;
+
+    private void PickWeather(int weather)
+    {
+        weather_int = weather;
+        foreach (var mark in selected_images)
+            mark.SetActive(false);
+        if (selected_images.Length > 0)
+            SceneArrays.At(selected_images, weather - 1)?.SetActive(true);
+    }
+
+    private void RemoveRuleComponents()
+    {
+        foreach (var vehicle in players)
+        {
+            foreach (var mode in s_ruleRemovalOrder)
+            {
+                foreach (var rule in vehicle.GetComponents<IModeRule>())
+                {
+                    if (rule.Mode == mode && rule is Component component)
+                        Destroy(component);
+                }
+            }
+        }
+    }
+
+    private static void Off(params SceneObject?[] panels)
+    {
+        foreach (var panel in panels)
+            panel?.SetActive(false);
     }
 }

@@ -19,15 +19,29 @@ public static class MenuSound
     /// <summary>Builds the controller and puts the two toggles into <paramref name="toggles"/> (a row or column), each <paramref name="buttonSize"/>.</summary>
     public static SoundController Build(Engine engine, SceneObject toggles, Vector2 buttonSize)
     {
+        var controller = Controller(engine);
+        Toggles(controller, toggles, buttonSize);
+        return controller;
+    }
+
+    /// <summary>The controller with its music and click, before the screen that holds its toggles is built.</summary>
+    public static SoundController Controller(Engine engine)
+    {
         var holder = new SceneObject(engine, "SoundController");
         var controller = holder.AddComponent<SoundController>();
         controller.BGMusic = Source(holder, "BGMusic", SoundBank.MenuMusic);
         controller.BGMusic.Loop = true;
         controller.BGMusic.IsMusic = true;
+        controller.BGMusic.Volume = 0.35f;
         controller.click = Source(holder, "click", SoundBank.Click);
-        (controller.musicOn, controller.musicOff) = Toggle(toggles, MusicButton, "Music", buttonSize, controller.Music);
-        (controller.soundOn, controller.soundOff) = Toggle(toggles, SoundButton, "Sound", buttonSize, controller.Sound);
         return controller;
+    }
+
+    /// <summary>The music and sound toggles in <paramref name="parent"/>, each <paramref name="buttonSize"/>.</summary>
+    public static void Toggles(SoundController controller, SceneObject parent, Vector2 buttonSize)
+    {
+        (controller.musicOn, controller.musicOff) = Toggle(parent, MusicButton, "Music", buttonSize, controller.Music);
+        (controller.soundOn, controller.soundOff) = Toggle(parent, SoundButton, "Sound", buttonSize, controller.Sound);
     }
 
     private static AudioSource Source(SceneObject holder, string name, AudioClip clip)

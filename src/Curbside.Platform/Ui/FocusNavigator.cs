@@ -6,7 +6,8 @@ namespace Curbside.Platform.Ui;
 
 /// <summary>
 /// Keyboard and gamepad on the topmost open <see cref="FocusScope"/>: the arrows and D-pad move
-/// the focus to the nearest button that way, Enter or A presses it, Escape or B runs the scope's
+/// the focus to the nearest button that way, Tab and Shift+Tab to the next and previous one in
+/// reading order, Enter or A presses it, Escape or B runs the scope's
 /// back action. Only buttons a click could reach take the focus (interactable, visible and not
 /// covered by something drawn over them). The focus starts on the scope's first button each time
 /// the scope comes to the top.
@@ -68,6 +69,8 @@ internal sealed class FocusNavigator(UiSystem ui, Engine engine)
             if (WentDown(input, key, pad) || input.GetKeyRepeat(key))
                 Focused = Nearest(Focused, direction) ?? Focused;
         }
+        if (input.GetKeyDown(Key.Tab) || input.GetKeyRepeat(Key.Tab))
+            Focused = InReadingOrder(Focused, input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift) ? -1 : 1);
         if (WentDown(input, Key.Enter, GamepadButton.A) || input.GetKeyDown(Key.KeypadEnter))
             ui.TryPress(Focused);
     }
@@ -116,6 +119,14 @@ internal sealed class FocusNavigator(UiSystem ui, Engine engine)
                 best = b;
         }
         return best;
+    }
+
+    /// <summary>The next (or, going back, the previous) button reading row by row, wrapping round at the ends.</summary>
+    private Button InReadingOrder(Button from, int step)
+    {
+        var order = _buttons.OrderBy(b => MathF.Round(b.ScreenRect.Y)).ThenBy(b => b.ScreenRect.X).ToList();
+        var at = order.IndexOf(from);
+        return order[(at + step + order.Count) % order.Count];
     }
 
     /// <summary>

@@ -7,6 +7,12 @@ public sealed class GameProcess : IDisposable
 {
     public const string Screen = "-screen 0 1280x720x24";
 
+    /// <summary>
+    /// The test classes that start the game share this collection, so their games run one at a time:
+    /// several Xvfb servers drawing in software at once can push a busy machine past the timeouts.
+    /// </summary>
+    public const string Collection = "Game processes";
+
     private readonly Process _process;
     private readonly Task<string> _output;
     private readonly Task<string> _errors;

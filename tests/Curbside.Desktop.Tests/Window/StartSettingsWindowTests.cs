@@ -3,6 +3,7 @@ using Raylib_cs;
 namespace Curbside.Desktop.Tests.Window;
 
 /// <summary>A plain start in a real (virtual) window: the start-up path, under the player's saved settings.</summary>
+[Collection(GameProcess.Collection)]
 public class StartSettingsWindowTests
 {
     private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(120);

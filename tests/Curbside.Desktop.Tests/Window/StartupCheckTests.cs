@@ -3,6 +3,7 @@ using Curbside.Desktop.Tests.Ui;
 namespace Curbside.Desktop.Tests.Window;
 
 /// <summary>What the real executable does when the machine or the command line will not let it start as asked.</summary>
+[Collection(GameProcess.Collection)]
 public class StartupCheckTests
 {
     private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(120);

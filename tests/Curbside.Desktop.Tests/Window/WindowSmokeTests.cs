@@ -4,6 +4,7 @@ using Raylib_cs;
 namespace Curbside.Desktop.Tests.Window;
 
 /// <summary>The real executable in a real (virtual) window: it draws, saves, and ends cleanly.</summary>
+[Collection(GameProcess.Collection)]
 public class WindowSmokeTests
 {
     private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(120);

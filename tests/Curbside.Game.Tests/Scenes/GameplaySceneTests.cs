@@ -77,15 +77,18 @@ public class GameplaySceneTests
         var level = ParkingLevels.Load(20, host.Engine.Log);
         manager.Players[2].AddComponent<ParkingAutopilot>().Drive(level.Route);
 
-        Assert.True(host.RunUntil(() => Menu.MenuController.modeint, 120), "never went back to the menu");
+        var completePanel = manager.CompletePanel!;
+        var nextButton = manager.NextBtn!;
+        Assert.True(host.RunUntil(() => host.ActiveScene == SceneNames.MainMenu, 120), "never went back to the menu");
 
-        Assert.False(manager.CompletePanel!.ActiveSelf);
-        Assert.False(manager.NextBtn!.ActiveSelf);
+        Assert.False(completePanel.ActiveSelf);
+        Assert.False(nextButton.ActiveSelf);
         Assert.Equal(1, host.Store.GetInt(StoreKeys.ModesNext.Name));
-        Assert.Equal(1000, host.Store.GetInt("UserMoney"));
-        // The menu is not built yet: the engine reports it and the level stays.
-        Assert.Contains(host.Logs, l => l.Channel == LogChannel.Error && l.Text.Contains("'MainMenu'", StringComparison.Ordinal));
-        Assert.Equal(GameplayScene.Name, host.ActiveScene);
+        host.RunFrames(1);
+        // A run that never saw the menu: its first start sets the starting 500 over the level's 1000.
+        Assert.Equal(500, host.Store.GetInt("UserMoney"));
+        Assert.True(host.FindObject("ModeSelectionPanel")!.ActiveSelf);
+        Assert.False(Game.Menu.MenuController.modeint);
     }
 
     [Fact]

@@ -42,13 +42,23 @@ public class FocusNavigationTests
     [InlineData("RRD", "e")]
     [InlineData("RRDU", "c")]
     [InlineData("DRL", "d")]
-    public void Arrows_MoveTheFocusToTheNearestButtonThatWay(string moves, string expected)
+    [InlineData("T", "b")]
+    [InlineData("TTT", "d")]
+    [InlineData("TTTTT", "a")]
+    [InlineData("S", "e")]
+    [InlineData("RRDS", "d")]
+    public void ArrowsAndTab_MoveTheFocus_ToTheNearestButtonThatWay_OrOnInReadingOrder(string moves, string expected)
     {
         using var ui = new UiFixture();
         var (_, buttons) = Panel(ui);
         ui.Frame();
         foreach (var m in moves)
-            Tap(ui, m switch { 'R' => Key.RightArrow, 'L' => Key.LeftArrow, 'U' => Key.UpArrow, _ => Key.DownArrow });
+        {
+            // S is Shift+Tab.
+            ui.Engine.Input.SetKey(Key.LeftShift, m == 'S');
+            Tap(ui, m switch { 'R' => Key.RightArrow, 'L' => Key.LeftArrow, 'U' => Key.UpArrow, 'T' or 'S' => Key.Tab, _ => Key.DownArrow });
+        }
+        ui.Engine.Input.SetKey(Key.LeftShift, false);
 
         Assert.Same(buttons[expected], ui.Engine.Ui.FocusedButton);
     }

@@ -1,0 +1,76 @@
+using Curbside.Game.Ads;
+using Curbside.Game.Gameplay;
+using Curbside.Platform.Core;
+using Curbside.Platform.Ui;
+
+namespace Curbside.Game.Menu;
+
+/// <summary>
+/// One mode's level list: the buttons of the unlocked levels can be pressed, and a press stores
+/// the level, waits behind the ad-wait panel, asks for an interstitial and loads the mode's scene.
+/// Each button has two marks as children: 0 the unlocked look, 1 the lock. The four twins differ
+/// only in their keys, their scene and the name of their sequence.
+/// </summary>
+public abstract class LevelLock : Component
+{
+    /// <summary>The level buttons in level order.</summary>
+    public SceneObject[] levelButtons = [];
+
+    /// <summary>Selection highlights of the list; this list only ever clears them.</summary>
+    public SceneObject[] SELECTEDIMG = [];
+
+    public Loading? loading;
+
+    private int levelsUnlockedCity;
+
+    protected abstract IntKey UnlockKey { get; }
+
+    protected abstract IntKey CurrentKey { get; }
+
+    protected abstract string SceneName { get; }
+
+    protected override void Start()
+    {
+        foreach (var button in levelButtons)
+            button.GetComponent<Button>()?.Interactable = false;
+        levelsUnlockedCity = UnlockKey.Read(Engine.Store);
+        for (var i = 0; i < levelButtons.Length && i <= levelsUnlockedCity; i++)
+        {
+            var button = levelButtons[i];
+            button.GetComponent<Button>()?.Interactable = true;
+            Mark(button, 1)?.SetActive(false);
+            Disableallselecters();
+            Mark(button, 0)?.SetActive(true);
+        }
+    }
+
+    public void SelectLevel(int i)
+    {
+        CurrentKey.Write(Engine.Store, i);
+        StartSequence(Sequence());
+        MenuController.Instance?.loadingnew?.SetActive(true);
+        CallAds.instance?.showBottomLeftBanner();
+    }
+
+    public void Disableallselecters()
+    {
+        foreach (var selecter in SELECTEDIMG)
+            selecter.SetActive(false);
+    }
+
+    /// <summary>The twin's own named sequence.</summary>
+    protected abstract IEnumerator<Wait?> Sequence();
+
+    /// <summary>From the press to the start of the load the player waits 5.5 s.</summary>
+    protected IEnumerator<Wait?> LoadAfterInterstitial()
+    {
+        yield return Wait.Seconds(3);
+        CallAds.instance?.showIntersitial();
+        yield return Wait.Seconds(0.5);
+        yield return Wait.Seconds(2);
+        loading?.Scene(SceneName);
+    }
+
+    internal static SceneObject? Mark(SceneObject button, int child) =>
+        child < button.Children.Count ? button.GetChild(child) : null;
+}

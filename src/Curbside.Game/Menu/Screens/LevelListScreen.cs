@@ -1,0 +1,75 @@
+using System.Globalization;
+using System.Numerics;
+using Curbside.Game.Content;
+using Curbside.Platform.Core;
+using Curbside.Platform.Rendering;
+using Curbside.Platform.Ui;
+
+namespace Curbside.Game.Menu.Screens;
+
+/// <summary>
+/// A mode's level list: a button per level whose first child is the unlocked look (the number)
+/// and whose second is the lock; long lists are paged ten at a time with <see cref="levels_grouping"/>.
+/// </summary>
+internal static class LevelListScreen
+{
+    private const int PageSize = 10;
+    private static readonly Vector2 s_cell = new(132, 112);
+    private static readonly Color s_locked = Color.FromHex("#3a4654");
+
+    public static SceneObject Build<TLock>(SceneObject canvas, MenuController menu, string name, string title, int levels, Loading loading)
+        where TLock : LevelLock, new()
+    {
+        var screen = MenuUi.Screen(canvas, name, title, menu.BackFromLevel, MenuUi.Dim);
+        var board = UiKit.Panel(screen, name + "Board", Placement.Center(820, 360).Offset(0, 10)).GameObject;
+        var list = screen.AddComponent<TLock>();
+        list.loading = loading;
+        var buttons = new List<SceneObject>();
+        var pages = (levels + PageSize - 1) / PageSize;
+        var groups = new SceneObject[pages];
+        for (var page = 0; page < pages; page++)
+        {
+            var group = board.Node($"{name}Group{page + 1}", Placement.Fill());
+            var first = page * PageSize;
+            var last = Math.Min(levels, first + PageSize);
+            UiKit.Label(group, $"{name}Page{page + 1}", $"Levels {first + 1}–{last}", 26, Placement.Band(Anchor.Top, 56), bold: false);
+            var grid = group.Grid($"{name}Grid{page + 1}", Placement.Fill(new Insets(30, 60, 30, 20)), 5, s_cell, new Vector2(20, 20));
+            for (var level = first; level < last; level++)
+                buttons.Add(LevelButton(grid, name, level, list));
+            group.SetActive(page == 0);
+            groups[page] = group;
+        }
+        list.levelButtons = [.. buttons];
+        if (pages > 1)
+            Pager(screen, board, name, groups);
+        return screen;
+    }
+
+    private static SceneObject LevelButton(SceneObject grid, string list, int level, LevelLock locks)
+    {
+        var number = (level + 1).ToString(CultureInfo.InvariantCulture);
+        var button = grid.Add<Button>($"{list}Level{number}", Placement.Sized(s_cell.X, s_cell.Y));
+        button.CornerRadius = 18;
+        button.DisabledColor = s_locked;
+        button.Interactable = false;
+        button.AddListener(() => locks.SelectLevel(level));
+        var obj = button.GameObject;
+        var open = obj.Node($"{list}Level{number}Open", Placement.Fill());
+        UiKit.Label(open, $"{list}Level{number}Number", number, 48, Placement.Fill(new Insets(0, 0, 0, 18)));
+        UiKit.Icon(open, $"{list}Level{number}Star", UiIcon.Star, Placement.At(Anchor.Bottom, 26, 26).Inset(0, 10), Color.FromHex("#fff3c4"));
+        open.SetActive(false);
+        var locked = obj.Node($"{list}Level{number}Lock", Placement.Fill());
+        UiKit.Icon(locked, $"{list}Level{number}LockIcon", UiIcon.Lock, Placement.Center(44, 44).Offset(0, -10), Color.FromHex("#c9ced6"));
+        UiKit.Label(locked, $"{list}Level{number}LockNumber", number, 22, Placement.At(Anchor.Bottom, 80, 28).Inset(0, 8), bold: false).Color = Color.FromHex("#9aa5b1");
+        return obj;
+    }
+
+    private static void Pager(SceneObject screen, SceneObject board, string name, SceneObject[] groups)
+    {
+        var paging = board.AddComponent<levels_grouping>();
+        paging.Group_1 = groups[0];
+        paging.Group_2 = groups[1];
+        paging.Prev_Btn = UiKit.Button(screen, name + "Prev", "", UiIcon.ArrowLeft, Placement.Center(76, 96).Offset(-470, 10), paging.Prev);
+        paging.Next_Btn = UiKit.Button(screen, name + "Next", "", UiIcon.ArrowRight, Placement.Center(76, 96).Offset(470, 10), paging.Next);
+    }
+}

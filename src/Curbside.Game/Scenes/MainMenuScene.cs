@@ -1,0 +1,62 @@
+using Curbside.Game.Ads;
+using Curbside.Game.Content;
+using Curbside.Game.Menu;
+using Curbside.Game.Menu.Screens;
+using Curbside.Platform.Audio;
+using Curbside.Platform.Core;
+using Curbside.Platform.Ui;
+
+namespace Curbside.Game.Scenes;
+
+/// <summary>
+/// The main menu: the showcase yard, the sound controller, the menu with every panel wired to it,
+/// the profile, the four level lists and the loading screen. The profile panel is the one open
+/// when the scene loads; the menu's entry switches to the main panel once the profile is saved.
+/// </summary>
+public static class MainMenuScene
+{
+    public const string Name = SceneNames.MainMenu;
+
+    public static void Build(Engine engine)
+    {
+        var (cars, turntable) = MenuBackdrop.Build(engine);
+        var sound = MenuSound.Controller(engine);
+        new SceneObject(engine, "CallAds").AddComponent<CallAds>();
+
+        var menuObject = new SceneObject(engine, "MenuController");
+        var menu = menuObject.AddComponent<MenuController>();
+        menu.players = cars;
+        menu.playersno = 0;
+        menu.playerselection_camera_drag = turntable;
+        var profile = new SceneObject(engine, "Profile_Select").AddComponent<Profile_Select>();
+
+        var canvas = UiKit.Canvas(engine, "MenuCanvas");
+        SceneObject? profilePanel = null;
+        menu.MainMenuPanel = MainPanel.Build(canvas, menu, profile, () =>
+        {
+            menu.MainMenuPanel?.SetActive(false);
+            ProfileScreen.ShowDriverCard(profilePanel!);
+        }, out var mainCoins);
+        menu.ModeSelectionPanel = ModeSelectionScreen.Build(canvas, menu);
+        var loading = menuObject.AddComponent<Loading>();
+        menu._loading = loading;
+        menu.parking_levels = LevelListScreen.Build<Level_Lock_Parking_Mode>(canvas, menu, "parking_levels", "Parking", 20, loading);
+        menu.driving_school_levels = LevelListScreen.Build<Level_Lock_Driving_School>(canvas, menu, "driving_school_levels", "Driving school", 5, loading);
+        menu.City_levels = LevelListScreen.Build<Level_Lock_City_Driving>(canvas, menu, "City_levels", "City driving", 5, loading);
+        menu.DriftingLevelsPanel = LevelListScreen.Build<Level_Lock_Drifiting>(canvas, menu, "DriftingLevelsPanel", "Drift", 5, loading);
+        menu.WeatherPanel = WeatherScreen.Build(canvas, menu);
+        menu.PlayersPanel = GarageScreen.Build(canvas, menu, out var garageCoins);
+        menu.UserMoney = [mainCoins, garageCoins];
+        menu.SettingsPanel = SettingsScreen.Build(canvas, menu, sound);
+        menu.ExitPanel = ExitScreen.Build(canvas, menu);
+        profilePanel = ProfileScreen.Build(canvas, menu, profile);
+        menu.ProfilePanel = profilePanel;
+        menu.loadingnew = WaitScreens.AdWait(canvas);
+        // Last, so the loading screen covers everything, the ad-wait panel included.
+        WaitScreens.LoadingScreen(canvas, loading);
+        // Every button clicks, while the sound toggle is on.
+        foreach (var button in canvas.GetComponentsInChildren<Button>(includeInactive: true))
+            button.OnClick.Insert(0, sound.PlayClick);
+    }
+
+}
