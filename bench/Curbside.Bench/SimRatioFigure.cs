@@ -1,0 +1,121 @@
+using System.Diagnostics;
+using Curbside.Platform.Physics;
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace Curbside.Bench;
+
+/// <summary>
+/// The simulation of a played frame against the physics engine alone: the busiest parking level
+/// driven by the autopilot, frame by frame, and beside each frame a bare Aether world holding a copy
+/// of the same bodies, given the same poses and velocities and stepped as many times. Both are timed
+/// in the same run, interleaved frame by frame, over several fresh scenes.
+/// </summary>
+internal static class SimRatioFigure
+{
+    private const int Rounds = 7;
+    private const double WarmupSeconds = 2;
+    private const int WarmupFrames = 240;
+    private const int MeasuredFrames = 900;
+
+    public static string Run()
+    {
+        var game = new List<double>();
+        var bare = new List<double>();
+        var roundP95 = new List<(double Game, double Bare)>();
+        var level = 0;
+        var drive = "";
+        var bodies = 0;
+        for (var round = 0; round < Rounds; round++)
+        {
+            using var play = new ParkingPlay();
+            level = play.Level.Number;
+            var engine = play.Engine;
+            var physics = engine.Physics;
+            var dt = (float)engine.Time.FixedDeltaTime;
+            // The first scene runs long enough for the JIT to settle on optimised code; later ones just get going.
+            var warmup = Stopwatch.StartNew();
+            for (var i = 0; i < WarmupFrames || (round == 0 && warmup.Elapsed.TotalSeconds < WarmupSeconds); i++)
+                engine.RunFrame(play.FrameDelta);
+            var copy = BareCopy.Of(physics.Simulation);
+            bodies = copy.World.BodyList.Count;
+            warmup.Restart();
+            for (var i = 0; i < WarmupFrames || (round == 0 && warmup.Elapsed.TotalSeconds < WarmupSeconds); i++)
+            {
+                copy.Follow();
+                copy.World.Step(dt);
+            }
+
+            var from = play.Autopilot.Transform.Position;
+            var gameFrames = new List<double>(MeasuredFrames);
+            var bareFrames = new List<double>(MeasuredFrames);
+            for (var i = 0; i < MeasuredFrames; i++)
+            {
+                copy.Follow();
+                var steps = physics.StepCount;
+                var start = Stopwatch.GetTimestamp();
+                engine.RunFrame(play.FrameDelta);
+                var gameEnd = Stopwatch.GetTimestamp();
+                steps = physics.StepCount - steps;
+                for (var s = 0; s < steps; s++)
+                    copy.World.Step(dt);
+                var bareEnd = Stopwatch.GetTimestamp();
+                gameFrames.Add(Stopwatch.GetElapsedTime(start, gameEnd).TotalMicroseconds);
+                bareFrames.Add(Stopwatch.GetElapsedTime(gameEnd, bareEnd).TotalMicroseconds);
+            }
+            drive = $"the car moved {System.Numerics.Vector3.Distance(from, play.Autopilot.Transform.Position):F1} m while measured; the autopilot ended in route stage {play.Autopilot.StageIndex + 1}, {play.Autopilot.State}";
+            roundP95.Add((Stats.Percentile(gameFrames, 0.95), Stats.Percentile(bareFrames, 0.95)));
+            game.AddRange(gameFrames);
+            bare.AddRange(bareFrames);
+        }
+
+        Console.WriteLine($"parking level {level} (the busiest), driven by the autopilot; {bodies} bodies in the simulation");
+        Console.WriteLine(drive);
+        Console.WriteLine($"{Rounds} fresh scenes × {MeasuredFrames} frames at 60 frames/s, 50 physics steps/s; the game's frame and the bare world's steps interleaved frame by frame");
+        Console.WriteLine($"game frame (engine, game hooks, physics): p50 {Stats.Percentile(game, 0.5):F1} µs, p95 {Stats.Percentile(game, 0.95):F1} µs");
+        Console.WriteLine($"bare Aether world, same steps:           p50 {Stats.Percentile(bare, 0.5):F1} µs, p95 {Stats.Percentile(bare, 0.95):F1} µs");
+        foreach (var (g, b) in roundP95)
+            Console.WriteLine($"  round p95: game {g:F1} µs, bare {b:F1} µs, ratio {g / b:F2}");
+        var gameP95 = Stats.Median(roundP95.Select(static r => r.Game));
+        var bareP95 = Stats.Median(roundP95.Select(static r => r.Bare));
+        var beyond = gameP95 - (1.5 * bareP95);
+        Console.WriteLine($"median of the rounds' p95: game {gameP95:F1} µs = 1.5 × bare {bareP95:F1} µs + {beyond:F1} µs");
+        return $"sim-ratio: p95 {gameP95 / bareP95:F2}× bare Aether (p50 {Stats.Percentile(game, 0.5) / Stats.Percentile(bare, 0.5):F2}×)";
+    }
+
+    /// <summary>A second world holding clones of every body, kept on the same poses and velocities as the game's.</summary>
+    private sealed class BareCopy
+    {
+        private readonly List<(Body From, Body To)> _pairs = [];
+
+        private BareCopy(World world) => World = world;
+
+        public World World { get; }
+
+        public static BareCopy Of(World source)
+        {
+            var copy = new BareCopy(new World(source.Gravity));
+            foreach (var body in source.BodyList)
+            {
+                var clone = body.DeepClone(copy.World);
+                // The physics engine's own way to a trigger; the game switches their contacts off instead.
+                foreach (var fixture in clone.FixtureList)
+                    fixture.IsSensor = fixture.Tag is Collider { IsTrigger: true };
+                copy._pairs.Add((body, clone));
+            }
+            return copy;
+        }
+
+        public void Follow()
+        {
+            foreach (var (from, to) in _pairs)
+            {
+                if (from.BodyType == BodyType.Static)
+                    continue;
+                to.Enabled = from.Enabled;
+                to.SetTransform(from.Position, from.Rotation);
+                to.LinearVelocity = from.LinearVelocity;
+                to.AngularVelocity = from.AngularVelocity;
+            }
+        }
+    }
+}
