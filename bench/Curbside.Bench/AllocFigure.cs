@@ -55,15 +55,23 @@ internal static class AllocFigure
     {
         using var scene = window ? new SceneRenderer(play.Engine.Log) : null;
         using var ui = window ? new UiRenderer(play.Engine.Log) : null;
+        // Bytes of the simulation, the 3D drawing and the UI drawing.
+        var parts = new long[3];
         void Frame()
         {
+            var before = GC.GetAllocatedBytesForCurrentThread();
             play.Engine.RunFrame(play.FrameDelta);
+            var simulated = GC.GetAllocatedBytesForCurrentThread();
+            parts[0] += simulated - before;
             if (scene is null || ui is null)
                 return;
             Raylib.BeginDrawing();
             scene.Draw(play.Engine, 1280, 720);
+            var drawn = GC.GetAllocatedBytesForCurrentThread();
             ui.Draw(play.Engine);
             Raylib.EndDrawing();
+            parts[1] += drawn - simulated;
+            parts[2] += GC.GetAllocatedBytesForCurrentThread() - drawn;
         }
         // Long enough for tiered compilation to settle, as in a few seconds of real play.
         var warmup = Stopwatch.StartNew();
@@ -73,11 +81,13 @@ internal static class AllocFigure
             Frame();
             warmupFrames++;
         }
+        Array.Clear(parts);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < MeasuredFrames; i++)
             Frame();
         var perFrame = (double)(GC.GetAllocatedBytesForCurrentThread() - before) / MeasuredFrames;
         Console.WriteLine($"parking level {play.Level.Number}, {warmupFrames} frames to warm up, {MeasuredFrames} measured, {(window ? "simulation and drawing" : "simulation only (no display)")}");
+        Console.WriteLine($"per frame: simulation {parts[0] / (double)MeasuredFrames:F1} B, 3D drawing {parts[1] / (double)MeasuredFrames:F1} B, UI drawing {parts[2] / (double)MeasuredFrames:F1} B");
         return $"{perFrame:F1} B/frame";
     }
 

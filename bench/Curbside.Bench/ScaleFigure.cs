@@ -13,7 +13,8 @@ namespace Curbside.Bench;
 /// How the frame's cost grows with the scene: 1, 4 and 16 copies of a yard (a circling car, solid
 /// props, knockable cones, moving scenery and a switched-off level's worth of objects beside it),
 /// far enough apart never to meet. The three runs live side by side and are timed in interleaved
-/// rounds, so a busy machine weighs on each alike.
+/// rounds, so a busy machine weighs on each alike. Beside each frame, a bare Aether world holding the
+/// same bodies takes the same steps, to tell what the physics engine's own growth is.
 /// </summary>
 internal static class ScaleFigure
 {
@@ -39,17 +40,21 @@ internal static class ScaleFigure
                     y.Host.RunFrames(10);
             }
             var frames = yards.Select(static _ => new List<double>()).ToArray();
+            var bare = yards.Select(static _ => new List<double>()).ToArray();
             for (var round = 0; round < Rounds; round++)
             {
                 for (var i = 0; i < yards.Length; i++)
-                    frames[i].AddRange(yards[i].TimeFrames(FramesPerRound));
+                    yards[i].TimeFrames(FramesPerRound, frames[i], bare[i]);
             }
             var unit = Stats.Median(frames[0]);
+            var bareUnit = Stats.Median(bare[0]);
             var parts = new List<string>();
             for (var i = 0; i < yards.Length; i++)
             {
                 var p50 = Stats.Median(frames[i]);
-                Console.WriteLine($"{s_scales[i],2}×: {yards[i].Host.Engine.Lifecycle.Components.Count,6} components ({yards[i].Host.Engine.Lifecycle.Objects.Count} objects), frame p50 {p50:F1} µs, p95 {Stats.Percentile(frames[i], 0.95):F1} µs, {p50 / s_scales[i]:F1} µs per yard, {p50 / unit:F2}× the 1× frame");
+                var bareP50 = Stats.Median(bare[i]);
+                var lifecycle = yards[i].Host.Engine.Lifecycle;
+                Console.WriteLine($"{s_scales[i],2}×: {lifecycle.Components.Count,6} components on {lifecycle.Objects.Count} objects; frame p50 {p50:F1} µs ({p50 / unit:F2}× the 1× frame), bare Aether p50 {bareP50:F1} µs ({bareP50 / bareUnit:F2}×), beyond it {p50 - bareP50:F1} µs ({(p50 - bareP50) / (unit - bareUnit):F2}×)");
                 parts.Add($"{s_scales[i]}× {p50 / unit:F2}");
             }
             Console.WriteLine($"{Rounds} interleaved rounds of {FramesPerRound} frames each; linear growth reads 1, 4, 16");
@@ -66,6 +71,7 @@ internal static class ScaleFigure
     private sealed class Yards : IDisposable
     {
         private readonly string _dir = Path.Combine(Path.GetTempPath(), "curbside-bench", Guid.NewGuid().ToString("N"));
+        private BareWorld? _bare;
 
         public Yards(int count)
         {
@@ -88,17 +94,24 @@ internal static class ScaleFigure
 
         public HeadlessHost Host { get; }
 
-        public IEnumerable<double> TimeFrames(int frames)
+        public void TimeFrames(int frames, List<double> game, List<double> bare)
         {
-            Host.Engine.MakeCurrent();
-            var times = new double[frames];
+            var engine = Host.Engine;
+            engine.MakeCurrent();
+            _bare ??= BareWorld.Of(engine.Physics.Simulation);
+            var dt = (float)engine.Time.FixedDeltaTime;
             for (var i = 0; i < frames; i++)
             {
+                _bare.Follow();
+                var steps = engine.Physics.StepCount;
                 var start = Stopwatch.GetTimestamp();
-                Host.Engine.RunFrame(Host.FrameDelta);
-                times[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+                engine.RunFrame(Host.FrameDelta);
+                var gameEnd = Stopwatch.GetTimestamp();
+                for (var s = engine.Physics.StepCount - steps; s > 0; s--)
+                    _bare.World.Step(dt);
+                bare.Add(Stopwatch.GetElapsedTime(gameEnd).TotalMicroseconds);
+                game.Add(Stopwatch.GetElapsedTime(start, gameEnd).TotalMicroseconds);
             }
-            return times;
         }
 
         public void Dispose()

@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using Curbside.Platform.Physics;
-using nkast.Aether.Physics2D.Dynamics;
 
 namespace Curbside.Bench;
 
@@ -23,6 +21,7 @@ internal static class SimRatioFigure
         var bare = new List<double>();
         var roundP95 = new List<(double Game, double Bare)>();
         var level = 0;
+        var uiWalk = 0.0;
         var drive = "";
         var bodies = 0;
         for (var round = 0; round < Rounds; round++)
@@ -36,7 +35,7 @@ internal static class SimRatioFigure
             var warmup = Stopwatch.StartNew();
             for (var i = 0; i < WarmupFrames || (round == 0 && warmup.Elapsed.TotalSeconds < WarmupSeconds); i++)
                 engine.RunFrame(play.FrameDelta);
-            var copy = BareCopy.Of(physics.Simulation);
+            var copy = BareWorld.Of(physics.Simulation);
             bodies = copy.World.BodyList.Count;
             warmup.Restart();
             for (var i = 0; i < WarmupFrames || (round == 0 && warmup.Elapsed.TotalSeconds < WarmupSeconds); i++)
@@ -64,6 +63,7 @@ internal static class SimRatioFigure
             }
             drive = $"the car moved {System.Numerics.Vector3.Distance(from, play.Autopilot.Transform.Position):F1} m while measured; the autopilot ended in route stage {play.Autopilot.StageIndex + 1}, {play.Autopilot.State}";
             roundP95.Add((Stats.Percentile(gameFrames, 0.95), Stats.Percentile(bareFrames, 0.95)));
+            uiWalk = TimeUiWalk(play);
             game.AddRange(gameFrames);
             bare.AddRange(bareFrames);
         }
@@ -78,44 +78,23 @@ internal static class SimRatioFigure
         var gameP95 = Stats.Median(roundP95.Select(static r => r.Game));
         var bareP95 = Stats.Median(roundP95.Select(static r => r.Bare));
         var beyond = gameP95 - (1.5 * bareP95);
+        Console.WriteLine($"of the game frame, the UI's walk of its tree for the pointer and keys: {uiWalk:F1} µs");
         Console.WriteLine($"median of the rounds' p95: game {gameP95:F1} µs = 1.5 × bare {bareP95:F1} µs + {beyond:F1} µs");
         return $"sim-ratio: p95 {gameP95 / bareP95:F2}× bare Aether (p50 {Stats.Percentile(game, 0.5) / Stats.Percentile(bare, 0.5):F2}×)";
     }
 
-    /// <summary>A second world holding clones of every body, kept on the same poses and velocities as the game's.</summary>
-    private sealed class BareCopy
+    /// <summary>What the frame's UI pass costs in this scene: the walk that finds the visible elements (median of rounds).</summary>
+    private static double TimeUiWalk(ParkingPlay play)
     {
-        private readonly List<(Body From, Body To)> _pairs = [];
-
-        private BareCopy(World world) => World = world;
-
-        public World World { get; }
-
-        public static BareCopy Of(World source)
+        var elements = new List<Curbside.Platform.Ui.UiElement>();
+        var rounds = new List<double>();
+        for (var round = 0; round < 21; round++)
         {
-            var copy = new BareCopy(new World(source.Gravity));
-            foreach (var body in source.BodyList)
-            {
-                var clone = body.DeepClone(copy.World);
-                // The physics engine's own way to a trigger; the game switches their contacts off instead.
-                foreach (var fixture in clone.FixtureList)
-                    fixture.IsSensor = fixture.Tag is Collider { IsTrigger: true };
-                copy._pairs.Add((body, clone));
-            }
-            return copy;
+            var start = Stopwatch.GetTimestamp();
+            for (var i = 0; i < 200; i++)
+                play.Engine.Ui.VisibleElementsInDrawOrder(elements);
+            rounds.Add(Stopwatch.GetElapsedTime(start).TotalMicroseconds / 200);
         }
-
-        public void Follow()
-        {
-            foreach (var (from, to) in _pairs)
-            {
-                if (from.BodyType == BodyType.Static)
-                    continue;
-                to.Enabled = from.Enabled;
-                to.SetTransform(from.Position, from.Rotation);
-                to.LinearVelocity = from.LinearVelocity;
-                to.AngularVelocity = from.AngularVelocity;
-            }
-        }
+        return Stats.Median(rounds);
     }
 }
