@@ -87,7 +87,8 @@ internal static class AllocFigure
             Frame();
         var perFrame = (double)(GC.GetAllocatedBytesForCurrentThread() - before) / MeasuredFrames;
         Console.WriteLine($"parking level {play.Level.Number}, {warmupFrames} frames to warm up, {MeasuredFrames} measured, {(window ? "simulation and drawing" : "simulation only (no display)")}");
-        Console.WriteLine($"per frame: simulation {parts[0] / (double)MeasuredFrames:F1} B, 3D drawing {parts[1] / (double)MeasuredFrames:F1} B, UI drawing {parts[2] / (double)MeasuredFrames:F1} B");
+        if (window)
+            Console.WriteLine($"per frame: simulation {parts[0] / (double)MeasuredFrames:F1} B, 3D drawing {parts[1] / (double)MeasuredFrames:F1} B, UI drawing {parts[2] / (double)MeasuredFrames:F1} B");
         return $"{perFrame:F1} B/frame";
     }
 
