@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using Curbside.Desktop.Rendering;
 using Curbside.Desktop.Ui;
 using Raylib_cs;
@@ -15,6 +16,7 @@ internal static class AllocFigure
 {
     private const double WarmupSeconds = 3;
     private const int MeasuredFrames = 1200;
+    private const int SettleFrames = 120;
 
     public const string InProcess = "alloc-here";
 
@@ -38,11 +40,15 @@ internal static class AllocFigure
     /// <summary>This process alone; the last line is the bytes per frame.</summary>
     public static string Here()
     {
-        using var play = new ParkingPlay();
         var window = OpenWindow();
         try
         {
-            return Measure(play, window);
+            // Tiered compilation settles on a first scene played for a few seconds; a fresh one is
+            // then measured while its car drives the route, as a player's would.
+            using (var warm = new ParkingPlay())
+                Play(warm, window, WarmupSeconds, measuredFrames: 0);
+            using var play = new ParkingPlay();
+            return Play(play, window, settleSeconds: 0, MeasuredFrames);
         }
         finally
         {
@@ -51,15 +57,22 @@ internal static class AllocFigure
         }
     }
 
-    private static string Measure(ParkingPlay play, bool window)
+    private static string Play(ParkingPlay play, bool window, double settleSeconds, int measuredFrames)
     {
         using var scene = window ? new SceneRenderer(play.Engine.Log) : null;
         using var ui = window ? new UiRenderer(play.Engine.Log) : null;
-        // Bytes of the simulation, the 3D drawing and the UI drawing.
+        // Bytes of the simulation, the 3D drawing and the UI drawing, and the frames that made any.
         var parts = new long[3];
+        var allocatingFrames = 0;
         void Frame()
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
+            Step(before);
+            if (GC.GetAllocatedBytesForCurrentThread() != before)
+                allocatingFrames++;
+        }
+        void Step(long before)
+        {
             play.Engine.RunFrame(play.FrameDelta);
             var simulated = GC.GetAllocatedBytesForCurrentThread();
             parts[0] += simulated - before;
@@ -73,22 +86,26 @@ internal static class AllocFigure
             parts[1] += drawn - simulated;
             parts[2] += GC.GetAllocatedBytesForCurrentThread() - drawn;
         }
-        // Long enough for tiered compilation to settle, as in a few seconds of real play.
-        var warmup = Stopwatch.StartNew();
-        var warmupFrames = 0;
-        while (warmup.Elapsed.TotalSeconds < WarmupSeconds || warmupFrames < 300)
+        // At least a couple of seconds of play first: the level is up and the car on its way.
+        var settle = Stopwatch.StartNew();
+        var settleFrames = 0;
+        while (settle.Elapsed.TotalSeconds < settleSeconds || settleFrames < SettleFrames)
         {
             Frame();
-            warmupFrames++;
+            settleFrames++;
         }
+        if (measuredFrames == 0)
+            return "";
         Array.Clear(parts);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < MeasuredFrames; i++)
+        allocatingFrames = 0;
+        var from = play.Autopilot.Transform.Position;
+        var start = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < measuredFrames; i++)
             Frame();
-        var perFrame = (double)(GC.GetAllocatedBytesForCurrentThread() - before) / MeasuredFrames;
-        Console.WriteLine($"parking level {play.Level.Number}, {warmupFrames} frames to warm up, {MeasuredFrames} measured, {(window ? "simulation and drawing" : "simulation only (no display)")}");
+        var perFrame = (double)(GC.GetAllocatedBytesForCurrentThread() - start) / measuredFrames;
+        Console.WriteLine($"parking level {play.Level.Number}, {measuredFrames} frames measured after {settleFrames}, {(window ? "simulation and drawing" : "simulation only (no display)")}; the car drove {Vector3.Distance(from, play.Autopilot.Transform.Position):F1} m meanwhile; {allocatingFrames} frames allocated anything (events, such as Aether making a contact object when more pairs touch than ever before)");
         if (window)
-            Console.WriteLine($"per frame: simulation {parts[0] / (double)MeasuredFrames:F1} B, 3D drawing {parts[1] / (double)MeasuredFrames:F1} B, UI drawing {parts[2] / (double)MeasuredFrames:F1} B");
+            Console.WriteLine($"per frame: simulation {parts[0] / (double)measuredFrames:F1} B, 3D drawing {parts[1] / (double)measuredFrames:F1} B, UI drawing {parts[2] / (double)measuredFrames:F1} B");
         return $"{perFrame:F1} B/frame";
     }
 

@@ -10,8 +10,8 @@ namespace Curbside.Platform.Physics;
 /// Records the contacts that begin during a step and hands them to the game after it, in the order
 /// they began (the physics engine's own order, the same on every run of the same scene). Each side
 /// is told: every live, enabled component on the collider's object and, if different, on its body's
-/// object, that handles the hook; a side with no such component costs nothing (no collision report
-/// is made for it). A hook that throws is logged and the rest still run.
+/// object, that handles the hook; a side with no such component costs nothing. A hook that throws
+/// is logged and the rest still run.
 /// </summary>
 internal sealed class ContactDelivery(Log log)
 {
@@ -105,16 +105,17 @@ internal sealed class ContactDelivery(Log log)
         AetherVector2 normalTowardsReceiver)
     {
         CollectTargets(receiver, HookMask.CollisionEnter);
-        Collision? collision = null;
+        if (_targets.Count == 0)
+            return;
+        var collision = new Collision(
+            other,
+            PlaneMapping.DirectionToWorld(relativeVelocity),
+            PlaneMapping.ToWorld(contact.Point, receiver.Transform.Position.Y),
+            PlaneMapping.DirectionToWorld(normalTowardsReceiver));
         foreach (var component in _targets)
         {
             if (!CanReceive(component))
                 continue;
-            collision ??= new Collision(
-                other,
-                PlaneMapping.DirectionToWorld(relativeVelocity),
-                PlaneMapping.ToWorld(contact.Point, receiver.Transform.Position.Y),
-                PlaneMapping.DirectionToWorld(normalTowardsReceiver));
             try
             {
                 component.OnCollisionEnter(collision);
