@@ -10,7 +10,7 @@ using Curbside.Platform.Vehicles;
 namespace Curbside.Bench;
 
 /// <summary>
-/// How the frame's cost grows with the scene: 1, 4 and 16 copies of a yard (a circling car, solid
+/// How the frame's cost grows with the scene: 1, 4 and 16 identical copies of a yard (a circling car, solid
 /// props, knockable cones, moving scenery and a switched-off level's worth of objects beside it),
 /// far enough apart never to meet. The three runs live side by side and are timed in interleaved
 /// rounds, so a busy machine weighs on each alike. Beside each frame, a bare Aether world holding the
@@ -128,7 +128,8 @@ internal static class ScaleFigure
 
         private static VehicleController BuildYard(Engine engine, Vector3 centre, int index)
         {
-            var random = new Random(index);
+            // Every yard the same, so 16 of them are exactly 16 times the work of one.
+            var random = new Random(7);
             var yard = new SceneObject(engine, $"Yard{index}");
             yard.Transform.Position = centre;
             for (var i = 0; i < SolidProps; i++)
@@ -163,8 +164,7 @@ internal static class ScaleFigure
                 if (i % 4 == 0)
                     idle.AddComponent<Bob>();
             }
-            var model = VehicleCatalogue.Cars[index % VehicleCatalogue.Cars.Count];
-            var car = CarBuilder.BuildPlayerCar(engine, model, index % VehicleCatalogue.Cars.Count, Palette.Paints[index % 8]);
+            var car = CarBuilder.BuildPlayerCar(engine, VehicleCatalogue.Cars[0], 0, Palette.Paints[0]);
             car.Transform.Position = centre;
             return car.GetComponent<VehicleController>()!;
         }
