@@ -10,7 +10,9 @@ namespace Curbside.Bench;
 /// Managed bytes allocated per frame of play on the frame's thread: the busiest parking level driven
 /// by the autopilot, with the window's drawing (scene and UI) when a display is there (run it under
 /// Xvfb). Measured in a child process with tiered PGO on and in one with it off, since what the
-/// optimising JIT removes (boxed enumerators, for one) shows only without it.
+/// optimising JIT removes (boxed enumerators, for one) shows only without it. The frames that
+/// allocate at all are counted too: in steady play only events do, such as Aether making a contact
+/// object the first time more pairs touch at once than before.
 /// </summary>
 internal static class AllocFigure
 {
@@ -103,7 +105,7 @@ internal static class AllocFigure
         for (var i = 0; i < measuredFrames; i++)
             Frame();
         var perFrame = (double)(GC.GetAllocatedBytesForCurrentThread() - start) / measuredFrames;
-        Console.WriteLine($"parking level {play.Level.Number}, {measuredFrames} frames measured after {settleFrames}, {(window ? "simulation and drawing" : "simulation only (no display)")}; the car drove {Vector3.Distance(from, play.Autopilot.Transform.Position):F1} m meanwhile; {allocatingFrames} frames allocated anything (events, such as Aether making a contact object when more pairs touch than ever before)");
+        Console.WriteLine($"parking level {play.Level.Number}, {measuredFrames} frames measured after {settleFrames}, {(window ? "simulation and drawing" : "simulation only (no display)")}; the car drove {Vector3.Distance(from, play.Autopilot.Transform.Position):F1} m meanwhile; {allocatingFrames} of the {measuredFrames} frames allocated anything");
         if (window)
             Console.WriteLine($"per frame: simulation {parts[0] / (double)measuredFrames:F1} B, 3D drawing {parts[1] / (double)measuredFrames:F1} B, UI drawing {parts[2] / (double)measuredFrames:F1} B");
         return $"{perFrame:F1} B/frame";

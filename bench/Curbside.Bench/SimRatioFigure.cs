@@ -21,7 +21,7 @@ internal static class SimRatioFigure
         var bare = new List<double>();
         var roundP95 = new List<(double Game, double Bare)>();
         var level = 0;
-        var uiWalk = 0.0;
+        var uiPass = 0.0;
         var drive = "";
         var bodies = 0;
         for (var round = 0; round < Rounds; round++)
@@ -63,7 +63,7 @@ internal static class SimRatioFigure
             }
             drive = $"the car moved {System.Numerics.Vector3.Distance(from, play.Autopilot.Transform.Position):F1} m while measured; the autopilot ended in route stage {play.Autopilot.StageIndex + 1}, {play.Autopilot.State}";
             roundP95.Add((Stats.Percentile(gameFrames, 0.95), Stats.Percentile(bareFrames, 0.95)));
-            uiWalk = TimeUiWalk(play);
+            uiPass = TimeUiPass(play);
             game.AddRange(gameFrames);
             bare.AddRange(bareFrames);
         }
@@ -78,21 +78,23 @@ internal static class SimRatioFigure
         var gameP95 = Stats.Median(roundP95.Select(static r => r.Game));
         var bareP95 = Stats.Median(roundP95.Select(static r => r.Bare));
         var beyond = gameP95 - (1.5 * bareP95);
-        Console.WriteLine($"of the game frame, the UI's walk of its tree for the pointer and keys: {uiWalk:F1} µs");
+        Console.WriteLine($"of the game frame, the UI's pass (visible elements, pointer, focus): {uiPass:F1} µs");
         Console.WriteLine($"median of the rounds' p95: game {gameP95:F1} µs = 1.5 × bare {bareP95:F1} µs + {beyond:F1} µs");
         return $"sim-ratio: p95 {gameP95 / bareP95:F2}× bare Aether (p50 {Stats.Percentile(game, 0.5) / Stats.Percentile(bare, 0.5):F2}×)";
     }
 
-    /// <summary>What the frame's UI pass costs in this scene: the walk that finds the visible elements (median of rounds).</summary>
-    private static double TimeUiWalk(ParkingPlay play)
+    /// <summary>
+    /// What the frame's UI pass costs in this scene (median of rounds): the walk for the visible
+    /// elements, the pointer and the focus. With no input it changes nothing, so it can be repeated.
+    /// </summary>
+    private static double TimeUiPass(ParkingPlay play)
     {
-        var elements = new List<Curbside.Platform.Ui.UiElement>();
         var rounds = new List<double>();
         for (var round = 0; round < 21; round++)
         {
             var start = Stopwatch.GetTimestamp();
             for (var i = 0; i < 200; i++)
-                play.Engine.Ui.VisibleElementsInDrawOrder(elements);
+                play.Engine.Ui.DispatchPointer();
             rounds.Add(Stopwatch.GetElapsedTime(start).TotalMicroseconds / 200);
         }
         return Stats.Median(rounds);

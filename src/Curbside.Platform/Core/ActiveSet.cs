@@ -6,6 +6,7 @@ namespace Curbside.Platform.Core;
 /// The components of one kind that are enabled on active objects, kept by their own enable and
 /// disable rather than found by a scan, and walked in the order they were created (as the run's
 /// component list is) whatever order they came and went in. Adding or removing one twice is harmless.
+/// A walk whose hooks change the set goes on with <see cref="NextAfter"/>.
 /// </summary>
 public sealed class ActiveSet<T> : IReadOnlyList<T> where T : Component
 {

@@ -11,9 +11,9 @@ internal enum HookMask
     FixedUpdate = 1,
     Update = 2,
     LateUpdate = 4,
-    PerFrame = FixedUpdate | Update | LateUpdate,
     TriggerEnter = 8,
     CollisionEnter = 16,
+    PerFrame = FixedUpdate | Update | LateUpdate,
 }
 
 internal static class HookMasks
