@@ -8,6 +8,10 @@ var figures = new Dictionary<string, Func<string>>(StringComparer.Ordinal)
     ["vehicle-alloc"] = VehicleStepFigures.Allocations,
     ["render-collect"] = RenderFigures.Collect,
     ["render-frame"] = RenderFigures.Frame,
+    ["sim-ratio"] = SimRatioFigure.Run,
+    ["alloc"] = AllocFigure.Run,
+    [AllocFigure.InProcess] = AllocFigure.Here,
+    ["scale"] = ScaleFigure.Run,
 };
 
 if (args.Length != 1 || !figures.TryGetValue(args[0], out var figure))

@@ -91,10 +91,12 @@ public sealed class SceneRenderer : IDisposable
             ColorConversion.ToVector(settings.FogColor));
 
         _static.Update(_lists.Static, DrawLists.MaterialOf, MeshOf);
-        foreach (var (material, mesh) in _static.Batches)
+        // Indexed: a foreach over the read-only list would box an enumerator every frame.
+        var batches = _static.Batches;
+        for (var i = 0; i < batches.Count; i++)
         {
-            if (DrawLists.IsOpaque(material))
-                DrawMesh(mesh, material, Matrix4x4.Identity, unlit: false);
+            if (DrawLists.IsOpaque(batches[i].Material))
+                DrawMesh(batches[i].Mesh, batches[i].Material, Matrix4x4.Identity, unlit: false);
         }
         foreach (var r in _lists.Opaque)
             DrawRenderer(r);
@@ -105,10 +107,10 @@ public sealed class SceneRenderer : IDisposable
             foreach (var r in _lists.ShadowCasters)
                 DrawShadow(r);
         }
-        foreach (var (material, mesh) in _static.Batches)
+        for (var i = 0; i < batches.Count; i++)
         {
-            if (!DrawLists.IsOpaque(material))
-                DrawMesh(mesh, material, Matrix4x4.Identity, unlit: false);
+            if (!DrawLists.IsOpaque(batches[i].Material))
+                DrawMesh(batches[i].Mesh, batches[i].Material, Matrix4x4.Identity, unlit: false);
         }
         foreach (var r in _lists.Translucent)
             DrawRenderer(r);

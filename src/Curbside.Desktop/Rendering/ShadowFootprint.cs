@@ -13,17 +13,24 @@ public readonly record struct ShadowFootprint(Vector2 Centre, float GroundY, flo
     /// <summary>How much wider than the footprint the soft spot is drawn.</summary>
     public const float Spread = 1.7f;
 
+    [ThreadStatic]
+    private static List<MeshRenderer>? t_group;
+
     public static ShadowFootprint Of(MeshRenderer renderer, Vector3 localMin, Vector3 localMax, Func<MeshRenderer, (Vector3 Min, Vector3 Max)?> boundsOf)
     {
         var t = renderer.Transform;
         var (min, max) = WorldBounds(t.LocalToWorld, localMin, localMax);
         var ground = min.Y;
         var group = renderer.GameObject.Parent ?? renderer.GameObject;
-        foreach (var other in group.GetComponentsInChildren<MeshRenderer>())
+        // One list kept for every shadow of every frame, rather than a new one each.
+        var others = t_group ??= [];
+        group.GetComponentsInChildren(others);
+        foreach (var other in others)
         {
             if (other != renderer && other.Enabled && boundsOf(other) is { } b)
                 ground = MathF.Min(ground, WorldBounds(other.Transform.LocalToWorld, b.Min, b.Max).Min.Y);
         }
+        others.Clear();
         var forward = t.Forward;
         var yaw = MathF.Abs(forward.X) + MathF.Abs(forward.Z) > 1e-5f ? MathF.Atan2(forward.X, forward.Z) : 0f;
         var scale = t.LossyScale;

@@ -61,10 +61,14 @@ internal sealed class TextPainter(UiFonts fonts)
     {
         if (_layouts.TryGetValue(runs, out var laid) && laid.Scale == scale && laid.WrapWidth == wrapWidth && laid.Bold == bold)
             return (laid.Lines, laid.Height);
-        var lines = TextLayout.Lay(runs, scale, wrapWidth, (t, s) => Measure(t, s, bold));
+        var lines = Lay(runs, scale, wrapWidth, bold);
         _layouts.AddOrUpdate(runs, new Laid(scale, wrapWidth, bold, lines, TextLayout.Height(lines)));
         return (lines, TextLayout.Height(lines));
     }
+
+    // Its own method, so the closure over bold is made only when a layout is, not on every draw.
+    private List<TextLine> Lay(IReadOnlyList<TextRun> runs, float scale, float wrapWidth, bool bold) =>
+        TextLayout.Lay(runs, scale, wrapWidth, (t, s) => Measure(t, s, bold));
 
     /// <summary>Draws one line at a point, its top-left corner there; for text fields.</summary>
     public void DrawLine(string text, Vector2 topLeft, float size, bool bold, RlColor color) =>

@@ -27,6 +27,15 @@ public abstract class Component
 
     internal bool Started { get; set; }
 
+    /// <summary>The hooks its type overrides.</summary>
+    internal HookMask Hooks { get; set; }
+
+    /// <summary>The per-frame hook lists it is on now (see <see cref="Lifecycle"/>).</summary>
+    internal HookMask Listed { get; set; }
+
+    /// <summary>On the list of components waiting for their Start.</summary>
+    internal bool WaitsForStart { get; set; }
+
     /// <summary>Its place in the order the run's components were created; keeps registries in that order.</summary>
     internal long CreationOrder { get; set; }
 
@@ -126,6 +135,8 @@ public abstract class Component
         copy.IsAlive = true;
         copy.Awoken = false;
         copy.Started = false;
+        copy.Listed = HookMask.None;
+        copy.WaitsForStart = false;
         return copy;
     }
 }

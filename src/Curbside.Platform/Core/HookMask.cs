@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace Curbside.Platform.Core;
 
-/// <summary>Which per-frame hooks a component type overrides, so the frame loop skips the rest.</summary>
+/// <summary>Which per-frame and contact hooks a component type overrides, so the frame loop and the contacts skip the rest.</summary>
 [Flags]
 internal enum HookMask
 {
@@ -11,6 +11,9 @@ internal enum HookMask
     FixedUpdate = 1,
     Update = 2,
     LateUpdate = 4,
+    TriggerEnter = 8,
+    CollisionEnter = 16,
+    PerFrame = FixedUpdate | Update | LateUpdate,
 }
 
 internal static class HookMasks
@@ -20,9 +23,11 @@ internal static class HookMasks
     public static HookMask For(Type type) => s_cache.GetOrAdd(type, static t =>
         (Overrides(t, nameof(Component.FixedUpdate)) ? HookMask.FixedUpdate : HookMask.None)
         | (Overrides(t, nameof(Component.Update)) ? HookMask.Update : HookMask.None)
-        | (Overrides(t, nameof(Component.LateUpdate)) ? HookMask.LateUpdate : HookMask.None));
+        | (Overrides(t, nameof(Component.LateUpdate)) ? HookMask.LateUpdate : HookMask.None)
+        | (Overrides(t, nameof(Component.OnTriggerEnter), typeof(Physics.Collider)) ? HookMask.TriggerEnter : HookMask.None)
+        | (Overrides(t, nameof(Component.OnCollisionEnter), typeof(Physics.Collision)) ? HookMask.CollisionEnter : HookMask.None));
 
-    private static bool Overrides(Type type, string hook) =>
-        type.GetMethod(hook, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
+    private static bool Overrides(Type type, string hook, params Type[] parameters) =>
+        type.GetMethod(hook, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, parameters)
             ?.DeclaringType != typeof(Component);
 }

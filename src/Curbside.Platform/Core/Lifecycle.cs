@@ -2,8 +2,12 @@ namespace Curbside.Platform.Core;
 
 /// <summary>
 /// Owns every live object and component of a run and calls their hooks: creation, enable and
-/// disable, first frame, per-frame phases and the end-of-frame destruction. Hook lists are walked
-/// over snapshots, so a hook may add or destroy anything.
+/// disable, first frame, per-frame phases and the end-of-frame destruction. Only components that
+/// take part (awake, enabled, on an active object) are on the lists the frame walks: those waiting
+/// for Start, and once started, those of each per-frame hook. Every change of those flags moves the
+/// component at once, so the lists hold what a scan of every component would find, in creation order,
+/// and a walk that a hook changes carries on after the component it just called, as a walk over
+/// a copy taken at its start would.
 /// </summary>
 public sealed class Lifecycle
 {
@@ -11,10 +15,10 @@ public sealed class Lifecycle
     private readonly Scheduler _scheduler;
     private readonly List<SceneObject> _objects = [];
     private readonly List<Component> _components = [];
-    private readonly HookList _fixedUpdaters = new();
-    private readonly HookList _updaters = new();
-    private readonly HookList _lateUpdaters = new();
-    private readonly List<Component> _pendingStart = [];
+    private readonly ActiveSet<Component> _fixedUpdaters = new();
+    private readonly ActiveSet<Component> _updaters = new();
+    private readonly ActiveSet<Component> _lateUpdaters = new();
+    private readonly ActiveSet<Component> _waitingStart = new();
     private readonly List<SceneObject> _destroyedObjects = [];
     private readonly List<Component> _destroyedComponents = [];
     private readonly List<SceneObject> _deferred = [];
@@ -62,14 +66,7 @@ public sealed class Lifecycle
     {
         component.CreationOrder = ++_componentsCreated;
         _components.Add(component);
-        var mask = HookMasks.For(component.GetType());
-        if (mask.HasFlag(HookMask.FixedUpdate))
-            _fixedUpdaters.Add(component);
-        if (mask.HasFlag(HookMask.Update))
-            _updaters.Add(component);
-        if (mask.HasFlag(HookMask.LateUpdate))
-            _lateUpdaters.Add(component);
-        _pendingStart.Add(component);
+        component.Hooks = HookMasks.For(component.GetType());
         if (_deferDepth == 0 && component.GameObject.ActiveInHierarchy)
             Wake(component);
     }
@@ -79,6 +76,9 @@ public sealed class Lifecycle
         if (obj.WakeDeferred)
             return;
         var components = _componentSnapshots.Take(obj.Components);
+        // The lists follow the new state before any hook can walk them.
+        foreach (var c in components)
+            Follow(c);
         foreach (var c in components)
         {
             if (!c.IsAlive)
@@ -99,6 +99,7 @@ public sealed class Lifecycle
 
     internal void EnabledChanged(Component c, bool enabled)
     {
+        Follow(c);
         if (enabled)
             Call(c, "OnEnable", static x => x.OnEnable());
         else
@@ -121,20 +122,24 @@ public sealed class Lifecycle
 
     internal void RunStarts()
     {
-        if (_pendingStart.Count == 0)
+        if (_waitingStart.Count == 0)
             return;
-        var pending = _componentSnapshots.Take(_pendingStart);
-        foreach (var c in pending)
+        // Components made by a Start wait for the next frame.
+        var newest = _componentsCreated;
+        for (var i = 0; i < _waitingStart.Count;)
         {
-            if (c.IsAlive && c.Awoken && c.Enabled && c.GameObject.ActiveInHierarchy)
+            var c = _waitingStart[i];
+            if (c.CreationOrder > newest)
+                break;
+            if (!c.Started && TakesPart(c))
             {
                 c.Started = true;
+                Follow(c);
                 Call(c, "Start", static x => x.Start());
             }
+            i = _waitingStart.NextAfter(i, c);
         }
-        _componentSnapshots.Return(pending);
-        // One sweep rather than a removal per start: a new scene brings thousands at once.
-        _pendingStart.RemoveAll(static c => c.Started || !c.IsAlive);
+        SweepWaitingStart();
     }
 
     internal void RunFixedUpdates() => Run(_fixedUpdaters, "FixedUpdate", static c => c.FixedUpdate());
@@ -197,6 +202,7 @@ public sealed class Lifecycle
         if (!c.Awoken)
         {
             c.Awoken = true;
+            Follow(c);
             Call(c, "Awake", static x => x.Awake());
         }
         // Awake may have deactivated or destroyed the object.
@@ -209,8 +215,51 @@ public sealed class Lifecycle
         if (!c.IsAlive)
             return;
         c.IsAlive = false;
+        Follow(c);
         _destroyedComponents.Add(c);
     }
+
+    private static bool TakesPart(Component c) => c.IsAlive && c.Awoken && c.Enabled && c.GameObject.ActiveInHierarchy;
+
+    /// <summary>
+    /// Puts the component on the lists its state asks for. The Start list lets leavers linger until
+    /// its next sweep (thousands start at once with a new scene); the hook lists are exact at all times.
+    /// </summary>
+    private void Follow(Component c)
+    {
+        var takesPart = TakesPart(c);
+        if (takesPart && !c.Started && !c.WaitsForStart)
+        {
+            c.WaitsForStart = true;
+            _waitingStart.Add(c);
+        }
+        var listed = takesPart && c.Started ? c.Hooks & HookMask.PerFrame : HookMask.None;
+        if (listed == c.Listed)
+            return;
+        Move(_fixedUpdaters, c, HookMask.FixedUpdate, listed);
+        Move(_updaters, c, HookMask.Update, listed);
+        Move(_lateUpdaters, c, HookMask.LateUpdate, listed);
+        c.Listed = listed;
+    }
+
+    private static void Move(ActiveSet<Component> list, Component c, HookMask hook, HookMask listed)
+    {
+        var wanted = (listed & hook) != 0;
+        if (wanted == ((c.Listed & hook) != 0))
+            return;
+        if (wanted)
+            list.Add(c);
+        else
+            list.Remove(c);
+    }
+
+    private void SweepWaitingStart() => _waitingStart.RemoveAll(static c =>
+    {
+        if (!c.Started && TakesPart(c))
+            return false;
+        c.WaitsForStart = false;
+        return true;
+    });
 
     private void Finish(Component c)
     {
@@ -227,20 +276,19 @@ public sealed class Lifecycle
     {
         _scheduler.ForgetDead();
         _components.RemoveAll(static c => !c.IsAlive);
-        _fixedUpdaters.RemoveDead();
-        _updaters.RemoveDead();
-        _lateUpdaters.RemoveDead();
-        _pendingStart.RemoveAll(static c => !c.IsAlive);
+        // Destroyed components leave the hook lists at once; a destroyed scene must not linger on the Start list.
+        if (_waitingStart.Count > 0)
+            SweepWaitingStart();
     }
 
-    private void Run(HookList list, string hook, Action<Component> call)
+    private void Run(ActiveSet<Component> list, string hook, Action<Component> call)
     {
-        var snapshot = list.Snapshot(out var count);
-        for (var i = 0; i < count; i++)
+        // Components made during the walk are not started yet, so they cannot join it.
+        for (var i = 0; i < list.Count;)
         {
-            var c = snapshot[i];
-            if (c.Started && c.IsAlive && c.Enabled && c.GameObject.ActiveInHierarchy)
-                Call(c, hook, call);
+            var c = list[i];
+            Call(c, hook, call);
+            i = list.NextAfter(i, c);
         }
     }
 
@@ -275,31 +323,6 @@ public sealed class Lifecycle
                 return;
             _done = true;
             owner.EndDefer();
-        }
-    }
-
-    /// <summary>A hook list with a reusable snapshot buffer, so walking it allocates nothing.</summary>
-    private sealed class HookList
-    {
-        private readonly List<Component> _items = [];
-        private Component[] _buffer = new Component[16];
-
-        public void Add(Component c) => _items.Add(c);
-
-        /// <summary>Also clears the buffer, which would otherwise keep destroyed components reachable.</summary>
-        public void RemoveDead()
-        {
-            if (_items.RemoveAll(static c => !c.IsAlive) > 0)
-                Array.Clear(_buffer);
-        }
-
-        public Component[] Snapshot(out int count)
-        {
-            count = _items.Count;
-            if (_buffer.Length < count)
-                _buffer = new Component[Math.Max(count, _buffer.Length * 2)];
-            _items.CopyTo(_buffer);
-            return _buffer;
         }
     }
 }

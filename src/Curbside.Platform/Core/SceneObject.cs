@@ -163,6 +163,14 @@ public sealed class SceneObject
         return list;
     }
 
+    /// <summary>The same into a list the caller keeps (cleared first), for look-ups made every frame.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        CollectInChildren(results, includeInactive);
+    }
+
     public SceneObject? FindChild(string name)
     {
         foreach (var child in _children)

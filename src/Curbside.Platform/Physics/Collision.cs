@@ -3,8 +3,11 @@ using Curbside.Platform.Core;
 
 namespace Curbside.Platform.Physics;
 
-/// <summary>What a component learns when its object starts touching a solid: everything is seen from the receiver.</summary>
-public sealed class Collision
+/// <summary>
+/// What a component learns when its object starts touching a solid: everything is seen from the
+/// receiver. A value, so telling the handlers of a busy scene's contacts makes no garbage.
+/// </summary>
+public readonly struct Collision
 {
     internal Collision(Collider collider, Vector3 relativeVelocity, Vector3 point, Vector3 normal)
     {

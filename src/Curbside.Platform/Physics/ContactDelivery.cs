@@ -10,7 +10,8 @@ namespace Curbside.Platform.Physics;
 /// Records the contacts that begin during a step and hands them to the game after it, in the order
 /// they began (the physics engine's own order, the same on every run of the same scene). Each side
 /// is told: every live, enabled component on the collider's object and, if different, on its body's
-/// object. A hook that throws is logged and the rest still run.
+/// object, that handles the hook; a side with no such component costs nothing. A hook that throws
+/// is logged and the rest still run.
 /// </summary>
 internal sealed class ContactDelivery(Log log)
 {
@@ -79,7 +80,7 @@ internal sealed class ContactDelivery(Log log)
 
     private void SendTrigger(Collider receiver, Collider other)
     {
-        CollectTargets(receiver);
+        CollectTargets(receiver, HookMask.TriggerEnter);
         foreach (var component in _targets)
         {
             if (!CanReceive(component))
@@ -103,17 +104,18 @@ internal sealed class ContactDelivery(Log log)
         in ContactEvent contact,
         AetherVector2 normalTowardsReceiver)
     {
-        CollectTargets(receiver);
-        Collision? collision = null;
+        CollectTargets(receiver, HookMask.CollisionEnter);
+        if (_targets.Count == 0)
+            return;
+        var collision = new Collision(
+            other,
+            PlaneMapping.DirectionToWorld(relativeVelocity),
+            PlaneMapping.ToWorld(contact.Point, receiver.Transform.Position.Y),
+            PlaneMapping.DirectionToWorld(normalTowardsReceiver));
         foreach (var component in _targets)
         {
             if (!CanReceive(component))
                 continue;
-            collision ??= new Collision(
-                other,
-                PlaneMapping.DirectionToWorld(relativeVelocity),
-                PlaneMapping.ToWorld(contact.Point, receiver.Transform.Position.Y),
-                PlaneMapping.DirectionToWorld(normalTowardsReceiver));
             try
             {
                 component.OnCollisionEnter(collision);
@@ -126,19 +128,22 @@ internal sealed class ContactDelivery(Log log)
         _targets.Clear();
     }
 
-    private void CollectTargets(Collider receiver)
+    private void CollectTargets(Collider receiver, HookMask hook)
     {
         _targets.Clear();
-        AddComponentsOf(receiver.GameObject);
+        AddComponentsOf(receiver.GameObject, hook);
         if (receiver.Host?.GameObject is { } bodyObject && bodyObject != receiver.GameObject)
-            AddComponentsOf(bodyObject);
+            AddComponentsOf(bodyObject, hook);
     }
 
-    private void AddComponentsOf(SceneObject obj)
+    private void AddComponentsOf(SceneObject obj, HookMask hook)
     {
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
-            _targets.Add(components[i]);
+        {
+            if ((components[i].Hooks & hook) != 0)
+                _targets.Add(components[i]);
+        }
     }
 
     private static bool CanReceive(Component c) =>

@@ -61,6 +61,12 @@ public sealed class PhysicsWorld
         }
     }
 
+    /// <summary>Steps taken so far, so a benchmark can step a bare world exactly as often.</summary>
+    internal long StepCount { get; private set; }
+
+    /// <summary>The physics engine's own world, for benchmarks that copy it.</summary>
+    internal World Simulation => _world;
+
     internal void Register(PhysicsBody body)
     {
         _bodies.Add(body);
@@ -87,6 +93,7 @@ public sealed class PhysicsWorld
         if (!(dt > 0f))
             return;
         _world.Step(dt);
+        StepCount++;
         for (var i = 0; i < _bodies.Count; i++)
             _bodies[i].AfterStep();
     }

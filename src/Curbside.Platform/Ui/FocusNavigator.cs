@@ -167,9 +167,10 @@ internal sealed class FocusNavigator(UiSystem ui, Engine engine)
     {
         if (input.GetKeyDown(key))
             return true;
-        foreach (var pad in input.Gamepads)
+        var pads = input.Gamepads;
+        for (var i = 0; i < pads.Count; i++)
         {
-            if (pad.IsConnected && pad.GetButtonDown(padButton))
+            if (pads[i].IsConnected && pads[i].GetButtonDown(padButton))
                 return true;
         }
         return false;

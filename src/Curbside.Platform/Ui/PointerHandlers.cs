@@ -14,8 +14,10 @@ internal static class PointerHandlers
 
     public static bool Handles(SceneObject obj)
     {
-        foreach (var c in obj.Components)
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (!c.IsActiveAndEnabled)
                 continue;
             if (c is Button or TextField || OverridesPointerHooks(c.GetType()))

@@ -193,13 +193,16 @@ public sealed class UiSystem
     {
         if (!obj.IsAlive || !obj.ActiveInHierarchy)
             return;
-        foreach (var c in obj.Components)
+        // Indexed: a foreach over the read-only lists would box an enumerator per object per walk.
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is UiElement element && element.IsActiveAndEnabled && element.Awoken)
+            if (components[i] is UiElement element && element.IsActiveAndEnabled && element.Awoken)
                 into.Add(element);
         }
-        foreach (var child in obj.Children)
-            Walk(child, into);
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
+            Walk(children[i], into);
     }
 
     private void EditFocusedField()

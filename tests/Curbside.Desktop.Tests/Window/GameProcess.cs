@@ -83,12 +83,17 @@ public sealed class GameProcess : IDisposable
     public (int ExitCode, string Output) WaitForExit(TimeSpan timeout)
     {
         if (!_process.WaitForExit(timeout))
-        {
-            _process.Kill(entireProcessTree: true);
-            Assert.Fail($"The game was still running after {timeout.TotalSeconds} s.");
-        }
+            Assert.Fail($"The game was still running after {timeout.TotalSeconds} s. It had printed:\n{KillAndReadOutput()}");
         _process.WaitForExit();
         return (_process.ExitCode, _output.Result + _errors.Result);
+    }
+
+    /// <summary>Ends the game and whatever it started, and gives back what it printed: for the message of a test that gives up on it.</summary>
+    public string KillAndReadOutput()
+    {
+        _process.Kill(entireProcessTree: true);
+        _process.WaitForExit();
+        return _output.Result + _errors.Result;
     }
 
     /// <summary>Sends a signal to the game itself (not to xvfb-run), found by a unique part of its command line.</summary>

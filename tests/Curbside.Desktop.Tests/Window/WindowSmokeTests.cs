@@ -83,7 +83,8 @@ public class WindowSmokeTests
         var deadline = DateTime.UtcNow + s_timeout;
         while (!(File.Exists(logPath) && File.ReadAllText(logPath).Contains("window; log at", StringComparison.Ordinal)))
         {
-            Assert.True(DateTime.UtcNow < deadline, "the game never opened its window");
+            if (DateTime.UtcNow >= deadline)
+                Assert.Fail($"the game never opened its window; it printed:\n{game.KillAndReadOutput()}");
             Thread.Sleep(100);
         }
         Thread.Sleep(500);

@@ -1,0 +1,52 @@
+using Curbside.Game;
+using Curbside.Game.Garage;
+using Curbside.Game.Gameplay;
+using Curbside.Game.Parking;
+using Curbside.Game.Scenes;
+using Curbside.Platform.Core;
+using Curbside.Platform.Hosting;
+
+namespace Curbside.Bench;
+
+/// <summary>
+/// The parking scene as a player gets it (every level built, one shown, the HUD up) on its busiest
+/// level, with the car driven along the level's route by the autopilot.
+/// </summary>
+internal sealed class ParkingPlay : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "curbside-bench", Guid.NewGuid().ToString("N"));
+    private readonly HeadlessHost _host;
+
+    public ParkingPlay()
+    {
+        Level = ParkingLevels.LoadAll(new Log()).MaxBy(static l => l.Props.Count)!;
+
+        _host = CurbsideGame.CreateHeadless(new HostOptions { DataDirectory = _dir });
+        _host.Store.SetInt(StoreKeys.ParkingCurrentLevel.Name, Level.Number - 1);
+        PlayerSelectionController.currentPlayer = 0;
+        _host.LoadScene(GameplayScene.Name);
+        _host.RunFrames(2);
+        Autopilot = GameManager.Instance!.Players[0].AddComponent<ParkingAutopilot>();
+        Autopilot.Drive(Level.Route);
+    }
+
+    public ParkingLevel Level { get; }
+
+    public ParkingAutopilot Autopilot { get; }
+
+    public Engine Engine => _host.Engine;
+
+    public double FrameDelta => _host.FrameDelta;
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        try
+        {
+            Directory.Delete(_dir, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
