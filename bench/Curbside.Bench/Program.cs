@@ -10,6 +10,8 @@ var figures = new Dictionary<string, Func<string>>(StringComparer.Ordinal)
     ["render-frame"] = RenderFigures.Frame,
 };
 
+if (args is ["bare-frame", var path])
+    return BareFrame.Run(path);
 if (args.Length != 1 || !figures.TryGetValue(args[0], out var figure))
 {
     Console.Error.WriteLine($"usage: Curbside.Bench FIGURE   (figures: {string.Join(", ", figures.Keys)})");
