@@ -8,6 +8,7 @@ var figures = new Dictionary<string, Func<string>>(StringComparer.Ordinal)
     ["vehicle-alloc"] = VehicleStepFigures.Allocations,
     ["render-collect"] = RenderFigures.Collect,
     ["render-frame"] = RenderFigures.Frame,
+    ["draw-ratio"] = DrawFigures.Ratio,
 };
 
 if (args is ["bare-frame", var path])
