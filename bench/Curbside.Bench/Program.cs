@@ -9,6 +9,7 @@ var figures = new Dictionary<string, Func<string>>(StringComparer.Ordinal)
     ["render-collect"] = RenderFigures.Collect,
     ["render-frame"] = RenderFigures.Frame,
     ["draw-ratio"] = DrawFigures.Ratio,
+    ["startup-ratio"] = StartupFigures.Ratio,
 };
 
 if (args is ["bare-frame", var path])
