@@ -106,8 +106,10 @@ public static class DesktopApp
         var clock = Stopwatch.StartNew();
         var focused = HasFocus();
         var frames = 0;
+        var overlay = new FrameTimeOverlay();
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !signals.Requested)
         {
+            overlay.StartFrame();
             var nowFocused = HasFocus();
             if (nowFocused != focused)
             {
@@ -118,13 +120,19 @@ public static class DesktopApp
             RaylibInput.Poll(engine.Input);
             // Read before the frame, which ends by turning this frame's presses into old news.
             var shotKey = engine.Input.GetKeyDown(Key.F12);
+            if (engine.Input.GetKeyDown(Key.F3))
+                overlay.Visible = !overlay.Visible;
             engine.RunFrame(Raylib.GetFrameTime());
+            overlay.EndSimulation();
 
             Raylib.BeginDrawing();
             var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             renderer.Draw(engine, width, height);
             vignette.Draw(engine, width, height);
+            overlay.EndDraw();
             ui.Draw(engine);
+            overlay.EndUi();
+            overlay.Draw(width);
 
             if (shotKey)
                 SaveShot(engine, ScreenCapture.NewShotPath(engine.Paths.StateDirectory, DateTime.Now));
