@@ -27,6 +27,7 @@ public static class DesktopApp
     {
         var paths = DataPaths.FromEnvironment(launch.DataDirectory);
         using var log = new LogFileSink(Path.Combine(paths.StateDirectory, "curbside.log"));
+        StartupJit.Begin(paths.StateDirectory);
         if (!DisplayProbe.TryFind(out var screen, out var noDisplay))
         {
             log.Write(new LogLine(LogChannel.Error, $"{noDisplay} {DisplayProbe.Advice}"));
