@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Raylib_cs;
 
 namespace Curbside.Bench;
 
@@ -23,14 +24,16 @@ internal static class StartupFigures
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             return "startup-ratio: no display (run under xvfb-run)";
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var dir = Path.Combine(Path.GetTempPath(), "curbside-bench", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
         try
         {
-            var shot = Path.Combine(dir, "frame.png");
+            var shot = Path.Combine(dir, "game.png");
+            var bareShot = Path.Combine(dir, "bare.png");
             var game = Path.Combine(AppContext.BaseDirectory, "curbside");
             var bench = Environment.ProcessPath!;
-            string[] bare = ["bare-frame", shot];
+            string[] bare = ["bare-frame", bareShot];
             Console.WriteLine($"{Pairs} interleaved pairs per case after one warm-up pair, medians; the first saved frame is the one the screenshot option saves");
             var parts = new List<string>();
             foreach (var (name, arguments) in s_cases)
@@ -50,14 +53,40 @@ internal static class StartupFigures
                         games.Add(TimeToLine(game, gameArguments, "Saved screenshot"));
                 }
                 var (g, b) = (Stats.Median(games), Stats.Median(bares));
-                Console.WriteLine($"{name}: game {g:F0} ms, bare Raylib {b:F0} ms, ratio {g / b:F2}");
-                parts.Add($"{name} {g / b:F2}");
+                // A busy picture takes longer to compress than the bare program's plain one; that
+                // is the file format's cost, not start-up, so it is shown apart.
+                var (gamePng, barePng) = (EncodeMilliseconds(shot), EncodeMilliseconds(bareShot));
+                Console.WriteLine($"{name}: game {g:F0} ms, bare Raylib {b:F0} ms, ratio {g / b:F2}; "
+                                  + $"writing the PNG takes {gamePng:F0} / {barePng:F0} ms, without it {(g - gamePng) / (b - barePng):F2}");
+                parts.Add($"{name} {g / b:F2} ({(g - gamePng) / (b - barePng):F2} without the PNG)");
             }
             return $"startup-ratio: {string.Join(", ", parts)}";
         }
         finally
         {
             Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    /// <summary>The median time Raylib takes to write the picture again as a PNG.</summary>
+    private static double EncodeMilliseconds(string png)
+    {
+        var image = Raylib.LoadImage(png);
+        try
+        {
+            var copy = Path.ChangeExtension(png, ".again.png");
+            var times = new List<double>();
+            for (var i = 0; i < 7; i++)
+            {
+                var start = Stopwatch.GetTimestamp();
+                Raylib.ExportImage(image, copy);
+                times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
+            return Stats.Median(times);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
         }
     }
 
