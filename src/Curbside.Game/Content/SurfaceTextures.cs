@@ -26,6 +26,15 @@ public sealed class SurfaceTextures
 
     public static SurfaceTextures Of(Engine engine) => engine.RunValue<SurfaceTextures>();
 
+    /// <summary>
+    /// Paints every surface not painted yet, side by side on the spare cores, for a set of
+    /// materials that uses them all; one after another they were a good part of a scene's start.
+    /// </summary>
+    public void PaintAll() => Parallel.Invoke(
+        () => _ = Asphalt, () => _ = Grass, () => _ = WornPaint, () => _ = BarrierStripes, () => _ = HazardStripes,
+        () => _ = KerbStripes, () => _ = OfficeFront, () => _ = FlatsFront, () => _ = Concrete, () => _ = Gravel,
+        () => _ = Ribbed, () => _ = Brick, () => _ = Glow, () => _ = Beam);
+
     public Texture Asphalt => _asphalt ??= ProceduralTextures.Asphalt(256, 3);
 
     public Texture Grass => _grass ??= ProceduralTextures.Grass(128, 5);
