@@ -11,7 +11,7 @@ namespace Curbside.Bench;
 /// </summary>
 internal static class StartupFigures
 {
-    private const int Pairs = 9;
+    private const int Pairs = 15;
     private const double TimeoutSeconds = 60;
 
     private static readonly (string Name, string[] Arguments)[] s_cases =

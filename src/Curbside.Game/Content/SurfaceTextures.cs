@@ -4,8 +4,9 @@ using Curbside.Platform.Rendering;
 namespace Curbside.Game.Content;
 
 /// <summary>
-/// The run's painted surfaces, shared by every scene's materials. Each is painted the first time a
-/// scene asks for it, so reloading a scene paints nothing and a scene pays only for what it shows.
+/// The run's painted surfaces, shared by every scene's materials. Each is painted once, the first
+/// time it is asked for or when a material set paints them all at once, so reloading a scene paints
+/// nothing.
 /// </summary>
 public sealed class SurfaceTextures
 {
