@@ -82,8 +82,8 @@ internal static class RenderFigures
                     frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
                     draws.Add(Stopwatch.GetElapsedTime(drawStart, drawEnd).TotalMilliseconds);
                 }
-                Console.WriteLine($"level {level}: whole frame {Median(frames):F3} ms, 3D draw call time {Median(draws):F3} ms (medians of {frames.Count} frames)");
-                parts.Add($"level {level} {Median(frames):F3} ms");
+                Console.WriteLine($"level {level}: whole frame {Stats.Median(frames):F3} ms, 3D draw call time {Stats.Median(draws):F3} ms (medians of {frames.Count} frames)");
+                parts.Add($"level {level} {Stats.Median(frames):F3} ms");
             }
             return $"render-frame: {string.Join(", ", parts)}";
         }
@@ -102,40 +102,6 @@ internal static class RenderFigures
             round();
             seconds.Add(Stopwatch.GetElapsedTime(start).TotalSeconds);
         }
-        return Median(seconds);
-    }
-
-    private static double Median(List<double> values)
-    {
-        values.Sort();
-        return values[values.Count / 2];
-    }
-
-    /// <summary>The parking scene at a level, played for a few seconds so the level is on and the car waits.</summary>
-    private sealed class ParkingScene : IDisposable
-    {
-        private readonly string _dir = Path.Combine(Path.GetTempPath(), "curbside-bench", Guid.NewGuid().ToString("N"));
-        private readonly HeadlessHost _host;
-
-        public ParkingScene(int level)
-        {
-            _host = CurbsideGame.CreateHeadless(new HostOptions { DataDirectory = _dir });
-            CurbsideGame.Start(_host.Engine, new StartOptions { Scene = GameplayScene.Name, Level = level });
-            _host.RunSeconds(3);
-        }
-
-        public Engine Engine => _host.Engine;
-
-        public void Dispose()
-        {
-            _host.Dispose();
-            try
-            {
-                Directory.Delete(_dir, recursive: true);
-            }
-            catch (IOException)
-            {
-            }
-        }
+        return Stats.Median(seconds);
     }
 }

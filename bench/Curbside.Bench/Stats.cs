@@ -1,6 +1,6 @@
 namespace Curbside.Bench;
 
-/// <summary>Order statistics of timings.</summary>
+/// <summary>Order statistics of timings; medians, which a busy machine's stray slow runs do not move.</summary>
 internal static class Stats
 {
     public static double Percentile(IEnumerable<double> values, double fraction)

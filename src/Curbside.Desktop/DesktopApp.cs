@@ -27,6 +27,7 @@ public static class DesktopApp
     {
         var paths = DataPaths.FromEnvironment(launch.DataDirectory);
         using var log = new LogFileSink(Path.Combine(paths.StateDirectory, "curbside.log"));
+        StartupJit.Begin(paths.StateDirectory);
         if (!DisplayProbe.TryFind(out var screen, out var noDisplay))
         {
             log.Write(new LogLine(LogChannel.Error, $"{noDisplay} {DisplayProbe.Advice}"));
@@ -106,8 +107,10 @@ public static class DesktopApp
         var clock = Stopwatch.StartNew();
         var focused = HasFocus();
         var frames = 0;
+        var overlay = new FrameTimeOverlay();
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !signals.Requested)
         {
+            overlay.StartFrame();
             var nowFocused = HasFocus();
             if (nowFocused != focused)
             {
@@ -118,13 +121,19 @@ public static class DesktopApp
             RaylibInput.Poll(engine.Input);
             // Read before the frame, which ends by turning this frame's presses into old news.
             var shotKey = engine.Input.GetKeyDown(Key.F12);
+            if (engine.Input.GetKeyDown(Key.F3))
+                overlay.Visible = !overlay.Visible;
             engine.RunFrame(Raylib.GetFrameTime());
+            overlay.EndSimulation();
 
             Raylib.BeginDrawing();
             var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             renderer.Draw(engine, width, height);
             vignette.Draw(engine, width, height);
+            overlay.EndDraw();
             ui.Draw(engine);
+            overlay.EndUi();
+            overlay.Draw(width);
 
             if (shotKey)
                 SaveShot(engine, ScreenCapture.NewShotPath(engine.Paths.StateDirectory, DateTime.Now));

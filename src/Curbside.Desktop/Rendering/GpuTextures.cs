@@ -25,10 +25,8 @@ public sealed class GpuTextures : IDisposable
         var entry = _uploaded.Get(texture, static t => new Entry(Upload(t), t.Version));
         if (entry.Version != texture.Version)
         {
-            Raylib.UpdateTexture(entry.Gpu, texture.Pixels);
-            var gpu = entry.Gpu;
-            Raylib.GenTextureMipmaps(ref gpu);
-            entry.Gpu = gpu;
+            Raylib.UnloadTexture(entry.Gpu);
+            entry.Gpu = Upload(texture);
             entry.Version = texture.Version;
         }
         return entry.Gpu;
@@ -41,19 +39,19 @@ public sealed class GpuTextures : IDisposable
     private static unsafe Texture2D Upload(GameTexture texture)
     {
         Texture2D gpu;
-        fixed (byte* pixels = texture.Pixels)
+        var (levels, count) = MipChain.Build(texture.Pixels, texture.Width, texture.Height);
+        fixed (byte* pixels = levels)
         {
             var image = new Image
             {
                 Data = pixels,
                 Width = texture.Width,
                 Height = texture.Height,
-                Mipmaps = 1,
+                Mipmaps = count,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             gpu = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.GenTextureMipmaps(ref gpu);
         Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(gpu, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return gpu;

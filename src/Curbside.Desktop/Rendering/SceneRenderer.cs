@@ -39,6 +39,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly Func<MeshRenderer, (Vector3 Min, Vector3 Max)?> _boundsOf;
     private RlMaterial _material;
     private Camera3D _camera;
+    private bool _writesDepth;
 
     public SceneRenderer(Log log)
     {
@@ -52,6 +53,9 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>The camera used for the last frame, in Raylib's terms (before the mirror).</summary>
     public Camera3D Camera => _camera;
+
+    /// <summary>When set, each drawn frame is written into it (the draw benchmark replays it).</summary>
+    public RecordedFrame? Recording { get; set; }
 
     /// <summary>Where a world point lands on the screen, for labels and markers over the 3D view.</summary>
     public Vector2 WorldToScreen(Vector3 world, int screenWidth, int screenHeight)
@@ -81,7 +85,7 @@ public sealed class SceneRenderer : IDisposable
         // The mirror turns every triangle's winding on screen, so the other side is culled.
         Rlgl.SetCullFace(CullFront);
 
-        _shader.SetFrame(
+        var light = new FrameLight(
             Vector3.Normalize(settings.LightDirection),
             ColorConversion.ToVector(settings.LightColor) * settings.LightIntensity,
             ColorConversion.ToVector(settings.Ambient),
@@ -89,6 +93,14 @@ public sealed class SceneRenderer : IDisposable
             settings.FogEnabled,
             new Vector2(fog.Start, fog.End),
             ColorConversion.ToVector(settings.FogColor));
+        _shader.SetFrame(light);
+        if (Recording is { } recording)
+        {
+            recording.Draws.Clear();
+            (recording.Camera, recording.Near, recording.Far, recording.Horizon, recording.Light) = (_camera, near, far, horizon, light);
+            (recording.SkyTop, recording.SkyHorizon) = (ColorConversion.ToRaylib(settings.SkyTop), ColorConversion.ToRaylib(settings.SkyHorizon));
+        }
+        _writesDepth = true;
 
         _static.Update(_lists.Static, DrawLists.MaterialOf, MeshOf);
         // Indexed: a foreach over the read-only list would box an enumerator every frame.
@@ -102,6 +114,7 @@ public sealed class SceneRenderer : IDisposable
             DrawRenderer(r);
 
         Rlgl.DisableDepthMask();
+        _writesDepth = false;
         if (quality.Shadows)
         {
             foreach (var r in _lists.ShadowCasters)
@@ -164,11 +177,18 @@ public sealed class SceneRenderer : IDisposable
     {
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.For(material.MainTexture);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConversion.ToRaylib(material.Color);
-        _shader.SetSurface(material.TextureOffset, material.TextureScale, ColorConversion.ToVector(material.Emission), material.Additive ? SurfaceShading.Glow : unlit ? SurfaceShading.Unlit : SurfaceShading.Lit);
+        var shading = material.Additive ? SurfaceShading.Glow : unlit ? SurfaceShading.Unlit : SurfaceShading.Lit;
+        var emission = ColorConversion.ToVector(material.Emission);
+        _shader.SetSurface(material.TextureOffset, material.TextureScale, emission, shading);
         if (material.Additive)
             Raylib.BeginBlendMode(BlendMode.Additive);
         foreach (var part in mesh.Parts)
+        {
             Raylib.DrawMesh(part, _material, transform);
+            Recording?.Draws.Add(new RecordedDraw(
+                part, _material.Maps[(int)MaterialMapIndex.Albedo].Texture, _material.Maps[(int)MaterialMapIndex.Albedo].Color,
+                material.TextureOffset, material.TextureScale, emission, shading, material.Additive, _writesDepth, transform));
+        }
         if (material.Additive)
             Raylib.EndBlendMode();
     }

@@ -17,13 +17,12 @@ internal sealed class TextPainter(UiFonts fonts)
     private readonly ConditionalWeakTable<IReadOnlyList<TextRun>, Laid> _layouts = [];
 
     public float Measure(string text, float size, bool bold) =>
-        text.Length == 0 ? 0f : Raylib.MeasureTextEx(fonts.For(bold), text, size, Spacing(size)).X;
+        text.Length == 0 ? 0f : Raylib.MeasureTextEx(fonts.For(bold, size), text, size, Spacing(size)).X;
 
     public void Draw(IReadOnlyList<TextRun> runs, ScreenRect rect, float scale, TextAlignment alignment, bool bold, bool wrap, RlColor color)
     {
         if (runs.Count == 0 || color.A == 0)
             return;
-        var font = fonts.For(bold);
         var (lines, height) = LayOut(runs, scale, wrap ? rect.Width : 0f, bold);
         var y = Vertical(alignment) switch
         {
@@ -45,6 +44,7 @@ internal sealed class TextPainter(UiFonts fonts)
             foreach (var (text, size, width) in line.Pieces)
             {
                 var at = new Vector2(MathF.Round(x), MathF.Round(baseline - (size * Ascent)));
+                var font = fonts.For(bold, size);
                 if (light)
                 {
                     var drop = MathF.Max(1f, MathF.Round(size * 0.06f));
@@ -72,7 +72,7 @@ internal sealed class TextPainter(UiFonts fonts)
 
     /// <summary>Draws one line at a point, its top-left corner there; for text fields.</summary>
     public void DrawLine(string text, Vector2 topLeft, float size, bool bold, RlColor color) =>
-        Raylib.DrawTextEx(fonts.For(bold), text, new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y)), size, Spacing(size), color);
+        Raylib.DrawTextEx(fonts.For(bold, size), text, new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y)), size, Spacing(size), color);
 
     // Raylib's built-in bitmap font needs a gap between letters; the TTF fonts carry their own.
     private float Spacing(float size) => fonts.IsFallback ? size / 10f : 0f;

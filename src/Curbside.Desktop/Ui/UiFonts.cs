@@ -4,15 +4,15 @@ using Raylib_cs;
 namespace Curbside.Desktop.Ui;
 
 /// <summary>
-/// DejaVu Sans and DejaVu Sans Bold from the machine's font folders, rasterised large and
-/// filtered so they scale down smoothly, with every Latin-1 letter. A damaged copy is passed over
-/// with a log line for the next one found; without any the game uses Raylib's built-in font and
-/// says so once in the log.
+/// DejaVu Sans and DejaVu Sans Bold from the machine's font folders, rasterised at the sizes the
+/// UI draws (<see cref="FontSizes"/>) as they are first needed. A damaged copy is passed over with
+/// a log line for the next one found; without any the game uses Raylib's built-in font and says so
+/// once in the log.
 /// </summary>
 internal sealed class UiFonts : IDisposable
 {
-    /// <summary>Glyphs are rasterised at this size and scaled when drawn.</summary>
-    public const int BaseSize = 96;
+    /// <summary>The size each file is tried at before it is taken; the HUD's common size.</summary>
+    private const int ProbeSize = 24;
 
     private static readonly string[] s_folders =
     [
@@ -24,53 +24,45 @@ internal sealed class UiFonts : IDisposable
         "/usr/share/fonts",
     ];
 
-    private Font _regular;
-    private Font _bold;
+    private FontAtlases? _regular;
+    private FontAtlases? _bold;
+    private Font _fallback;
     private bool _loaded;
-    private bool _ownRegular;
-    private bool _ownBold;
 
-    public Font Regular => _regular;
-
-    public Font Bold => _bold;
-
-    public Font For(bool bold) => bold ? _bold : _regular;
+    /// <summary>The font to draw text of <paramref name="size"/> pixels with.</summary>
+    public Font For(bool bold, float size)
+    {
+        if ((bold ? _bold ?? _regular : _regular ?? _bold) is not { } atlases)
+            return _fallback;
+        var font = atlases.At(FontSizes.For(size));
+        return font.GlyphCount > 0 ? font : atlases.At(ProbeSize);
+    }
 
     /// <summary>True when neither DejaVu font could be loaded.</summary>
-    public bool IsFallback => !_ownRegular && !_ownBold;
+    public bool IsFallback => _regular is null && _bold is null;
 
-    /// <summary>Loads once, after the window exists.</summary>
+    /// <summary>Finds the files once, after the window exists.</summary>
     public void EnsureLoaded(Log log)
     {
         if (_loaded)
             return;
         _loaded = true;
-        var fallback = Raylib.GetFontDefault();
-        _ownRegular = TryLoad("DejaVuSans.ttf", log, out _regular);
-        _ownBold = TryLoad("DejaVuSans-Bold.ttf", log, out _bold);
-        if (!_ownRegular && _ownBold)
-            _regular = _bold;
-        if (!_ownBold && _ownRegular)
-            _bold = _regular;
-        if (!_ownRegular && !_ownBold)
-        {
-            _regular = _bold = fallback;
+        _fallback = Raylib.GetFontDefault();
+        _regular = TryLoad("DejaVuSans.ttf", log);
+        _bold = TryLoad("DejaVuSans-Bold.ttf", log);
+        if (IsFallback)
             log.Error("UI fonts: DejaVu Sans was not found in the system font folders; using Raylib's built-in font.");
-        }
     }
 
     public void Dispose()
     {
-        if (_ownRegular)
-            Raylib.UnloadFont(_regular);
-        if (_ownBold)
-            Raylib.UnloadFont(_bold);
-        _ownRegular = _ownBold = false;
+        _regular?.Dispose();
+        _bold?.Dispose();
+        _regular = _bold = null;
     }
 
-    private static bool TryLoad(string fileName, Log log, out Font font)
+    private static FontAtlases? TryLoad(string fileName, Log log)
     {
-        font = default;
         foreach (var path in Find(fileName).Distinct(StringComparer.Ordinal))
         {
             if (FontFileCheck.Problem(path) is { } problem)
@@ -78,18 +70,25 @@ internal sealed class UiFonts : IDisposable
                 log.Error($"UI fonts: {path} cannot be used ({problem}); trying the next font.");
                 continue;
             }
-            var codepoints = Codepoints();
-            font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-            if (!Raylib.IsFontValid(font) || font.GlyphCount == 0)
+            FontAtlases atlases;
+            try
             {
+                atlases = new FontAtlases(File.ReadAllBytes(path));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                log.Error($"UI fonts: {path} could not be read ({e.Message}); trying the next font.");
+                continue;
+            }
+            if (atlases.At(ProbeSize).GlyphCount == 0)
+            {
+                atlases.Dispose();
                 log.Error($"UI fonts: {path} could not be loaded; trying the next font.");
                 continue;
             }
-            Raylib.GenTextureMipmaps(ref font.Texture);
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-            return true;
+            return atlases;
         }
-        return false;
+        return null;
     }
 
     /// <summary>Every copy of the file in the font folders, the player's own first.</summary>
@@ -120,17 +119,5 @@ internal sealed class UiFonts : IDisposable
             foreach (var path in found)
                 yield return path;
         }
-    }
-
-    // Printable ASCII and Latin-1, and the few symbols the game's texts use.
-    private static int[] Codepoints()
-    {
-        var list = new List<int>();
-        for (var c = 32; c < 127; c++)
-            list.Add(c);
-        for (var c = 160; c < 256; c++)
-            list.Add(c);
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192, 0x2605, 0x2713, 0x00D7]);
-        return [.. list.Distinct()];
     }
 }

@@ -159,7 +159,9 @@ public sealed class MaterialCatalogue
         var sets = engine.RunValue<Cache>().Sets;
         if (!sets.TryGetValue(time, out var set))
         {
-            set = new MaterialCatalogue(SurfaceTextures.Of(engine), engine.RunValue<CarMaterials>(), time);
+            var surfaces = SurfaceTextures.Of(engine);
+            surfaces.PaintAll();
+            set = new MaterialCatalogue(surfaces, engine.RunValue<CarMaterials>(), time);
             sets[time] = set;
         }
         return set;

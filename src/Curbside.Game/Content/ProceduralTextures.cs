@@ -122,14 +122,16 @@ public static class ProceduralTextures
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(size, 1);
         var texture = new Texture(name, size, size);
-        for (var y = 0; y < size; y++)
+        // Every pixel stands alone, and painting them one after another is a good part of a
+        // scene's start-up, so the rows are shared out.
+        Parallel.For(0, size, y =>
         {
             for (var x = 0; x < size; x++)
             {
                 var c = colourAt((x + 0.5f) / size, (y + 0.5f) / size);
                 texture.SetPixel(x, y, c with { A = 1f });
             }
-        }
+        });
         return texture;
     }
 }

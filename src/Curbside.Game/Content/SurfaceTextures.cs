@@ -4,8 +4,9 @@ using Curbside.Platform.Rendering;
 namespace Curbside.Game.Content;
 
 /// <summary>
-/// The run's painted surfaces, shared by every scene's materials. Each is painted the first time a
-/// scene asks for it, so reloading a scene paints nothing and a scene pays only for what it shows.
+/// The run's painted surfaces, shared by every scene's materials. Each is painted once, the first
+/// time it is asked for or when a material set paints them all at once, so reloading a scene paints
+/// nothing.
 /// </summary>
 public sealed class SurfaceTextures
 {
@@ -25,6 +26,15 @@ public sealed class SurfaceTextures
     private Texture? _beam;
 
     public static SurfaceTextures Of(Engine engine) => engine.RunValue<SurfaceTextures>();
+
+    /// <summary>
+    /// Paints every surface not painted yet, side by side on the spare cores, for a set of
+    /// materials that uses them all; one after another they were a good part of a scene's start.
+    /// </summary>
+    public void PaintAll() => Parallel.Invoke(
+        () => _ = Asphalt, () => _ = Grass, () => _ = WornPaint, () => _ = BarrierStripes, () => _ = HazardStripes,
+        () => _ = KerbStripes, () => _ = OfficeFront, () => _ = FlatsFront, () => _ = Concrete, () => _ = Gravel,
+        () => _ = Ribbed, () => _ = Brick, () => _ = Glow, () => _ = Beam);
 
     public Texture Asphalt => _asphalt ??= ProceduralTextures.Asphalt(256, 3);
 

@@ -11,7 +11,7 @@ using Curbside.Platform.Vehicles;
 namespace Curbside.Game.Scenes;
 
 /// <summary>
-/// The parking mode: every level (one shown at a time), every vehicle of the catalogue, the chase
+/// The parking mode: every level (one shown at a time, built when first shown), every vehicle of the catalogue, the chase
 /// camera, the on-screen controls, the HUD and panels, and the manager wired to all of them.
 /// </summary>
 public static class GameplayScene
@@ -26,15 +26,18 @@ public static class GameplayScene
         var played = Math.Clamp(StoreKeys.ParkingCurrentLevel.Read(engine.Store), 0, levels.Count - 1);
         LevelLighting.Apply(engine.Render, levels[played].Theme.Time);
 
+        // Every level keeps its root and start point in the scene; only the played one is built
+        // now, since the cars' rule is wired to its lifts. Any other is built if it is ever shown.
         var root = new SceneObject(engine, "Levels");
-        var built = levels.Select(level => ParkingLevelBuilder.Build(engine, level, root, active: false)).ToList();
+        var levelRoots = levels.Select(level => ParkingLevelBuilder.BuildOnActivation(engine, level, root)).ToList();
+        var playedLevel = levelRoots[played].BuildNow();
 
         var managerObject = new SceneObject(engine, "GameManager");
         var manager = managerObject.AddComponent<GameManager>();
-        manager.levels = [.. built.Select(b => b.Root)];
-        manager.startingpointposition = [.. built.Select(b => b.StartPoint)];
+        manager.levels = [.. levelRoots.Select(l => l.GameObject)];
+        manager.startingpointposition = [.. levelRoots.Select(l => l.StartPoint!)];
         var notice = RuleNotice.Create(engine);
-        manager.Players = [.. VehicleCatalogue.Cars.Select((model, i) => Vehicle(engine, model, i, built[played], notice))];
+        manager.Players = [.. VehicleCatalogue.Cars.Select((model, i) => Vehicle(engine, model, i, playedLevel, notice))];
         manager.env = Environment(engine);
 
         new SceneObject(engine, "CallAds").AddComponent<CallAds>();

@@ -51,7 +51,8 @@ public sealed class DrawListsTests
             Assert.Equal(scanned.Where(r => !r.GameObject.IsStatic && DrawLists.IsOpaque(DrawLists.MaterialOf(r))), lists.Opaque.ToArray());
             Assert.Equal(scanned.Where(r => !r.GameObject.IsStatic && !DrawLists.IsOpaque(DrawLists.MaterialOf(r))), lists.Translucent.ToArray());
             Assert.Equal(scanned.Where(r => r.BlobShadow), lists.ShadowCasters.ToArray());
-            Assert.InRange(scanned.Count, 100, host.Engine.Lifecycle.Components.Count / 4);
+            // The hidden cars and the environment template hold renderers the lists must leave out.
+            Assert.InRange(scanned.Count, 100, host.Engine.Lifecycle.Components.OfType<MeshRenderer>().Count() - 100);
         }
     }
 

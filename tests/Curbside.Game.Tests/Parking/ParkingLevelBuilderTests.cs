@@ -104,6 +104,39 @@ public class ParkingLevelBuilderTests
         Assert.Contains(built.Goal.GetComponent<Collider>()!, OverlapAt(scene, built.Goal.Transform.Position));
     }
 
+    [Theory]
+    [InlineData(8)]
+    [InlineData(14)]
+    [InlineData(18)]
+    public void ALevelBuiltOnActivation_IsTheLevelBuiltUpFront(int number)
+    {
+        var level = LevelScene.Installed(number);
+        BuiltParkingLevel upFront = null!;
+        using var early = new LevelScene(e => upFront = ParkingLevelBuilder.Build(e, level, null));
+        early.Host.RunFrames(2);
+        LevelContents onActivation = null!;
+        using var late = new LevelScene(e => onActivation = ParkingLevelBuilder.BuildOnActivation(e, level, null));
+        late.Host.RunFrames(2);
+
+        Assert.Null(onActivation.Built);
+        Assert.Equal(["Start point"], onActivation.GameObject.Children.Select(c => c.Name));
+        onActivation.GameObject.SetActive(true);
+        late.Host.RunFrames(2);
+
+        var built = onActivation.Built!;
+        Assert.Equal(Describe(upFront.Root), Describe(built.Root));
+        Assert.Equal(upFront.StartPoint.Transform.Position, built.StartPoint.Transform.Position);
+        Assert.Equal(upFront.StartPoint.Transform.Rotation, built.StartPoint.Transform.Rotation);
+        Assert.Equal(upFront.Lifts.Count, built.Lifts.Count);
+        Assert.Equal(upFront.Hurdles.Select(h => h.Name), built.Hurdles.Select(h => h.Name));
+        Assert.Equal(
+            early.Host.FindAllWithTag(ParkingLevelBuilder.HurdleTag).Length,
+            late.Host.FindAllWithTag(ParkingLevelBuilder.HurdleTag).Length);
+        Assert.Same(built.Goal, Assert.Single(late.Host.FindAllWithTag(ParkingLevelBuilder.GoalTag)));
+        Assert.Contains(built.Goal.GetComponent<Collider>()!, OverlapAt(late, built.Goal.Transform.Position));
+        Assert.DoesNotContain(late.Host.Logs, l => l.Channel == LogChannel.Error);
+    }
+
     [Fact]
     public void Lifts_StartDisabled_AndOpenTheLaneOnlyOnceEnabled()
     {
@@ -184,6 +217,22 @@ public class ParkingLevelBuilderTests
         var hits = new List<Collider>();
         scene.Host.Engine.Physics.OverlapCircle(at, 0.3f, hits);
         return hits;
+    }
+
+    /// <summary>Every object under the root in order: path, tag, flags, local pose and its components.</summary>
+    private static List<string> Describe(SceneObject root)
+    {
+        var lines = new List<string>();
+        void Walk(SceneObject o, string path)
+        {
+            var t = o.Transform;
+            var components = string.Join(",", o.Components.Select(c => $"{c.GetType().Name}{(c.Enabled ? "" : "(off)")}"));
+            lines.Add($"{path} [{o.Tag}] active={o.ActiveSelf} static={o.IsStatic} at={t.LocalPosition:F4} turn={t.LocalRotation:F4} scale={t.LocalScale:F4} {components}");
+            foreach (var child in o.Children)
+                Walk(child, $"{path}/{child.Name}");
+        }
+        Walk(root, root.Name);
+        return lines;
     }
 
     private static bool HasAncestor(SceneObject obj, string name)

@@ -46,6 +46,23 @@ public class GameplaySceneTests
         Assert.DoesNotContain(host.Logs, l => l.Channel == LogChannel.Error);
     }
 
+    [Fact]
+    public void OnlyThePlayedLevelIsBuilt_AnotherIsBuiltWhenShown()
+    {
+        using var run = Open(4);
+        var manager = GameManager.Instance!;
+
+        var unbuilt = manager.levels.Where((_, i) => i != 4).ToList();
+        Assert.All(unbuilt, l => Assert.Equal(["Start point"], l.Children.Select(c => c.Name)));
+        Assert.NotNull(manager.levels[4].GetComponent<LevelContents>()!.Built);
+
+        manager.levels[11].SetActive(true);
+        run.Host.RunFrames(1);
+        Assert.NotNull(manager.levels[11].GetComponent<LevelContents>()!.Built);
+        Assert.Equal(2, run.Host.FindAllWithTag(ParkingLevelBuilder.GoalTag).Length);
+        Assert.DoesNotContain(run.Host.Logs, l => l.Channel == LogChannel.Error);
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(10, 3)]

@@ -1,0 +1,70 @@
+using Curbside.Desktop.Rendering;
+using Raylib_cs;
+
+namespace Curbside.Bench;
+
+/// <summary>
+/// A recorded frame drawn with nothing but Raylib calls: the same GPU meshes, textures, shader
+/// values, camera and sky, with none of the renderer's gathering, batching or look-ups.
+/// </summary>
+internal sealed class BareReplay : IDisposable
+{
+    private readonly RecordedFrame _frame;
+    private readonly LitShader _shader = new();
+    private Material _material;
+
+    public BareReplay(RecordedFrame frame)
+    {
+        _frame = frame;
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _shader.Shader;
+    }
+
+    public unsafe void Draw(int width, int height)
+    {
+        var f = _frame;
+        Raylib.ClearBackground(f.SkyHorizon);
+        if (f.Horizon > 0)
+            Raylib.DrawRectangleGradientV(0, 0, width, f.Horizon, f.SkyTop, f.SkyHorizon);
+        Rlgl.SetClipPlanes(f.Near, f.Far);
+        Raylib.BeginMode3D(f.Camera);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.Scalef(-1, 1, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.SetCullFace(0);
+        _shader.SetFrame(f.Light);
+        var writesDepth = true;
+        foreach (var d in f.Draws)
+        {
+            if (d.WritesDepth != writesDepth)
+            {
+                if (d.WritesDepth)
+                    Rlgl.EnableDepthMask();
+                else
+                    Rlgl.DisableDepthMask();
+                writesDepth = d.WritesDepth;
+            }
+            _material.Maps[(int)MaterialMapIndex.Albedo].Texture = d.Texture;
+            _material.Maps[(int)MaterialMapIndex.Albedo].Color = d.Tint;
+            _shader.SetSurface(d.UvOffset, d.UvScale, d.Emission, d.Shading);
+            if (d.Additive)
+                Raylib.BeginBlendMode(BlendMode.Additive);
+            Raylib.DrawMesh(d.Part, _material, d.Transform);
+            if (d.Additive)
+                Raylib.EndBlendMode();
+        }
+        if (!writesDepth)
+            Rlgl.EnableDepthMask();
+        Raylib.EndMode3D();
+        Rlgl.SetCullFace(1);
+    }
+
+    public unsafe void Dispose()
+    {
+        // The textures belong to the renderer, and the shader is freed below.
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = GpuTextures.White;
+        _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+        Raylib.UnloadMaterial(_material);
+        _shader.Dispose();
+    }
+}
