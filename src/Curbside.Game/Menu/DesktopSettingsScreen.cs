@@ -30,7 +30,8 @@ public static class DesktopSettingsScreen
         var settings = engine.Device.Settings;
         var s = settings.Current;
         KeyCapture? capture = null;
-        var panel = UiKit.Screen(canvas, ObjectName, UiColors.Panel, () =>
+        // Solid: the menu's settings panel stays open underneath, and its labels would show through this dense page.
+        var panel = UiKit.Screen(canvas, ObjectName, UiColors.Navy, () =>
         {
             if (capture?.Waiting is not null)
                 capture.Cancel();

@@ -57,8 +57,13 @@ public static class MenuSound
         var on = button.Node(name + "On", Placement.Fill());
         UiKit.Icon(on, name + "On icon", UiIcon.Check, Placement.At(Anchor.Left, 30, 30).Inset(18, 0));
         UiKit.Label(on, name + "On label", what + ": on", 26, Placement.Fill(new Insets(40, 0, 0, 0)));
+        // Off darkens the button under a white label: grey text on the amber face could not be read.
         var off = button.Node(name + "Off", Placement.Fill());
-        UiKit.Label(off, name + "Off label", what + ": off", 26, Placement.Fill(new Insets(40, 0, 0, 0))).Color = UiColors.Disabled;
+        var shade = off.AddComponent<Image>();
+        shade.Color = UiColors.Shadow;
+        shade.CornerRadius = button.GetComponent<Button>()!.CornerRadius;
+        shade.RaycastTarget = false;
+        UiKit.Label(off, name + "Off label", what + ": off", 26, Placement.Fill(new Insets(40, 0, 0, 0)));
         off.SetActive(false);
         return (on, off);
     }

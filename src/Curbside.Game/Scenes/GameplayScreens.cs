@@ -107,6 +107,8 @@ internal static class GameplayScreens
             ("NextBtn", "Next", UiIcon.Next, manager.Next));
         screen.AddComponent<Complete_Panels_inter>();
         manager.NextBtn = buttons.FindChild("NextBtn");
+        // The ring starts on the way on; on the last level, with Next hidden, on Home.
+        screen.GetComponent<FocusScope>()!.FirstFocus = manager.NextBtn!.GetComponent<Button>();
         return screen;
     }
 

@@ -10,7 +10,7 @@ namespace Curbside.Game.Scenes;
 
 /// <summary>
 /// The main menu: the showcase yard, the sound controller, the menu with every panel wired to it,
-/// the profile, the four level lists and the loading screen. The profile panel is the one open
+/// the profile, the four level lists, the combined level lists (no buttons yet) and the loading screen. The profile panel is the one open
 /// when the scene loads; the menu's entry switches to the main panel once the profile is saved.
 /// </summary>
 public static class MainMenuScene
@@ -40,6 +40,10 @@ public static class MainMenuScene
         menu.ModeSelectionPanel = ModeSelectionScreen.Build(canvas, menu);
         var loading = menuObject.AddComponent<Loading>();
         menu._loading = loading;
+        // Its city and driving-school lists load the driving scene, which is not in the game yet,
+        // and its parking list names a level no manager reads; so it shows no buttons, and its
+        // start only caps the stored unlock values on every menu visit.
+        menuObject.AddComponent<LevelsController>().loading = loading;
         menu.parking_levels = LevelListScreen.Build<Level_Lock_Parking_Mode>(canvas, menu, "parking_levels", "Parking", 20, loading);
         menu.driving_school_levels = LevelListScreen.Build<Level_Lock_Driving_School>(canvas, menu, "driving_school_levels", "Driving school", 5, loading);
         menu.City_levels = LevelListScreen.Build<Level_Lock_City_Driving>(canvas, menu, "City_levels", "City driving", 5, loading);

@@ -3,7 +3,7 @@ using Curbside.Platform.Input;
 
 namespace Curbside.Game.Scenes;
 
-/// <summary>Any key, click, or a gamepad's A or Start on a start-up screen wakes <see cref="Target"/>, whose start moves the game on.</summary>
+/// <summary>Any key but the screenshot key, a click, or a gamepad's A or Start on a start-up screen wakes <see cref="Target"/>, whose start moves the game on.</summary>
 public sealed class TitleSkip : Component
 {
     public SceneObject? Target;
@@ -16,7 +16,8 @@ public sealed class TitleSkip : Component
 
     private static bool Pressed(InputState input)
     {
-        if (input.AnyKeyDown)
+        // F12 saves a screenshot: a player taking one of the card means to stay on it.
+        if (input.AnyKeyDown && !input.GetKeyDown(Key.F12))
             return true;
         foreach (var pad in input.Gamepads)
         {

@@ -50,12 +50,32 @@ public class LevelsControllerTests
     }
 
     [Fact]
+    public void EveryMenuVisit_CapsTheStoredUnlockValues_AndLeavesTheModeKeysAlone()
+    {
+        using var run = new MenuRun();
+        run.Store.SetInt("UnlockLevelGamePLay1", 25);
+        run.Store.SetInt("unlocklevelcitymode", 12);
+        run.Store.SetInt("unlockleveldrivingmode", 9);
+        run.Store.SetInt("UnlockLevelGamePLay", 25);
+        run.Open();
+
+        Assert.Equal(19, run.Store.GetInt("UnlockLevelGamePLay1"));
+        Assert.Equal(9, run.Store.GetInt("unlocklevelcitymode"));
+        Assert.Equal(9, run.Store.GetInt("unlockleveldrivingmode"));
+        Assert.Equal(25, run.Store.GetInt("UnlockLevelGamePLay"));
+        Assert.Equal((19, 9, 9), run.Host.Find<LevelsController>()!.UnlockedWhenShown);
+
+        // A value raised while away is capped again on the way back.
+        run.Store.SetInt("unlocklevelcitymode", 14);
+        run.Open();
+        Assert.Equal(9, run.Store.GetInt("unlocklevelcitymode"));
+    }
+
+    [Fact]
     public void ACitySelection_StoresTheLevelAtOnce_AndStartsTheSceneLoad5Point5sLater()
     {
         using var run = new MenuRun().Open();
-        var lists = run.Host.FindObject("MenuController")!.AddComponent<LevelsController>();
-        lists.loading = run.Menu._loading;
-        run.Host.RunFrames(1);
+        var lists = run.Host.Find<LevelsController>()!;
 
         lists.SelectLevelCityMode(3);
         Assert.Equal(3, run.Store.GetInt("currentlevelcitymode"));

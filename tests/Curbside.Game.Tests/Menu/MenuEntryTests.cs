@@ -1,5 +1,6 @@
 using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
+using Curbside.Game.Scenes;
 using Curbside.Platform.Services;
 
 namespace Curbside.Game.Tests.Menu;
@@ -42,6 +43,42 @@ public class MenuEntryTests
         string[] entry = ["show 0", "show 1", "hide 2", "show 0", "show 1"];
         Assert.Equal(modeint ? ["hide 2", .. entry] : entry, run.Ads.Calls);
     }
+
+    [Fact]
+    public void TheWayBackFromALevel_ShowsModeSelectionAlone_AndBackBringsTheMainPanelsContentsBack()
+    {
+        using var run = new MenuRun();
+        run.Store.SetInt("profilesaved", 2);
+        MenuController.modeint = true;
+        run.Open();
+
+        // Both panels are on, but the main panel under mode selection keeps its contents out of sight.
+        Assert.True(run.Active("MainMenuPanel"));
+        Assert.False(run.Active("MainArea"));
+        Assert.False(run.Host.Press("PlayButton"));
+
+        Assert.True(run.Host.Press("ModeSelectionPanelBack"));
+        run.Host.RunFrames(1);
+        Assert.True(run.Active("MainArea"));
+        Assert.True(run.Host.Press("PlayButton"));
+    }
+
+    [Fact]
+    public void TheYard_IsLitTheSame_AfterTheDuskOfTheTitle()
+    {
+        using var run = new MenuRun().Open();
+        var render = run.Host.Engine.Render;
+        var lit = Lighting(render);
+
+        run.Host.LoadScene(SceneNames.Title);
+        run.Host.RunFrames(1);
+        Assert.NotEqual(lit, Lighting(render));
+        run.Open();
+        Assert.Equal(lit, Lighting(render));
+    }
+
+    private static object Lighting(Platform.Rendering.RenderSettings r) =>
+        (r.LightColor, r.LightIntensity, r.LightDirection, r.Ambient, r.SkyTop, r.SkyHorizon, r.FogColor, r.FogEnabled, r.FogStart, r.FogEnd);
 
     [Fact]
     public void TheEntry_SetsTheShowcaseUp_AndResetsTheHandlingPreset()

@@ -73,6 +73,18 @@ public class StartupPathTests
     }
 
     [Fact]
+    public void TheScreenshotKey_LeavesTheTitleUp()
+    {
+        using var run = new StartupRun();
+        run.Host.LoadScene(SceneNames.Title);
+        run.Host.RunSeconds(1);
+        run.Host.KeyDown(Key.F12);
+        run.Host.RunFrames(3);
+
+        Assert.Equal(SceneNames.Title, run.Host.ActiveScene);
+    }
+
+    [Fact]
     public void AClickOrAGamepadPressOnTheTitle_GoesStraightToTheMenu()
     {
         using var run = new StartupRun();

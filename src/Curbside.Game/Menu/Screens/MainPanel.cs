@@ -12,6 +12,7 @@ internal static class MainPanel
     {
         var screen = MenuUi.Screen(canvas, "MainMenuPanel", "", menu.LoadExit, backButton: false);
         var area = screen.SafeArea("MainArea", 28);
+        screen.AddComponent<CoveredPanel>().Content = area;
 
         var card = UiKit.Button(area, "ProfileButton", "", UiIcon.None, Placement.At(Anchor.TopLeft, 340, 96), openProfile);
         card.UseColor(UiColors.Navy);

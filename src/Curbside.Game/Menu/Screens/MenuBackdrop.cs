@@ -18,6 +18,7 @@ internal static class MenuBackdrop
     /// <summary>Builds the yard and the five showcase cars (only the selected one shown); returns the cars and the turntable.</summary>
     public static (SceneObject[] Cars, SceneObject Turntable) Build(Engine engine)
     {
+        // Every light value is set, as the render settings outlive a scene: the title's dusk would tint the yard.
         var render = engine.Render;
         render.SkyTop = Color.FromHex("#4f86c6");
         render.SkyHorizon = Color.FromHex("#f6d7a7");
@@ -27,6 +28,8 @@ internal static class MenuBackdrop
         render.FogEnd = 140f;
         render.LightDirection = Vector3.Normalize(new Vector3(-0.5f, -0.9f, 0.4f));
         render.LightIntensity = 0.8f;
+        render.LightColor = Color.FromHex("#fff2dc");
+        render.Ambient = Color.FromHex("#6f7c8c");
 
         var m = MaterialCatalogue.Of(engine);
         var yard = new SceneObject(engine, "MenuYard") { IsStatic = true };

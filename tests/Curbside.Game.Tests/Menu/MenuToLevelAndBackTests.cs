@@ -1,0 +1,174 @@
+using Curbside.Game.Gameplay;
+using Curbside.Game.Scenes;
+using Curbside.Platform.Core;
+using Curbside.Platform.Hosting;
+using Curbside.Platform.Input;
+using Curbside.Platform.Ui;
+using Curbside.Tests;
+
+namespace Curbside.Game.Tests.Menu;
+
+/// <summary>
+/// The whole game from a fresh start, played with one kind of input only: the start-up cards, the
+/// profile, a parking level and back to mode selection, then a level left through the pause panel.
+/// </summary>
+public class MenuToLevelAndBackTests
+{
+    public enum Input { Keys, Mouse }
+
+    [Theory]
+    [InlineData(Input.Keys)]
+    [InlineData(Input.Mouse)]
+    public void AFreshStart_ReachesALevelAndComesBack_WithOneKindOfInputAlone(Input input)
+    {
+        using var run = new TestHost(CurbsideGame.Register);
+        var host = run.Host;
+        Player player = input == Input.Keys ? new KeyboardPlayer(host) : new MousePlayer(host);
+        CurbsideGame.Start(run.Engine, new StartOptions());
+
+        Assert.True(host.RunUntil(() => host.ActiveScene == SceneNames.Studio, 6));
+        host.RunFrames(1);
+        player.SkipCard();
+        Assert.Equal(SceneNames.Title, host.ActiveScene);
+        host.RunFrames(1);
+        player.SkipCard();
+        Assert.Equal(SceneNames.MainMenu, host.ActiveScene);
+        host.RunFrames(1);
+
+        Assert.True(Active(host, "ProfilePanel"));
+        player.Type("NameField", "Robin");
+        player.Type("AgeField", "12");
+        player.Choose("Avatar2");
+        player.Choose("Slelect_button_Avatar");
+        host.RunSeconds(3.6);
+        player.Choose("Flag4");
+        player.Choose("Slelect_button_flag");
+        host.RunSeconds(3.6);
+        Assert.True(Active(host, "MainMenuPanel"));
+        Assert.Equal(("Robin", "12", 2, 4), (host.Store.GetString("playername"), host.Store.GetString("Age"), host.Store.GetInt("profilepic"), host.Store.GetInt("flagpic")));
+
+        // The ring starts on each screen's main action, so Enter alone carries a player into level 1.
+        Assert.Equal(0, player.Choose("PlayButton"));
+        host.RunSeconds(3.6);
+        Assert.Equal(0, player.Choose("ModeParking"));
+        host.RunFrames(1);
+        Assert.Equal(0, player.Choose("parking_levelsLevel1"));
+        Assert.True(host.RunUntil(() => host.ActiveScene == SceneNames.Gameplay, 12));
+        host.RunFrames(1);
+
+        var manager = GameManager.Instance!;
+        manager.CompleteGame();
+        Assert.True(host.RunUntil(() => manager.CompletePanel!.ActiveSelf, 6));
+        host.RunFrames(1);
+        Assert.Equal(0, player.Choose("NextBtn"));
+        Assert.True(host.RunUntil(() => host.ActiveScene == SceneNames.MainMenu, 5));
+        host.RunFrames(2);
+        Assert.True(Active(host, "ModeSelectionPanel"));
+        Assert.Equal(1, host.Store.GetInt("UnlockLevelGamePLay"));
+
+        player.Choose("ModeParking");
+        host.RunFrames(1);
+        player.Choose("parking_levelsLevel2");
+        Assert.True(host.RunUntil(() => host.ActiveScene == SceneNames.Gameplay, 12));
+        Assert.Equal(1, host.Store.GetInt("CurrentLevelGameplay"));
+        host.RunFrames(1);
+        player.Pause();
+        Assert.True(host.RunUntil(() => GameManager.Instance!.PausePanel!.ActiveSelf, 6));
+        host.RunFrames(1);
+        player.Choose("PausePanelHome");
+        Assert.True(host.RunUntil(() => host.ActiveScene == SceneNames.MainMenu, 12));
+        host.RunFrames(2);
+
+        Assert.True(Active(host, "MainMenuPanel"));
+        Assert.DoesNotContain(host.Logs, l => l.Channel == LogChannel.Error);
+    }
+
+    private static bool Active(HeadlessHost host, string name) => host.FindObject(name)!.ActiveInHierarchy;
+
+    private abstract class Player(HeadlessHost host)
+    {
+        protected HeadlessHost Host { get; } = host;
+
+        /// <summary>Goes on from a start-up card.</summary>
+        public abstract void SkipCard();
+
+        /// <summary>Presses a button; how many moves of the ring that took (none for the mouse).</summary>
+        public abstract int Choose(string button);
+
+        /// <summary>Opens the pause panel over the level.</summary>
+        public abstract void Pause();
+
+        /// <summary>Types into a text field that sits on a button named after it.</summary>
+        public void Type(string field, string text)
+        {
+            Choose(field + "Button");
+            Assert.Same(Host.FindObject(field)!.GetComponent<TextField>(), Host.Engine.Ui.FocusedField);
+            Host.TypeText(text);
+            Host.RunFrames(1);
+            FinishTyping();
+        }
+
+        protected abstract void FinishTyping();
+
+        protected Button ButtonOf(string name) =>
+            Host.FindObject(name)?.GetComponent<Button>() ?? throw new InvalidOperationException($"No button '{name}'.");
+    }
+
+    /// <summary>Tab moves the ring, as the arrows do; Enter presses and Escape goes back.</summary>
+    private sealed class KeyboardPlayer(HeadlessHost host) : Player(host)
+    {
+        private const int MostMoves = 40;
+
+        public override void SkipCard()
+        {
+            Tap(Key.Enter);
+            Host.RunFrames(1);
+        }
+
+        public override int Choose(string button)
+        {
+            var target = ButtonOf(button);
+            for (var moves = 0; moves <= MostMoves; moves++)
+            {
+                if (Host.Engine.Ui.FocusedButton == target)
+                {
+                    Tap(Key.Enter);
+                    return moves;
+                }
+                Tap(Key.Tab);
+            }
+            Assert.Fail($"The ring never reached '{button}'; it stays on '{Host.Engine.Ui.FocusedButton?.GameObject.Name}'.");
+            return -1;
+        }
+
+        public override void Pause() => Tap(Key.Escape);
+
+        protected override void FinishTyping() => Tap(Key.Enter);
+
+        private void Tap(Key key)
+        {
+            Host.KeyDown(key);
+            Host.RunFrames(1);
+            Host.KeyUp(key);
+            Host.RunFrames(1);
+        }
+    }
+
+    /// <summary>Clicks land where the button is drawn, so a covered button takes no click.</summary>
+    private sealed class MousePlayer(HeadlessHost host) : Player(host)
+    {
+        public override void SkipCard() => Host.Click(200, 200);
+
+        public override int Choose(string button)
+        {
+            var at = ButtonOf(button).ScreenRect.Center;
+            Host.Click(at.X, at.Y);
+            return 0;
+        }
+
+        public override void Pause() => Choose("PauseButton");
+
+        // A click on the next thing ends the typing.
+        protected override void FinishTyping() { }
+    }
+}
