@@ -28,7 +28,7 @@ public static class DesktopApp
         var paths = DataPaths.FromEnvironment(launch.DataDirectory);
         using var log = new LogFileSink(Path.Combine(paths.StateDirectory, "curbside.log"));
         StartupJit.Begin(paths.StateDirectory);
-        if (!DisplayProbe.TryFind(out var screen, out var noDisplay))
+        if (!DisplayProbe.TryFind(out var screen, out var noDisplay, out var display))
         {
             log.Write(new LogLine(LogChannel.Error, $"{noDisplay} {DisplayProbe.Advice}"));
             return 1;
@@ -41,6 +41,7 @@ public static class DesktopApp
         // Fitted before opening, since the first frame of a giant window costs seconds and gigabytes.
         var size = launch.Size.FitWithin(screen, gpuMaxSide: 0);
         Raylib.InitWindow(size.Width, size.Height, Title);
+        display!.Dispose();
         captureFolder.Leave();
         if (!Raylib.IsWindowReady())
         {

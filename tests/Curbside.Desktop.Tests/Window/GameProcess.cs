@@ -88,6 +88,8 @@ public sealed class GameProcess : IDisposable
         return (_process.ExitCode, _output.Result + _errors.Result);
     }
 
+    public bool HasExited => _process.HasExited;
+
     /// <summary>Ends the game and whatever it started, and gives back what it printed: for the message of a test that gives up on it.</summary>
     public string KillAndReadOutput()
     {

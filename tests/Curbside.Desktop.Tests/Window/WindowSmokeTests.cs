@@ -83,7 +83,7 @@ public class WindowSmokeTests
         var deadline = DateTime.UtcNow + s_timeout;
         while (!(File.Exists(logPath) && File.ReadAllText(logPath).Contains("window; log at", StringComparison.Ordinal)))
         {
-            if (DateTime.UtcNow >= deadline)
+            if (DateTime.UtcNow >= deadline || game.HasExited)
                 Assert.Fail($"the game never opened its window; it printed:\n{game.KillAndReadOutput()}");
             Thread.Sleep(100);
         }
