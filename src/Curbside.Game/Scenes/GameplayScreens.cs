@@ -16,7 +16,7 @@ namespace Curbside.Game.Scenes;
 internal static class GameplayScreens
 {
     private static readonly Color s_dim = new(0.03f, 0.05f, 0.08f, 0.55f);
-    private static readonly Vector2 s_bigButton = new(190, 72);
+    private static readonly Vector2 s_bigButton = new(200, 72);
     private static readonly string[] s_methods = ["Buttons", "Tilt", "Wheel", "Stick"];
 
     public static void Build(Engine engine, GameManager manager, string levelTitle, string hint)
@@ -90,7 +90,7 @@ internal static class GameplayScreens
         UiIcon badge, Color badgeColor, Action? back, params (string Name, string Text, UiIcon Icon, Action Click)[] buttons)
     {
         var screen = UiKit.Screen(canvas, name, s_dim, back).GameObject;
-        var card = UiKit.Panel(screen, name + "Card", Placement.Center(680, 420)).GameObject;
+        var card = UiKit.Panel(screen, name + "Card", Placement.Center(700, 450)).GameObject;
         var info = card.Column(name + "Info", Placement.Fill(new Insets(30, 24, 30, 0)), 8, LayoutAlign.Start);
         UiKit.Icon(info, name + "Badge", badge, Placement.Sized(96, 96), badgeColor);
         UiKit.Label(info, name + "Title", title, 48, Placement.Sized(620, 64));
