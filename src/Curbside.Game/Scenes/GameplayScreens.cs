@@ -15,7 +15,7 @@ namespace Curbside.Game.Scenes;
 /// </summary>
 internal static class GameplayScreens
 {
-    private static readonly Color s_dim = new(0.03f, 0.05f, 0.08f, 0.55f);
+    internal static readonly Color s_dim = new(0.03f, 0.05f, 0.08f, 0.55f);
     private static readonly Vector2 s_bigButton = new(190, 72);
     private static readonly string[] s_methods = ["Buttons", "Tilt", "Wheel", "Stick"];
 
@@ -66,7 +66,7 @@ internal static class GameplayScreens
     }
 
     /// <summary>A screen with a spinner and a line of text: loading, or waiting for an ad.</summary>
-    private static SceneObject Waiting(SceneObject canvas, string name, string text, Color background)
+    internal static SceneObject Waiting(SceneObject canvas, string name, string text, Color background)
     {
         var screen = UiKit.Screen(canvas, name, background).GameObject;
         var card = UiKit.Panel(screen, name + "Card", Placement.Center(360, 200)).GameObject.Column(name + "Stack", Placement.Fill(20), 14);
@@ -86,7 +86,7 @@ internal static class GameplayScreens
     }
 
     /// <summary>A dimmed screen holding a card: badge, title and subtitle down the top, then <paramref name="buttons"/> along the bottom.</summary>
-    private static (SceneObject Screen, SceneObject Info, SceneObject Buttons) Card(SceneObject canvas, string name, string title, string subtitle,
+    internal static (SceneObject Screen, SceneObject Info, SceneObject Buttons) Card(SceneObject canvas, string name, string title, string subtitle,
         UiIcon badge, Color badgeColor, Action? back, params (string Name, string Text, UiIcon Icon, Action Click)[] buttons)
     {
         var screen = UiKit.Screen(canvas, name, s_dim, back).GameObject;
