@@ -6,7 +6,7 @@ namespace Curbside.Game.Drift;
 /// <summary>The installed drift courses (<c>assets/levels/drift/courseNN.json</c>); a bad file is logged and plays the practice strip.</summary>
 public static class DriftCourses
 {
-    public const int CourseCount = 2;
+    public const int CourseCount = 5;
 
     private const long MaxFileBytes = 256 * 1024;
 
