@@ -17,15 +17,10 @@ public static class DriftCourseBuilder
     private const float WallThickness = 1.2f;
     private const float WallHeight = 0.9f;
 
-    private static readonly Material s_gate = new("Drift gate", Color.FromHex("#ffb020")) { Emission = Color.FromHex("#5a3a00") };
-    private static readonly Material s_passed = new("Drift gate passed", Color.FromHex("#4cff7a")) { Emission = Color.FromHex("#1f7a30") };
-    private static readonly Material s_smoke = new("Drift gate smoke", new Color(0.85f, 0.85f, 0.88f, 0.45f));
-    private static readonly Material s_finish = new("Drift finish", Color.White) { Emission = Color.FromHex("#404040") };
-    private static readonly Material s_tyres = new("Tyre wall", Color.FromHex("#1d1f22"));
-
     public static (SceneObject Root, SceneObject StartPoint) Build(Engine engine, DriftCourse course, SceneObject parent)
     {
         var m = MaterialCatalogue.Of(engine);
+        var look = CourseMaterials.Of(engine);
         var root = new SceneObject(engine, course.Name, parent);
         root.SetActive(false);
         var ground = new SceneObject(engine, "Apron", root) { IsStatic = true };
@@ -34,11 +29,11 @@ public static class DriftCourseBuilder
         Props.Prop(ground, "Asphalt", MeshShape.Plane, m.Tiled(m.Asphalt, new Vector2(course.Width / 10, course.Depth / 10)),
             new Vector3(0, 0.01f, 0), new Vector3(course.Width - 16, 1, course.Depth - 16));
         foreach (var wall in course.Walls ?? [])
-            Wall(ground, wall);
+            Wall(ground, wall, look.Tyres);
 
-        SceneObject? next = Finish(engine, course.Finish, root);
+        SceneObject? next = Finish(engine, course.Finish, root, look);
         for (var i = course.Checkpoints.Count - 1; i >= 0; i--)
-            next = Gate(engine, course.Checkpoints[i], root, i + 1, next);
+            next = Gate(engine, course.Checkpoints[i], root, i + 1, next, look);
 
         var target = Marker(engine, "Target", course.Target, root);
         target.Tag = drift_collision.TargetTag;
@@ -52,48 +47,48 @@ public static class DriftCourseBuilder
         return marker;
     }
 
-    private static void Wall(SceneObject parent, CourseWall wall)
+    private static void Wall(SceneObject parent, CourseWall wall, Material tyres)
     {
         var from = new Vector3(wall.X1, 0, wall.Z1);
         var to = new Vector3(wall.X2, 0, wall.Z2);
         var length = Vector3.Distance(from, to) + WallThickness;
-        var part = Props.Prop(parent, "Tyre wall", MeshShape.Box, s_tyres, ((from + to) / 2) + new Vector3(0, WallHeight / 2, 0),
+        var part = Props.Prop(parent, "Tyre wall", MeshShape.Box, tyres, ((from + to) / 2) + new Vector3(0, WallHeight / 2, 0),
             new Vector3(WallThickness, WallHeight, length));
         var d = to - from;
         part.Transform.LocalEulerAngles = new Vector3(0, MathF.Atan2(d.X, d.Z) * 180f / MathF.PI, 0);
         part.GameObject.AddComponent<BoxCollider>().Size = Vector3.One;
     }
 
-    private static SceneObject Gate(Engine engine, CoursePose pose, SceneObject root, int number, SceneObject? next)
+    private static SceneObject Gate(Engine engine, CoursePose pose, SceneObject root, int number, SceneObject? next, CourseMaterials look)
     {
         var gate = new SceneObject(engine, $"Checkpoint {number}", root);
         Place(gate, pose);
         Trigger(gate);
         gate.AddComponent<AudioSource>().Clip = SoundBank.Coin;
         var checkpoint = gate.AddComponent<Checkpoint>();
-        checkpoint.chek_main = Arch(engine, gate, "chek_main", s_gate);
-        checkpoint.Particle = Arch(engine, gate, "Particle", s_passed);
+        checkpoint.chek_main = Arch(engine, gate, "chek_main", look.Gate);
+        checkpoint.Particle = Arch(engine, gate, "Particle", look.Passed);
         checkpoint.Particle.SetActive(false);
-        checkpoint.Smoke = Puffs(engine, gate);
+        checkpoint.Smoke = Puffs(engine, gate, look.Smoke);
         checkpoint.Next = next;
         next?.SetActive(false);
         gate.SetActive(number == 1);
         return gate;
     }
 
-    private static SceneObject Finish(Engine engine, CoursePose pose, SceneObject root)
+    private static SceneObject Finish(Engine engine, CoursePose pose, SceneObject root, CourseMaterials look)
     {
         var finish = new SceneObject(engine, "Finish", root) { Tag = drift_collision.FinishTag };
         Place(finish, pose);
         Trigger(finish);
         finish.AddComponent<AudioSource>().Clip = SoundBank.Success;
         // Child 0 lights at the line, child 1 half a second later.
-        Arch(engine, finish, "FinishLights", s_passed).SetActive(false);
-        Arch(engine, finish, "FinishBanner", s_finish).SetActive(false);
-        Arch(engine, finish, "FinishArch", s_finish);
+        Arch(engine, finish, "FinishLights", look.Passed).SetActive(false);
+        Arch(engine, finish, "FinishBanner", look.Finish).SetActive(false);
+        Arch(engine, finish, "FinishArch", look.Finish);
         var line = new SceneObject(engine, "FinishLine", finish);
         for (var i = 0; i < 14; i++)
-            Props.Part(line, "Check", MeshShape.Box, i % 2 == 0 ? s_finish : s_tyres, new Vector3(-6.5f + i, 0.02f, 0), new Vector3(1, 0.02f, 1.2f));
+            Props.Part(line, "Check", MeshShape.Box, i % 2 == 0 ? look.Finish : look.Tyres, new Vector3(-6.5f + i, 0.02f, 0), new Vector3(1, 0.02f, 1.2f));
         return finish;
     }
 
@@ -116,14 +111,14 @@ public static class DriftCourseBuilder
     }
 
     /// <summary>Smoke pots at the posts' feet, marking a gate still to be passed.</summary>
-    private static SceneObject Puffs(Engine engine, SceneObject gate)
+    private static SceneObject Puffs(Engine engine, SceneObject gate, Material material)
     {
         var smoke = new SceneObject(engine, "Smoke", gate);
         var half = (GateWidth / 2) + 1.4f;
         foreach (var x in new[] { -half, half })
         {
-            Props.Part(smoke, "Puff", MeshShape.Sphere, s_smoke, new Vector3(x, 0.8f, 0), new Vector3(1.6f, 1.4f, 1.6f));
-            Props.Part(smoke, "Puff", MeshShape.Sphere, s_smoke, new Vector3(x, 1.9f, 0.3f), new Vector3(1.1f, 1f, 1.1f));
+            Props.Part(smoke, "Puff", MeshShape.Sphere, material, new Vector3(x, 0.8f, 0), new Vector3(1.6f, 1.4f, 1.6f));
+            Props.Part(smoke, "Puff", MeshShape.Sphere, material, new Vector3(x, 1.9f, 0.3f), new Vector3(1.1f, 1f, 1.1f));
         }
         return smoke;
     }

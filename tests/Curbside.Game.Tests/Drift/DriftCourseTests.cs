@@ -19,6 +19,32 @@ public class DriftCourseTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void EachCourse_ChainsItsGatesToTheFinish_WithOnlyTheFirstArmed_AndHasOneTarget(int course)
+    {
+        using var run = new DriftRun(course);
+        var gates = run.Course.GetComponentsInChildren<Checkpoint>(includeInactive: true);
+
+        var first = Assert.Single(gates, g => g.GameObject.ActiveSelf);
+        var chain = new List<Checkpoint> { first };
+        while (chain[^1].Next?.GetComponent<Checkpoint>() is { } next)
+            chain.Add(next);
+        Assert.Equal(gates.Count, chain.Distinct().Count());
+        var last = chain[^1];
+        var finish = last.Next!;
+        Assert.Equal(drift_collision.FinishTag, finish.Tag);
+        Assert.False(finish.ActiveSelf);
+        Assert.NotNull(finish.GetComponent<Platform.Audio.AudioSource>());
+        Assert.True(finish.Children.Count >= 2);
+        // The finish looks up the active target: only the played course's may be found.
+        Assert.Same(run.Course, Assert.Single(run.Engine.FindAllWithTag(drift_collision.TargetTag)).Parent);
+    }
+
+    [Theory]
     [InlineData("{ not json", "course01.json:")]
     [InlineData("null", "course01.json: empty file")]
     [InlineData("""{"name":"x","width":50,"depth":50,"start":{"x":0,"z":0,"yaw":0},"finish":{"x":0,"z":9,"yaw":0},"target":{"x":0,"z":12,"yaw":0},"checkpoints":[]}""",
