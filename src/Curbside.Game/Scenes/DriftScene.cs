@@ -53,7 +53,9 @@ public static class DriftScene
         var car = CarBuilder.BuildPlayerCar(engine, model, index, Palette.Paints[index % Palette.Paints.Length]);
         car.Tag = Checkpoint.PlayerTag;
         car.GetComponent<VehicleCustomisation>()!.ApplySaved(engine.Store);
-        hud.Wire(car.GetComponent<drift_collision>()!);
+        var rule = car.GetComponent<drift_collision>()!;
+        hud.Wire(rule);
+        car.AddComponent<DriftTrails>().controller = rule.controller;
         car.SetActive(false);
         return car;
     }
