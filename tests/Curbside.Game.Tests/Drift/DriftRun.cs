@@ -1,6 +1,8 @@
+using Curbside.Game.Ads;
 using Curbside.Game.Drift;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Scenes;
+using Curbside.Game.Tests.Gameplay;
 using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
 using Curbside.Platform.Store;
@@ -12,15 +14,25 @@ internal sealed class DriftRun : IDisposable
 {
     private readonly TestHost _run = new(CurbsideGame.Register);
 
-    public DriftRun(int course = 0, int money = 0)
+    public DriftRun(int course = 0, int money = 0, bool ads = false, int unlocked = 0)
     {
+        if (ads)
+        {
+            var holder = new SceneObject(Engine, "AdManager");
+            holder.MarkPersistent();
+            Ads = holder.AddComponent<RecordingAdManager>();
+            AdmobAdManager.instance = Ads;
+        }
         StoreKeys.DriftCurrentLevel.Write(Store, course);
+        StoreKeys.DriftUnlockedLevel.Write(Store, unlocked);
         StoreKeys.UserMoney.Write(Store, money);
         Host.LoadScene(SceneNames.Drift);
         Host.RunFrames(1);
     }
 
     public HeadlessHost Host => _run.Host;
+
+    public RecordingAdManager? Ads { get; }
 
     public Engine Engine => Host.Engine;
 
