@@ -25,8 +25,9 @@ public static class CurbsideGame
         new(TitleScene.Name, LoadGame.SceneNumber, TitleScene.Build),
         new(StudioScene.Name, 2, StudioScene.Build),
         new(MainMenuScene.Name, 3, MainMenuScene.Build),
-        // 5 and 6 are the driving and drift scenes'.
+        // 5 is the driving scene's.
         new(GameplayScene.Name, 4, GameplayScene.Build),
+        new(DriftScene.Name, 6, DriftScene.Build),
         new(TestTrackScene.Name, 7, TestTrackScene.Build),
         new(ShowcaseScene.Name, 8, ShowcaseScene.Build),
         new(CarStudioScene.Name, 9, CarStudioScene.Build),
@@ -55,7 +56,7 @@ public static class CurbsideGame
         if (options.Car is { } car)
             PlayerSelectionController.currentPlayer = car - 1;
         if (options.Level is { } level)
-            StoreKeys.ParkingCurrentLevel.Write(engine.Store, level - 1);
+            ModeOf(options.Scene).CurrentLevel.Write(engine.Store, level - 1);
         // A known scene that fails to build falls back on its own; only an unknown one is handled here.
         engine.Scenes.LoadImmediately(options.Scene);
         if (engine.Scenes.IsRegistered(options.Scene))
@@ -63,6 +64,10 @@ public static class CurbsideGame
         engine.Log.Info($"Opening {StartScene} instead.");
         engine.Scenes.LoadImmediately(StartScene);
     }
+
+    /// <summary>The mode whose current level <c>--level</c> sets: the one the scene plays; parking for any other scene.</summary>
+    private static ModeLevels ModeOf(string scene) =>
+        string.Equals(scene, SceneNames.Drift, StringComparison.OrdinalIgnoreCase) ? ModeLevels.Drift : ModeLevels.Parking;
 
     /// <summary>A windowless run with every scene of the game registered.</summary>
     public static HeadlessHost CreateHeadless(HostOptions options)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Game.Drift;
 using Curbside.Platform.Core;
 using Curbside.Platform.Physics;
 using Curbside.Platform.Rendering;
@@ -42,6 +43,7 @@ public static class CarBuilder
         var wheels = Wheels(car, model, shared);
 
         AddController(car, model, wheels);
+        car.AddComponent<drift_collision>().controller = car.GetComponent<VehicleController>();
         car.AddComponent<PlayerVehicleInput>();
         car.AddComponent<VehicleAudio>();
         var lampComponent = car.AddComponent<VehicleLamps>();

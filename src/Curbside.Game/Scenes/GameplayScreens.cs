@@ -15,7 +15,8 @@ namespace Curbside.Game.Scenes;
 /// </summary>
 internal static class GameplayScreens
 {
-    private static readonly Color s_dim = new(0.03f, 0.05f, 0.08f, 0.55f);
+    /// <summary>The see-through dark behind a level's panels; the drift panels use it too.</summary>
+    internal static readonly Color Dim = new(0.03f, 0.05f, 0.08f, 0.55f);
     private static readonly Vector2 s_bigButton = new(200, 72);
     private static readonly string[] s_methods = ["Buttons", "Tilt", "Wheel", "Stick"];
 
@@ -23,7 +24,7 @@ internal static class GameplayScreens
     {
         var canvas = UiKit.Canvas(engine, "GameplayCanvas", sortOrder: 10);
         Hud(canvas, manager, levelTitle, hint);
-        manager.assetloading = Waiting(canvas, "assetloading", "Please wait…", s_dim);
+        manager.assetloading = Waiting(canvas, "assetloading", "Please wait…", Dim);
         manager.LoadingPanel = Waiting(canvas, "LoadingPanel", "Loading…", UiColors.Navy);
         Brand(manager.LoadingPanel);
         manager.CompletePanel = Complete(canvas, manager);
@@ -66,7 +67,7 @@ internal static class GameplayScreens
     }
 
     /// <summary>A screen with a spinner and a line of text: loading, or waiting for an ad.</summary>
-    private static SceneObject Waiting(SceneObject canvas, string name, string text, Color background)
+    internal static SceneObject Waiting(SceneObject canvas, string name, string text, Color background)
     {
         var screen = UiKit.Screen(canvas, name, background).GameObject;
         var card = UiKit.Panel(screen, name + "Card", Placement.Center(360, 200)).GameObject.Column(name + "Stack", Placement.Fill(20), 14);
@@ -86,10 +87,10 @@ internal static class GameplayScreens
     }
 
     /// <summary>A dimmed screen holding a card: badge, title and subtitle down the top, then <paramref name="buttons"/> along the bottom.</summary>
-    private static (SceneObject Screen, SceneObject Info, SceneObject Buttons) Card(SceneObject canvas, string name, string title, string subtitle,
+    internal static (SceneObject Screen, SceneObject Info, SceneObject Buttons) Card(SceneObject canvas, string name, string title, string subtitle,
         UiIcon badge, Color badgeColor, Action? back, params (string Name, string Text, UiIcon Icon, Action Click)[] buttons)
     {
-        var screen = UiKit.Screen(canvas, name, s_dim, back).GameObject;
+        var screen = UiKit.Screen(canvas, name, Dim, back).GameObject;
         var card = UiKit.Panel(screen, name + "Card", Placement.Center(700, 450)).GameObject;
         var info = card.Column(name + "Info", Placement.Fill(new Insets(30, 24, 30, 0)), 8, LayoutAlign.Start);
         UiKit.Icon(info, name + "Badge", badge, Placement.Sized(96, 96), badgeColor);

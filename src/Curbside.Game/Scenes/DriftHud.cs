@@ -1,0 +1,18 @@
+using Curbside.Game.Drift;
+using Curbside.Platform.Core;
+using Curbside.Platform.Ui;
+
+namespace Curbside.Game.Scenes;
+
+/// <summary>The drift HUD's labels and displays, which every vehicle's drift rule writes.</summary>
+internal sealed record DriftHud(TextLabel Total, TextLabel Current, TextLabel Bonus, SceneObject CurrentDisplay, SceneObject BonusDisplay)
+{
+    public void Wire(drift_collision rule)
+    {
+        rule.TotaldriftScore = Total;
+        rule.DriftScoretext = Current;
+        rule.BonusText = Bonus;
+        rule.DriftScoregameobject = CurrentDisplay;
+        rule.Bonusgameobject = BonusDisplay;
+    }
+}

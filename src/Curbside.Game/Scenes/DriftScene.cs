@@ -1,0 +1,75 @@
+using System.Numerics;
+using Curbside.Game.Ads;
+using Curbside.Game.Content;
+using Curbside.Game.Drift;
+using Curbside.Game.Parking;
+using Curbside.Platform.Audio;
+using Curbside.Platform.Core;
+using Curbside.Platform.Rendering;
+using Curbside.Platform.Vehicles;
+
+namespace Curbside.Game.Scenes;
+
+/// <summary>
+/// The drift mode: every course (one shown at a time), every vehicle of the catalogue with its
+/// drift rule wired to the HUD, the chase camera, the on-screen controls, the speed effect, the HUD
+/// and panels, and the manager wired to all of them.
+/// </summary>
+public static class DriftScene
+{
+    public const string Name = SceneNames.Drift;
+
+    public static void Build(Engine engine)
+    {
+        LevelLighting.Apply(engine.Render, TimeOfDay.Day);
+        var root = new SceneObject(engine, "Levels");
+        var courses = DriftCourses.LoadAll(engine.Log).Select(course => DriftCourseBuilder.Build(engine, course, root)).ToList();
+
+        var manager = new SceneObject(engine, "drift_manager").AddComponent<drift_manager>();
+        manager.Levels = [.. courses.Select(c => c.Root)];
+        manager.Starting_Position = [.. courses.Select(c => c.StartPoint)];
+        manager.env = Environment(engine);
+        new SceneObject(engine, "CallAds").AddComponent<CallAds>();
+
+        var music = new SceneObject(engine, "bg_music").AddComponent<AudioSource>();
+        music.Clip = SoundBank.LevelMusic;
+        music.Loop = true;
+        music.IsMusic = true;
+        music.Volume = 0.35f;
+        music.PlayOnAwake = true;
+        manager.bg_music = music.GameObject;
+
+        // Lower and wider than the parking chase: the slide angle reads best from behind the car.
+        manager.Vehicle_camera = ChaseCamera.Create(engine, fieldOfView: 62f, distance: 7.5f, height: 3.2f, pitch: 15f).GameObject;
+        manager.Vehicle_canvas = new SceneObject(engine, "MobileControls");
+        manager.Vehicle_canvas.AddComponent<MobileControls>();
+
+        var hud = DriftScreens.Build(engine, manager);
+        manager.Players = [.. VehicleCatalogue.Cars.Select((model, i) => Vehicle(engine, model, i, hud))];
+    }
+
+    private static SceneObject Vehicle(Engine engine, CarModel model, int index, DriftHud hud)
+    {
+        var car = CarBuilder.BuildPlayerCar(engine, model, index, Palette.Paints[index % Palette.Paints.Length]);
+        car.Tag = Checkpoint.PlayerTag;
+        car.GetComponent<VehicleCustomisation>()!.ApplySaved(engine.Store);
+        var rule = car.GetComponent<drift_collision>()!;
+        hud.Wire(rule);
+        car.AddComponent<DriftTrails>().controller = rule.controller;
+        car.SetActive(false);
+        return car;
+    }
+
+    /// <summary>Open water round the aprons and a line of cranes and sheds along the quay.</summary>
+    private static SceneObject Environment(Engine engine)
+    {
+        var m = MaterialCatalogue.Of(engine);
+        var env = new SceneObject(engine, "Environment") { IsStatic = true };
+        var water = new Material("Harbour water", Color.FromHex("#2f5f7a"));
+        Props.Prop(env, "Water", MeshShape.Plane, water, new Vector3(0, -0.4f, 0), new Vector3(900, 1, 900));
+        for (var i = 0; i < 8; i++)
+            Props.Building(env, m, new Vector3(-105 + (i * 30), 0, 75 + ((i % 2) * 8)), 20, 8 + ((i % 3) * 3));
+        env.MarkAsTemplate();
+        return env;
+    }
+}
