@@ -57,4 +57,32 @@ public class HouseAdNetworkTests
         Assert.False(held.CanShowAd());
         Assert.Null(run.Host.FindObject("HouseAdOverlay"));
     }
+
+    [Fact]
+    public void AShownAd_ClosesByEscape_OnlyAfterItsCountdown()
+    {
+        using var run = new TestHost(options: new HostOptions { Ads = new AdNetworkOptions { CountdownSeconds = 2 } });
+        IFullScreenAd? held = null;
+        HouseAdNetwork.Of(run.Engine).Load(AdFormat.Interstitial, "id", new AdRequest(), (ad, _) => held = ad);
+        run.Host.RunFrames(1);
+        var closed = 0;
+        held!.OnAdFullScreenContentClosed += () => closed++;
+        held.Show();
+        run.Host.RunFrames(2);
+        Tap(run, Platform.Input.Key.Escape);
+        Assert.Equal(0, closed);
+
+        run.Host.RunSeconds(2);
+        Tap(run, Platform.Input.Key.Escape);
+        Assert.Equal(1, closed);
+        Assert.False(run.Host.FindObject("HouseAdOverlay")?.IsAlive == true);
+    }
+
+    private static void Tap(TestHost run, Platform.Input.Key key)
+    {
+        run.Host.KeyDown(key);
+        run.Host.RunFrames(1);
+        run.Host.KeyUp(key);
+        run.Host.RunFrames(1);
+    }
 }

@@ -71,11 +71,16 @@ internal sealed class HouseFullScreenAd : IFullScreenAd
                 onReward?.Invoke(new AdReward("coins", 1));
         });
         overlay.FindChild(MoreName)!.GetComponent<Button>()!.AddListener(() => OnAdClicked?.Invoke());
-        close.AddListener(() =>
+        void Close()
         {
+            if (!overlay.IsAlive || !close.GameObject.ActiveSelf)
+                return;
             Component.Destroy(overlay);
             OnAdFullScreenContentClosed?.Invoke();
-        });
+        }
+        close.AddListener(Close);
+        // Escape or the gamepad's back closes it too, once the countdown is over.
+        overlay.TakeKeys(Close);
     }
 
     public void Destroy() => _destroyed = true;
