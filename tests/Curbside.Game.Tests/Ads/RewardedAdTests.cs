@@ -96,4 +96,34 @@ public class RewardedAdTests
     [InlineData(20, 64)]
     public void TheRewardedInterstitialRetryPause_DoublesUpToItsCap(int attempts, double seconds) =>
         Assert.Equal(seconds, AdmobAdManager.RewardedRetryDelay(attempts));
+
+    [Fact]
+    public void ARewardedAdThatFailsToOpen_ShowsTheNotAvailablePanel_PaysNothing_AndLoadsAgain()
+    {
+        using var run = new AdRun(new AdNetworkOptions { Fill = AdFill.FailToOpen });
+        run.Host.RunFrames(2);
+        PlayerSelectionController.i = 2;
+        run.Ads.ShowRewardedVideoAd();
+        run.Host.RunFrames(2);
+
+        Assert.True(run.Active("failToLoadAdPanel"));
+        Assert.Equal(0, StoreKeys.UserMoney.Read(run.Host.Store));
+        Assert.Contains("Rewarded ad failed to open full screen content with error : The house ad could not open.", run.Errors);
+        Assert.Equal(2, run.Count("Loading the rewarded ad."));
+    }
+
+    [Fact]
+    public void ARewardedInterstitialWatchedToTheEnd_PaysOnce_AndLeavesTheRewardPanelUp_WithoutLoadingAgain()
+    {
+        using var run = new AdRun();
+        run.Host.RunFrames(2);
+        PlayerSelectionController.i = 2;
+        run.Ads.ShowRewardedInterstitialAd();
+        run.WatchAndClose(Countdown);
+
+        Assert.Equal(AdmobAdManager.CoinReward, StoreKeys.UserMoney.Read(run.Host.Store));
+        Assert.True(run.Active("rewardGarentedPanel"));
+        Assert.Equal(1, run.Count("Rewarded interstitial ad full screen content closed."));
+        Assert.Equal(1, run.Count("Loading the rewarded interstitial ad."));
+    }
 }
