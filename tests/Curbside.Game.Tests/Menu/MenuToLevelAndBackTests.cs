@@ -1,4 +1,3 @@
-using Curbside.Platform.Services.Ads;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Scenes;
 using Curbside.Platform.Core;
@@ -22,8 +21,7 @@ public class MenuToLevelAndBackTests
     [InlineData(Input.Mouse)]
     public void AFreshStart_ReachesALevelAndComesBack_WithOneKindOfInputAlone(Input input)
     {
-        // Ads off: this walk is about the menu; the ads have their own flow tests.
-        using var run = new TestHost(CurbsideGame.Register, new HostOptions { Ads = new AdNetworkOptions { ShowAds = false } });
+        using var run = new TestHost(CurbsideGame.Register);
         var host = run.Host;
         Player player = input == Input.Keys ? new KeyboardPlayer(host) : new MousePlayer(host);
         CurbsideGame.Start(run.Engine, new StartOptions());
