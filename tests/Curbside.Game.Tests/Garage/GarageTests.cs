@@ -1,7 +1,6 @@
 using Curbside.Game.Content;
 using Curbside.Game.Garage;
 using Curbside.Game.Gameplay;
-using Curbside.Game.Scenes;
 using Curbside.Game.Tests.Menu;
 using Curbside.Platform.Ui;
 using Curbside.Platform.Vehicles;
@@ -16,7 +15,7 @@ public class GarageTests
     [Fact]
     public void AFreshInstall_OwnsTheFirstCar_AndShowsItWithPlayAndNoWayBack()
     {
-        using var run = OpenGarage();
+        using var run = GarageRun.Open();
 
         Assert.Equal(1, run.Store.GetInt("Pip"));
         Assert.Equal(0, StoreKeys.CurrentPlayer.Read(run.Store));
@@ -40,7 +39,7 @@ public class GarageTests
     [MemberData(nameof(Paging))]
     public void Paging_StopsAtBothEnds_AndTheArrowsFollow(string presses, int shown, bool previous, bool next)
     {
-        using var run = OpenGarage();
+        using var run = GarageRun.Open();
 
         foreach (var press in presses)
             Page(run, press == '>' ? "NextButon" : "PreviousButton");
@@ -60,7 +59,7 @@ public class GarageTests
     [InlineData(7, true)]
     public void TheOwnershipMark_PicksPlayOrBuy_AndAnyOtherValueLeavesTheButtons(int mark, bool playShown)
     {
-        using var run = OpenGarage(store => store.SetInt("Comet", mark));
+        using var run = GarageRun.Open(store => store.SetInt("Comet", mark));
 
         Page(run, "NextButon");
 
@@ -74,7 +73,7 @@ public class GarageTests
     public void Buying_TakesThePriceWhenTheCoinsCoverIt_OrShowsTheNotEnoughCoinsPanel(int spare, bool bought)
     {
         var price = s_prices[1];
-        using var run = OpenGarage(store => StoreKeys.UserMoney.Write(store, price + spare));
+        using var run = GarageRun.Open(store => StoreKeys.UserMoney.Write(store, price + spare));
         Page(run, "NextButon");
 
         Assert.True(run.Host.Press("BuyButton"));
@@ -90,7 +89,7 @@ public class GarageTests
     [Fact]
     public void TheNotEnoughCoinsPanel_ClosesByItsOwnButton()
     {
-        using var run = OpenGarage();
+        using var run = GarageRun.Open();
         Page(run, "NextButon");
         run.Host.Press("BuyButton");
 
@@ -102,7 +101,7 @@ public class GarageTests
     [Fact]
     public void TheBars_FillFromEmptyToTheShownCarsMeasuredFigures()
     {
-        using var run = OpenGarage();
+        using var run = GarageRun.Open();
         Page(run, "NextButon");
         var fills = CarFigures.StatNames.Select(name => run.Host.FindObject(name + "Fill")!.GetComponent<Image>()!).ToArray();
         var midway = fills.Select(f => f.FillAmount).ToArray();
@@ -117,7 +116,7 @@ public class GarageTests
     [Fact]
     public void WatchAd_AsksForARewardedAdToUnlockTheShownCar()
     {
-        using var run = OpenGarage();
+        using var run = GarageRun.Open();
         Page(run, "NextButon");
 
         Assert.True(run.Host.Press("Reward_ad"));
@@ -129,7 +128,7 @@ public class GarageTests
     [Fact]
     public void ACarBoughtInTheGarage_IsTheCarAParkingLevelDrives_InItsSavedPaint()
     {
-        using var run = OpenGarage(store =>
+        using var run = GarageRun.Open(store =>
         {
             StoreKeys.UserMoney.Write(store, s_prices[2]);
             StoreKeys.PaintColour.For(2).Write(store, 3);
@@ -139,31 +138,10 @@ public class GarageTests
         run.Host.Press("BuyButton");
         var shown = run.Menu.players[2].GetComponent<VehicleCustomisation>()!.Paint!.Color;
 
-        Assert.True(run.Host.Press("GaragePlay"));
-        run.Run(3.6);
-        Assert.True(run.Host.Press("ModeParking"));
-        run.Host.RunFrames(1);
-        Assert.True(run.Host.Press("parking_levelsLevel1"));
-        Assert.True(run.Host.RunUntil(() => run.Host.ActiveScene == SceneNames.Gameplay, 12));
-        run.Host.RunFrames(1);
-
-        var driven = PlayerVehicles.Of(run.Host.Engine).Active!.GetComponent<VehicleCustomisation>()!;
+        var driven = run.PlayParkingLevel1().GetComponent<VehicleCustomisation>()!;
         Assert.Equal(2, driven.VehicleIndex);
         Assert.Equal(Palette.Paints[3], driven.Paint!.Color);
         Assert.Equal(shown, driven.Paint.Color);
-    }
-
-    private static MenuRun OpenGarage(Action<Platform.Store.ProgressStore>? setUp = null)
-    {
-        var run = new MenuRun();
-        // A returning player: the starting coins were given and the profile is done, so the menu opens on its main panel.
-        StoreKeys.FixedMoney.Write(run.Store, 1);
-        StoreKeys.ProfileSaved.Write(run.Store, 2);
-        setUp?.Invoke(run.Store);
-        run.Open();
-        run.Menu.LoadPlayers();
-        run.Host.RunFrames(1);
-        return run;
     }
 
     private static void Page(MenuRun run, string arrow)
