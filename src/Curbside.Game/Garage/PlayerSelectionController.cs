@@ -75,11 +75,12 @@ public class PlayerSelectionController : Component
         PlayButton?.SetActive(false);
         foreach (var model in players)
             model.SetActive(false);
-        ShowStats(0);
         OwnedKey(0).Write(Engine.Store, 1);
-        PreviousButton?.SetActive(false);
-        NextButon?.SetActive(true);
-        TurnOnPlayer(0);
+        // Back from a level the run's car is still the selected one: show it, its figures and its arrows,
+        // so the model, the name and the buttons agree (on a new run this is vehicle 0).
+        ShowStats(currentPlayer);
+        buttononoff();
+        TurnOnPlayer(currentPlayer);
     }
 
     public void TurnOnPlayer(int index)

@@ -24,6 +24,21 @@ public class GarageTests
         Assert.All(run.Menu.players.Skip(1), car => Assert.False(car.ActiveSelf));
     }
 
+    [Fact]
+    public void BackFromALevel_TheGarageOpensOnTheRunsCar_WithItsButtonsAndArrows()
+    {
+        using var run = GarageRun.Open(store =>
+        {
+            PlayerSelectionController.currentPlayer = 4;
+            store.SetInt("Vento", 1);
+        });
+
+        Assert.True(run.Menu.players[4].ActiveSelf);
+        Assert.Single(run.Menu.players, car => car.ActiveSelf);
+        Assert.Equal("Vento", Text(run, "CarName"));
+        Assert.Equal((true, false, false, true, false), Buttons(run));
+    }
+
     public static TheoryData<string, int, bool, bool> Paging() => new()
     {
         // presses (> next, < previous), then the car shown and which arrows show
