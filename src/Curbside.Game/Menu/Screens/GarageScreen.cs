@@ -9,7 +9,7 @@ namespace Curbside.Game.Menu.Screens;
 
 /// <summary>
 /// The vehicle panel, a garage: the shown car turning on its stand, arrows to page through the
-/// cars, its name, measured statistics and price, and Play and Paint for a car owned or Buy and Watch ad
+/// cars, its name, measured statistics and price, and Play and Customise for a car owned or Buy and Watch ad
 /// for one not. The garage controller sits on the menu controller's object.
 /// </summary>
 internal static class GarageScreen
@@ -48,8 +48,8 @@ internal static class GarageScreen
         buy.UseColor(UiColors.Amber);
         garage.BuyButton = buy.GameObject;
         garage.CarPriceText = PriceTag(buy.GameObject);
-        var paint = PaintCard.Build(screen, menu.players);
-        var customise = UiKit.Button(actions, "customization_btn", "Paint", UiIcon.Car, Placement.Sized(220, 80), () => paint.SetActive(true));
+        var paint = LookCard.Build(screen, menu.players);
+        var customise = UiKit.Button(actions, "customization_btn", "Customise", UiIcon.Car, Placement.Sized(270, 80), () => paint.SetActive(true));
         customise.UseColor(MenuUi.Sky);
         garage.customization_btn = customise.GameObject;
         var play = UiKit.Button(actions, "GaragePlay", "Play", UiIcon.Play, Placement.Sized(260, 80), menu.ModeSelection);
