@@ -34,6 +34,7 @@ public static class Palette
     [
         Color.FromHex("#e8542f"), Color.FromHex("#2f7de1"), Color.FromHex("#f4f1e8"), Color.FromHex("#2b2d31"),
         Color.FromHex("#f2c230"), Color.FromHex("#2ecc71"), Color.FromHex("#9b59b6"), Color.FromHex("#c0392b"),
+        Color.FromHex("#1abc9c"), Color.FromHex("#9aa3ad"),
     ];
 
     /// <summary>Muted colours for traffic and parked cars.</summary>

@@ -1,16 +1,50 @@
+using System.Globalization;
+using Curbside.Game.Ads;
 using Curbside.Game.Gameplay;
+using Curbside.Game.Menu;
 using Curbside.Platform.Core;
+using Curbside.Platform.Ui;
 
 namespace Curbside.Game.Garage;
 
 /// <summary>
-/// The garage's vehicle list. Its class-wide selected vehicle index picks the same car in every
-/// scene, because every vehicle list shares one order.
+/// The menu's garage: pages through the vehicles, shows each one's statistics and price, buys
+/// it with coins or asks for a rewarded ad to unlock it. Its class-wide selected vehicle index
+/// picks the same car in every scene, because every vehicle list shares one order.
 /// </summary>
 public class PlayerSelectionController : Component
 {
     private static readonly RunSlot<int> s_currentPlayer = new();
     private static readonly RunSlot<int> s_rewardPurpose = new();
+    private static readonly RunSlot<PlayerSelectionController?> s_instance = new();
+
+    public CarStats[] _CarStats = [];
+    public SceneObject[] players = [];
+    public Fillbar[] Fillbar = [];
+    public int[] CarPrice = [];
+    public TextLabel? CarPriceText;
+
+    /// <summary>The ownership key of each vehicle: 1 owned, 0 or missing not.</summary>
+    public string[] CarPrefName = [];
+
+    public SceneObject? PlayButton;
+    public SceneObject? BuyButton;
+    public SceneObject? Reward_ad;
+    public SceneObject? customization_btn;
+    public SceneObject? NotEnoughMoneyPanel;
+    public SceneObject? PreviousButton;
+    public SceneObject? NextButon;
+
+    /// <summary>Index of the last vehicle; only hides the Next arrow.</summary>
+    public int totalplayer;
+
+    public TextLabel? guideText;
+
+    public static PlayerSelectionController? Instance
+    {
+        get => s_instance.Value;
+        private set => s_instance.Value = value;
+    }
 
     /// <summary>The selected vehicle; 0 at the start of every run, never restored from the store.</summary>
     public static int currentPlayer
@@ -24,5 +58,123 @@ public class PlayerSelectionController : Component
     {
         get => s_rewardPurpose.Value;
         set => s_rewardPurpose.Value = value;
+    }
+
+    protected override void Awake()
+    {
+        if (Instance is { } other && other != this && other.GameObject.IsAlive)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        Instance = this;
+    }
+
+    protected override void Start()
+    {
+        PlayButton?.SetActive(false);
+        foreach (var model in players)
+            model.SetActive(false);
+        OwnedKey(0).Write(Engine.Store, 1);
+        // Back from a level the run's car is still the selected one: show it, its figures and its arrows,
+        // so the model, the name and the buttons agree (on a new run this is vehicle 0).
+        ShowStats(currentPlayer);
+        buttononoff();
+        TurnOnPlayer(currentPlayer);
+    }
+
+    public void TurnOnPlayer(int index)
+    {
+        var owned = OwnedKey(currentPlayer).Read(Engine.Store);
+        if (owned == 1)
+            ShowOwned(true);
+        else if (owned == 0)
+            ShowOwned(false);
+        for (var k = 0; k < players.Length; k++)
+            players[k].SetActive(k == index);
+        CarPriceText?.Text = CarPrice[currentPlayer].ToString(CultureInfo.InvariantCulture);
+        StoreKeys.CurrentPlayer.Write(Engine.Store, index);
+    }
+
+    public void Next()
+    {
+        if (currentPlayer >= players.Length - 1)
+            return;
+        currentPlayer++;
+        ShowStats(currentPlayer);
+        TurnOnPlayer(currentPlayer);
+        buttononoff();
+    }
+
+    public void Prev()
+    {
+        if (currentPlayer <= 0)
+            return;
+        currentPlayer--;
+        ShowStats(currentPlayer);
+        TurnOnPlayer(currentPlayer);
+        buttononoff();
+    }
+
+    public void buttononoff()
+    {
+        if (currentPlayer <= 0)
+        {
+            PreviousButton?.SetActive(false);
+            NextButon?.SetActive(true);
+        }
+        if (currentPlayer > 0)
+        {
+            PreviousButton?.SetActive(true);
+            NextButon?.SetActive(true);
+        }
+        if (currentPlayer >= totalplayer)
+        {
+            NextButon?.SetActive(false);
+            PreviousButton?.SetActive(true);
+        }
+    }
+
+    public void PurchaseTruck()
+    {
+        var money = StoreKeys.UserMoney.Read(Engine.Store);
+        var price = CarPrice[currentPlayer];
+        if (money < price)
+        {
+            NotEnoughMoneyPanel?.SetActive(true);
+            Log.Info("Not able To Buy");
+            return;
+        }
+        StoreKeys.UserMoney.Write(Engine.Store, money - price);
+        OwnedKey(currentPlayer).Write(Engine.Store, 1);
+        MenuController.Instance?.UpdateCoins();
+        ShowOwned(true);
+    }
+
+    /// <summary>Asks for a rewarded ad; the ad manager's reward step unlocks the car that is selected when the reward comes.</summary>
+    public void rewardad()
+    {
+        i = 1;
+        AdmobAdManager.instance?.ShowRewardedVideoAd();
+    }
+
+    private IntKey OwnedKey(int vehicle) => StoreKeys.VehicleOwned.For(CarPrefName[vehicle]);
+
+    private void ShowOwned(bool owned)
+    {
+        BuyButton?.SetActive(!owned);
+        Reward_ad?.SetActive(!owned);
+        customization_btn?.SetActive(owned);
+        PlayButton?.SetActive(owned);
+    }
+
+    private void ShowStats(int vehicle)
+    {
+        var stats = _CarStats[vehicle];
+        for (var k = 0; k < stats.CarStatsFillImg.Length; k++)
+        {
+            stats.CarStatsFillImg[k].FillAmount = stats.Stats[k];
+            Fillbar[k].Play();
+        }
     }
 }

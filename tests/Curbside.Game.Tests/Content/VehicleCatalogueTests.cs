@@ -1,5 +1,5 @@
-using System.Numerics;
 using Curbside.Game.Content;
+using Curbside.Game.Garage;
 using Curbside.Platform.Vehicles;
 using Xunit.Abstractions;
 
@@ -15,27 +15,7 @@ public class VehicleCatalogueTests(ITestOutputHelper output)
     {
         var model = VehicleCatalogue.Cars[index];
 
-        using var sprint = new CarTrial(model);
-        var zeroToHundred = sprint.DriveUntil(new VehicleInput(1, 0, false), () => sprint.Car.Speed >= 100);
-        sprint.DriveUntil(new VehicleInput(1, 0, false), () => false, 60);
-        var topSpeed = sprint.Car.Speed;
-
-        using var stop = new CarTrial(model);
-        stop.DriveUntil(new VehicleInput(1, 0, false), () => stop.Car.Speed >= 100);
-        var from = stop.Position;
-        stop.DriveUntil(new VehicleInput(-1, 0, false), () => stop.Car.ForwardSpeed <= 0.05f);
-        var stopping = Vector3.Distance(from, stop.Position);
-
-        using var turn = new CarTrial(model);
-        // The turning circle is a walking-pace figure: the lock narrows with speed.
-        turn.Car.MaxSpeed = 6;
-        var points = new List<Vector3>();
-        turn.DriveUntil(new VehicleInput(1, 1, false), () =>
-        {
-            points.Add(turn.Position);
-            return points.Count > 900;
-        });
-        var kerbToKerb = 2 * (Circumradius(points[300], points[600], points[900]) + (model.Width / 2));
+        var (zeroToHundred, topSpeed, stopping, kerbToKerb) = CarTrial.Measure(model);
 
         output.WriteLine($"{model.Name}: 0-100 {zeroToHundred:F1} s, top {topSpeed:F0} km/h, 100-0 {stopping:F1} m, turning circle {kerbToKerb:F1} m");
 
@@ -44,15 +24,12 @@ public class VehicleCatalogueTests(ITestOutputHelper output)
         Assert.InRange(stopping, 35f, 45f);
         Assert.InRange(kerbToKerb, 10f, 12.5f);
         Assert.InRange(topSpeed, model.TopSpeed - 15, model.TopSpeed + 1);
-    }
 
-    /// <summary>Radius of the circle through three points of the ground plane.</summary>
-    private static float Circumradius(Vector3 a, Vector3 b, Vector3 c)
-    {
-        var ab = Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
-        var bc = Vector2.Distance(new(b.X, b.Z), new(c.X, c.Z));
-        var ca = Vector2.Distance(new(c.X, c.Z), new(a.X, a.Z));
-        var area2 = MathF.Abs(((b.X - a.X) * (c.Z - a.Z)) - ((c.X - a.X) * (b.Z - a.Z)));
-        return ab * bc * ca / (2 * area2);
+        // The garage's bars and prices come from its copy of these figures.
+        var listed = CarFigures.Measured[index];
+        Assert.Equal(listed.ZeroToHundredSeconds, zeroToHundred, 0.15f);
+        Assert.Equal(listed.TopSpeedKmh, topSpeed, 1.5f);
+        Assert.Equal(listed.StoppingMetres, stopping, 0.15f);
+        Assert.Equal(listed.TurningCircleMetres, kerbToKerb, 0.15f);
     }
 }

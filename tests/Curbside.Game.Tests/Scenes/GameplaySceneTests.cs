@@ -18,7 +18,7 @@ public class GameplaySceneTests
         var run = new TestHost(CurbsideGame.Register);
         var host = run.Host;
         StoreKeys.ParkingCurrentLevel.Write(host.Store, levelIndex);
-        Garage.PlayerSelectionController.currentPlayer = vehicle;
+        Curbside.Game.Garage.PlayerSelectionController.currentPlayer = vehicle;
         host.LoadScene(GameplayScene.Name);
         host.RunFrames(2);
         return run;

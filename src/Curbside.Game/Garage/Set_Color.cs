@@ -1,0 +1,48 @@
+using Curbside.Game.Gameplay;
+using Curbside.Platform.Core;
+using Curbside.Platform.Rendering;
+
+namespace Curbside.Game.Garage;
+
+/// <summary>Free body paint from one palette, kept for each vehicle of the shared order separately.</summary>
+public sealed class Set_Color : Component
+{
+    public Color[] Colors = [];
+
+    /// <summary>Each vehicle's own body material, by vehicle index.</summary>
+    public Material[] Met = [];
+
+    protected override void Start() => InitializeColors();
+
+    public void InitializeColors()
+    {
+        for (var car = 0; car < Met.Length; car++)
+        {
+            var saved = StoreKeys.PaintColour.For(car).Read(Engine.Store);
+            if (saved < 0 || saved >= Colors.Length)
+            {
+                Log.Error("Saved color index is out of bounds for car " + car);
+                saved = 0;
+            }
+            Met[car].Color = Colors[saved];
+        }
+    }
+
+    public void Set_Color_(int colorIndex)
+    {
+        if (colorIndex < 0 || colorIndex >= Colors.Length)
+        {
+            Log.Error("Color index is out of bounds.");
+            return;
+        }
+        var car = PlayerSelectionController.currentPlayer;
+        if (car < 0 || car >= Met.Length)
+        {
+            Log.Error("Current player index is out of bounds.");
+            return;
+        }
+        StoreKeys.PaintColour.For(car).Write(Engine.Store, colorIndex);
+        Met[car].Color = Colors[colorIndex];
+        Engine.Store.Save();
+    }
+}
