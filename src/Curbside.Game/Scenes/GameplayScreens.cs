@@ -35,8 +35,8 @@ internal static class GameplayScreens
     private static void Hud(SceneObject canvas, GameManager manager, string levelTitle, string hint)
     {
         var hud = canvas.SafeArea("Hud");
-        // Over the car the arrows steer, so the HUD takes only Escape and B: they pause.
-        hud.TakeKeys(manager.PauseGame, navigate: false);
+        // Over the car the arrows steer, so the HUD takes only Escape and B (they pause) and Enter (the hint's OK).
+        var keys = hud.TakeKeys(manager.PauseGame, navigate: false);
 
         // The HUD keeps to the two top corners: the middle of the top is sky where the title could
         // not be read, and where far goals show.
@@ -53,17 +53,18 @@ internal static class GameplayScreens
         UiKit.Button(right, "ControlButton", "", UiIcon.Settings, Placement.Sized(80, 64), manager.ChangeControl);
         UiKit.Button(right, "PauseButton", "", UiIcon.Pause, Placement.Sized(80, 64), manager.PauseGame);
 
-        HintBanner(hud, manager, hint);
+        keys.FirstFocus = HintBanner(hud, manager, hint);
     }
 
-    private static void HintBanner(SceneObject hud, GameManager manager, string hint)
+    private static Button HintBanner(SceneObject hud, GameManager manager, string hint)
     {
         var banner = UiKit.Panel(hud, "Nidle", Placement.At(Anchor.Bottom, 600, 76)).GameObject.Padded(new Insets(18, 6, 10, 6));
         UiKit.Label(banner, "Hint", hint, 20, Placement.Fill(new Insets(0, 0, 100, 0)), TextAlignment.Left, bold: false).WordWrap = true;
         // The banner's pulse answers the press and takes the banner away.
-        UiKit.Button(banner, "HintOk", "OK", UiIcon.None, Placement.At(Anchor.Right, 90, 46), manager.Gameon);
+        var ok = UiKit.Button(banner, "HintOk", "OK", UiIcon.None, Placement.At(Anchor.Right, 90, 46), manager.Gameon);
         banner.AddComponent<HintPulse>().Enabled = false;
         manager.Nidle = banner;
+        return ok;
     }
 
     /// <summary>A screen with a spinner and a line of text: loading, or waiting for an ad.</summary>

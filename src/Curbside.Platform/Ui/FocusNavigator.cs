@@ -44,7 +44,7 @@ internal sealed class FocusNavigator(UiSystem ui, Engine engine)
         if (scope.Navigate)
             Navigate(scope, visible, typing);
         else
-            Focused = null;
+            PressDefault(scope, typing);
         if (!typing && WentDown(engine.Input, Key.Escape, GamepadButton.B) && scope.Back is { } back)
             ui.Run($"Back action of '{scope.GameObject.Name}'", back);
     }
@@ -73,6 +73,17 @@ internal sealed class FocusNavigator(UiSystem ui, Engine engine)
             Focused = InReadingOrder(Focused, input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift) ? -1 : 1);
         if (WentDown(input, Key.Enter, GamepadButton.A) || input.GetKeyDown(Key.KeypadEnter))
             ui.TryPress(Focused);
+    }
+
+    private void PressDefault(FocusScope scope, bool typing)
+    {
+        Focused = null;
+        var input = engine.Input;
+        if (typing || !(input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.KeypadEnter)))
+            return;
+        // Pressed as a click would be: refused while hidden, switched off or covered.
+        if (scope.FirstFocus is { } button)
+            ui.TryPress(button);
     }
 
     private static FocusScope? TopScope(List<UiElement> visible)

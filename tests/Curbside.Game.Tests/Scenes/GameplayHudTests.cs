@@ -51,8 +51,10 @@ public class GameplayHudTests
         Assert.True(r.X <= title.ScreenRect.X && r.Right >= title.ScreenRect.Right && r.Y <= title.ScreenRect.Y && r.Bottom >= title.ScreenRect.Bottom);
     }
 
-    [Fact]
-    public void Ok_ShowsTheHintsPulse_ThenTakesTheBannerAway()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Ok_ByClickOrEnter_ShowsTheHintsPulse_ThenTakesTheBannerAway(bool byEnter)
     {
         using var run = Open(0);
         var host = run.Host;
@@ -60,7 +62,16 @@ public class GameplayHudTests
         var pulse = banner.GetComponent<HintPulse>()!;
         var home = banner.GetComponent<UiRect>()!.ScreenRect;
 
-        Assert.True(host.Press("HintOk"));
+        if (byEnter)
+        {
+            host.KeyDown(Key.Enter);
+            host.RunFrames(1);
+            host.KeyUp(Key.Enter);
+        }
+        else
+        {
+            Assert.True(host.Press("HintOk"));
+        }
         var lifts = new List<float>();
         for (var i = 0; i < 12 && banner.ActiveInHierarchy; i++)
         {

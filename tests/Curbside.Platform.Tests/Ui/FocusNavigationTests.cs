@@ -157,6 +157,24 @@ public class FocusNavigationTests
         Assert.Equal(1, backs);
     }
 
+    [Theory]
+    [InlineData(true, new[] { "e" })]
+    [InlineData(false, new string[0])]
+    public void AScopeThatDoesNotNavigate_PressesItsFirstFocusOnEnter_OnlyWhileAClickCouldReachIt(bool shown, string[] clicks)
+    {
+        using var ui = new UiFixture();
+        var (scope, buttons) = Panel(ui);
+        scope.Navigate = false;
+        scope.FirstFocus = buttons["e"];
+        buttons["e"].GameObject.SetActive(shown);
+        ui.Frame();
+        Tap(ui, Key.RightArrow);
+        Tap(ui, Key.Enter);
+
+        Assert.Null(ui.Engine.Ui.FocusedButton);
+        Assert.Equal(clicks, ui.Clicks);
+    }
+
     [Fact]
     public void NoScope_NoFocus_AndEscapeDoesNothing()
     {
