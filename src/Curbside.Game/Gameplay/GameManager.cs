@@ -245,25 +245,7 @@ public sealed class GameManager : Component
     }
 
     /// <summary>Cycles touch buttons → tilt → steering wheel.</summary>
-    public void ChangeControl()
-    {
-        var settings = VehicleSettings.Of(Engine);
-        switch (ControlIndex)
-        {
-            case 0:
-                settings.MobileInput = MobileInputMethod.Buttons;
-                ControlIndex = 1;
-                break;
-            case 1:
-                settings.MobileInput = MobileInputMethod.Tilt;
-                ControlIndex = 2;
-                break;
-            case 2:
-                settings.MobileInput = MobileInputMethod.SteeringWheel;
-                ControlIndex = 0;
-                break;
-        }
-    }
+    public void ChangeControl() => ControlIndex = ControlCycle.Step(VehicleSettings.Of(Engine), ControlIndex);
 
     public void Gameon() => Nidle?.GetComponent<LevelAnimation>()?.Enabled = true;
 

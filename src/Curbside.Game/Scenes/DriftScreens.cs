@@ -53,13 +53,7 @@ internal static class DriftScreens
         var bonusText = UiKit.Label(bonus, "BonusText", "0", 40, Placement.At(Anchor.Right, 110, 56).Inset(16, 0), TextAlignment.Right);
         bonus.SetActive(false);
 
-        var right = hud.Row("TopRight", Placement.At(Anchor.TopRight, 400, 64), 16, LayoutAlign.End);
-        var coins = UiKit.Panel(right, "CoinPanel", Placement.Sized(220, 64));
-        coins.CornerRadius = 32;
-        UiKit.Icon(coins.GameObject, "CoinIcon", UiIcon.Coin, Placement.At(Anchor.Left, 44, 44).Inset(12, 0));
-        manager.totalcoins = UiKit.Label(coins.GameObject, "totalcoins", "0", 30, Placement.At(Anchor.Right, 150, 50).Inset(20, 0), TextAlignment.Right);
-        UiKit.Button(right, "ControlButton", "", UiIcon.Settings, Placement.Sized(80, 64), manager.ChangeControl);
-        UiKit.Button(right, "PauseButton", "", UiIcon.Pause, Placement.Sized(80, 64), manager.PauseGame);
+        manager.totalcoins = GameplayScreens.CoinsAndButtons(hud, "totalcoins", manager.ChangeControl, manager.PauseGame);
         return new DriftHud(total, currentText, bonusText, current, bonus);
     }
 

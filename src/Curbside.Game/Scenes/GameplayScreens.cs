@@ -45,15 +45,22 @@ internal static class GameplayScreens
         UiKit.Label(card, "LevelTitle", levelTitle, 22, Placement.Sized(0, 32), TextAlignment.Left);
         manager.attemptsText = UiKit.Label(card, "attemptsText", "", 26, Placement.Sized(0, 36), TextAlignment.Left, bold: false);
 
+        manager.coinstotal = CoinsAndButtons(hud, "coinstotal", manager.ChangeControl, manager.PauseGame);
+
+        keys.FirstFocus = HintBanner(hud, manager, hint);
+    }
+
+    /// <summary>The top-right corner of a level's HUD: the coin count (its label named <paramref name="coinLabel"/>), the control and pause buttons.</summary>
+    internal static TextLabel CoinsAndButtons(SceneObject hud, string coinLabel, Action changeControl, Action pause)
+    {
         var right = hud.Row("TopRight", Placement.At(Anchor.TopRight, 400, 64), 16, LayoutAlign.End);
         var coins = UiKit.Panel(right, "CoinPanel", Placement.Sized(220, 64));
         coins.CornerRadius = 32;
         UiKit.Icon(coins.GameObject, "CoinIcon", UiIcon.Coin, Placement.At(Anchor.Left, 44, 44).Inset(12, 0));
-        manager.coinstotal = UiKit.Label(coins.GameObject, "coinstotal", "0", 30, Placement.At(Anchor.Right, 150, 50).Inset(20, 0), TextAlignment.Right);
-        UiKit.Button(right, "ControlButton", "", UiIcon.Settings, Placement.Sized(80, 64), manager.ChangeControl);
-        UiKit.Button(right, "PauseButton", "", UiIcon.Pause, Placement.Sized(80, 64), manager.PauseGame);
-
-        keys.FirstFocus = HintBanner(hud, manager, hint);
+        var count = UiKit.Label(coins.GameObject, coinLabel, "0", 30, Placement.At(Anchor.Right, 150, 50).Inset(20, 0), TextAlignment.Right);
+        UiKit.Button(right, "ControlButton", "", UiIcon.Settings, Placement.Sized(80, 64), changeControl);
+        UiKit.Button(right, "PauseButton", "", UiIcon.Pause, Placement.Sized(80, 64), pause);
+        return count;
     }
 
     private static Button HintBanner(SceneObject hud, GameManager manager, string hint)
