@@ -10,6 +10,7 @@ using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
 using Curbside.Platform.Input;
 using Curbside.Platform.Services;
+using Curbside.Platform.Services.CrashReports;
 using Raylib_cs;
 
 namespace Curbside.Desktop;
@@ -27,6 +28,8 @@ public static class DesktopApp
     {
         var paths = DataPaths.FromEnvironment(launch.DataDirectory);
         using var log = new LogFileSink(Path.Combine(paths.StateDirectory, "curbside.log"));
+        using var crashes = new CrashGuard(paths.StateDirectory, GameVersion.Text);
+        crashes.Install();
         StartupJit.Begin(paths.StateDirectory);
         if (!DisplayProbe.TryFind(out var screen, out var noDisplay, out var display))
         {
@@ -50,7 +53,7 @@ public static class DesktopApp
         }
         try
         {
-            return RunInWindow(launch, size, log, signals);
+            return RunInWindow(launch, size, log, signals, crashes);
         }
         finally
         {
@@ -58,7 +61,7 @@ public static class DesktopApp
         }
     }
 
-    private static int RunInWindow(LaunchOptions launch, WindowSize size, LogFileSink log, ShutdownSignals signals)
+    private static int RunInWindow(LaunchOptions launch, WindowSize size, LogFileSink log, ShutdownSignals signals, CrashGuard crashes)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowSize.MinWidth, WindowSize.MinHeight);
@@ -76,8 +79,10 @@ public static class DesktopApp
             ScreenHeight = backend.ScreenHeight,
             SystemMemoryMegabytes = SystemMemory.Megabytes(),
             LogSinks = [log.Write],
+            CrashReports = CrashReportOptions.FromEnvironment(GameVersion.Text),
         };
         using var engine = new Engine(options, backend);
+        crashes.Attach(engine);
         backend.ReportError = engine.Log.Error;
         engine.Log.Info($"Curbside {GameVersion.Text} in a {backend.ScreenWidth}x{backend.ScreenHeight} window; log at {log.FilePath}");
         if (!launch.Fullscreen && size != launch.Size)
@@ -99,7 +104,13 @@ public static class DesktopApp
         catch (Exception e)
         {
             engine.Log.Error($"The game stopped on an unexpected error: {e}");
+            crashes.Report(e, CrashGuard.ThreadName(Thread.CurrentThread));
             return 1;
+        }
+        finally
+        {
+            // What goes wrong after the run has ended still gets its report, but no store to flush.
+            crashes.Attach(null);
         }
     }
 
