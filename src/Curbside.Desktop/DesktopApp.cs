@@ -3,6 +3,7 @@ using Curbside.Desktop.Audio;
 using Curbside.Desktop.Input;
 using Curbside.Desktop.Launch;
 using Curbside.Desktop.Logging;
+using Curbside.Desktop.Release;
 using Curbside.Desktop.Rendering;
 using Curbside.Desktop.Ui;
 using Curbside.Game;
@@ -26,6 +27,8 @@ public static class DesktopApp
 
     public static int Run(LaunchOptions launch)
     {
+        if (launch.WriteIconsTo is { } iconFolder)
+            return WriteIcons(iconFolder);
         var paths = DataPaths.FromEnvironment(launch.DataDirectory);
         using var log = new LogFileSink(Path.Combine(paths.StateDirectory, "curbside.log"));
         using var crashes = new CrashGuard(paths.StateDirectory, GameVersion.Text);
@@ -44,6 +47,7 @@ public static class DesktopApp
         // Fitted before opening, since the first frame of a giant window costs seconds and gigabytes.
         var size = launch.Size.FitWithin(screen, gpuMaxSide: 0);
         Raylib.InitWindow(size.Width, size.Height, Title);
+        IconFiles.WithImage(64, Raylib.SetWindowIcon);
         display!.Dispose();
         captureFolder.Leave();
         if (!Raylib.IsWindowReady())
@@ -161,6 +165,22 @@ public static class DesktopApp
         if (signals.Requested)
             engine.Log.Info($"Stopping on {signals.SignalName}; saving progress.");
         return 0;
+    }
+
+    private static int WriteIcons(string folder)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        try
+        {
+            foreach (var file in IconFiles.Write(folder))
+                Console.WriteLine(file);
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"[error] Could not write the icons into {folder}: {e.Message}");
+            return 1;
+        }
     }
 
     private static bool HasFocus() => Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
