@@ -115,15 +115,7 @@ public static class SettingsFile
 
     private static PlayerSettings SetAside(string path, Log log, string reason)
     {
-        try
-        {
-            var aside = CorruptFileMover.MoveAside(path, DateTime.UtcNow);
-            log.Error($"The settings file {path} could not be read ({reason}); it was moved to {aside} and the default settings are used.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"The settings file {path} could not be read ({reason}) nor moved aside ({e.Message}); the default settings are used.");
-        }
+        CorruptFileMover.SetAside(path, log, "The settings file", reason, "the default settings are used");
         return new PlayerSettings();
     }
 }

@@ -71,15 +71,7 @@ public static class DailyRewardFile
 
     private static DailyRewardState SetAside(string path, Log log, string reason)
     {
-        try
-        {
-            var aside = CorruptFileMover.MoveAside(path, DateTime.UtcNow);
-            log.Error($"The daily rewards {path} could not be read ({reason}); it was moved to {aside} and the calendar starts over.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"The daily rewards {path} could not be read ({reason}) nor moved aside ({e.Message}); the calendar starts over.");
-        }
+        CorruptFileMover.SetAside(path, log, "The daily rewards", reason, "the calendar starts over");
         return DailyRewardState.None;
     }
 }
