@@ -50,12 +50,14 @@ public sealed class CrashGuardTests
         using var guard = new CrashGuard(folder.Path, "1.0");
 
         var first = guard.Report(new InvalidOperationException("first"), "main (#1)");
-        var second = guard.Report(new InvalidOperationException("second"), "main (#1)");
 
-        Assert.NotEqual(first, second);
         Assert.Contains("first", File.ReadAllText(first!));
-        Assert.Contains("second", File.ReadAllText(second!));
         Assert.Contains("Last 0 log lines:", File.ReadAllText(first!));
+        var moment = new DateTime(2026, 12, 23, 18, 15, 0, 123, DateTimeKind.Utc);
+        var taken = CrashReport.NewPath(folder.Path, moment);
+        File.WriteAllText(taken, "");
+        Assert.Equal(folder.File("crash-20261223T181500123Z.txt"), taken);
+        Assert.Equal(folder.File("crash-20261223T181500123Z-2.txt"), CrashReport.NewPath(folder.Path, moment));
     }
 
     [Fact]
