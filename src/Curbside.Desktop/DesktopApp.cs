@@ -3,6 +3,7 @@ using Curbside.Desktop.Audio;
 using Curbside.Desktop.Input;
 using Curbside.Desktop.Launch;
 using Curbside.Desktop.Logging;
+using Curbside.Desktop.Release;
 using Curbside.Desktop.Rendering;
 using Curbside.Desktop.Ui;
 using Curbside.Game;
@@ -10,6 +11,7 @@ using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
 using Curbside.Platform.Input;
 using Curbside.Platform.Services;
+using Curbside.Platform.Services.CrashReports;
 using Raylib_cs;
 
 namespace Curbside.Desktop;
@@ -25,8 +27,12 @@ public static class DesktopApp
 
     public static int Run(LaunchOptions launch)
     {
+        if (launch.WriteIconsTo is { } iconFolder)
+            return WriteIcons(iconFolder);
         var paths = DataPaths.FromEnvironment(launch.DataDirectory);
         using var log = new LogFileSink(Path.Combine(paths.StateDirectory, "curbside.log"));
+        using var crashes = new CrashGuard(paths.StateDirectory, GameVersion.Text);
+        crashes.Install();
         StartupJit.Begin(paths.StateDirectory);
         if (!DisplayProbe.TryFind(out var screen, out var noDisplay, out var display))
         {
@@ -41,6 +47,7 @@ public static class DesktopApp
         // Fitted before opening, since the first frame of a giant window costs seconds and gigabytes.
         var size = launch.Size.FitWithin(screen, gpuMaxSide: 0);
         Raylib.InitWindow(size.Width, size.Height, Title);
+        IconFiles.WithImage(64, Raylib.SetWindowIcon);
         display!.Dispose();
         captureFolder.Leave();
         if (!Raylib.IsWindowReady())
@@ -50,7 +57,7 @@ public static class DesktopApp
         }
         try
         {
-            return RunInWindow(launch, size, log, signals);
+            return RunInWindow(launch, size, log, signals, crashes);
         }
         finally
         {
@@ -58,7 +65,7 @@ public static class DesktopApp
         }
     }
 
-    private static int RunInWindow(LaunchOptions launch, WindowSize size, LogFileSink log, ShutdownSignals signals)
+    private static int RunInWindow(LaunchOptions launch, WindowSize size, LogFileSink log, ShutdownSignals signals, CrashGuard crashes)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowSize.MinWidth, WindowSize.MinHeight);
@@ -76,8 +83,10 @@ public static class DesktopApp
             ScreenHeight = backend.ScreenHeight,
             SystemMemoryMegabytes = SystemMemory.Megabytes(),
             LogSinks = [log.Write],
+            CrashReports = CrashReportOptions.FromEnvironment(GameVersion.Text),
         };
         using var engine = new Engine(options, backend);
+        crashes.Attach(engine);
         backend.ReportError = engine.Log.Error;
         engine.Log.Info($"Curbside {GameVersion.Text} in a {backend.ScreenWidth}x{backend.ScreenHeight} window; log at {log.FilePath}");
         if (!launch.Fullscreen && size != launch.Size)
@@ -99,7 +108,13 @@ public static class DesktopApp
         catch (Exception e)
         {
             engine.Log.Error($"The game stopped on an unexpected error: {e}");
+            crashes.Report(e, CrashGuard.ThreadName(Thread.CurrentThread));
             return 1;
+        }
+        finally
+        {
+            // What goes wrong after the run has ended still gets its report, but no store to flush.
+            crashes.Attach(null);
         }
     }
 
@@ -150,6 +165,22 @@ public static class DesktopApp
         if (signals.Requested)
             engine.Log.Info($"Stopping on {signals.SignalName}; saving progress.");
         return 0;
+    }
+
+    private static int WriteIcons(string folder)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        try
+        {
+            foreach (var file in IconFiles.Write(folder))
+                Console.WriteLine(file);
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"[error] Could not write the icons into {folder}: {e.Message}");
+            return 1;
+        }
     }
 
     private static bool HasFocus() => Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();

@@ -22,7 +22,7 @@ public class GameRunTests
             Assert.Equal(scene, host.ActiveScene);
         }
 
-        Assert.DoesNotContain(host.Logs, l => l.Channel == LogChannel.Error);
+        Assert.Empty(UnexpectedErrors.In(host.Logs));
     }
 
     [Fact]

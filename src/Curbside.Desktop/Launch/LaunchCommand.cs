@@ -80,11 +80,17 @@ public sealed class LaunchCommand
         CustomParser = ParseSeconds,
     };
 
+    private readonly Option<string?> _writeIcons = new("--write-icons")
+    {
+        Description = "Write the game's icon as PNGs at the usual sizes into DIR/hicolor/NxN/apps/, then quit (for packaging).",
+        HelpName = "DIR",
+    };
+
     public LaunchCommand(Func<LaunchOptions, int> run)
     {
         Root = new RootCommand("Curbside, a car game: park, drive, learn the road and drift.")
         {
-            _scene, _level, _car, _control, _dataDir, _windowed, _fullscreen, _size, _screenshot, _after,
+            _scene, _level, _car, _control, _dataDir, _windowed, _fullscreen, _size, _screenshot, _after, _writeIcons,
         };
         Root.Validators.Add(CheckCombinations);
         // The built-in one prints the version of whatever program hosts the parser.
@@ -103,6 +109,7 @@ public sealed class LaunchCommand
     {
         // Paths are fixed now: the window is opened from another working directory.
         var dataDir = result.GetValue(_dataDir);
+        var icons = result.GetValue(_writeIcons);
         return new LaunchOptions
         {
             Start = new StartOptions
@@ -121,6 +128,7 @@ public sealed class LaunchCommand
             Size = result.GetValue(_size),
             ScreenshotPath = result.GetValue(_screenshot),
             ScreenshotAfterSeconds = result.GetValue(_after) ?? DefaultScreenshotDelay,
+            WriteIconsTo = string.IsNullOrWhiteSpace(icons) ? null : Path.GetFullPath(icons),
         };
     }
 

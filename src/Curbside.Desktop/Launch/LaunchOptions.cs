@@ -22,4 +22,7 @@ public sealed record LaunchOptions
     public string? ScreenshotPath { get; init; }
 
     public double ScreenshotAfterSeconds { get; init; } = LaunchCommand.DefaultScreenshotDelay;
+
+    /// <summary>When set, the icon's PNGs are written under this folder and the game quits without opening a window.</summary>
+    public string? WriteIconsTo { get; init; }
 }

@@ -2,6 +2,7 @@ using Curbside.Game.Ads;
 using Curbside.Game.Content;
 using Curbside.Game.Menu;
 using Curbside.Game.Menu.Screens;
+using Curbside.Game.Rewards;
 using Curbside.Platform.Audio;
 using Curbside.Platform.Core;
 using Curbside.Platform.Ui;
@@ -10,7 +11,7 @@ namespace Curbside.Game.Scenes;
 
 /// <summary>
 /// The main menu: the showcase yard, the sound controller, the menu with every panel wired to it,
-/// the profile, the four level lists, the combined level lists (no buttons yet) and the loading screen. The profile panel is the one open
+/// the profile, the daily-reward calendar, the four level lists, the combined level lists (no buttons yet) and the loading screen. The profile panel is the one open
 /// when the scene loads; the menu's entry switches to the main panel once the profile is saved.
 /// </summary>
 public static class MainMenuScene
@@ -32,11 +33,12 @@ public static class MainMenuScene
 
         var canvas = UiKit.Canvas(engine, "MenuCanvas");
         SceneObject? profilePanel = null;
+        var dailyRewards = DailyRewardScreen.Controller(engine);
         menu.MainMenuPanel = MainPanel.Build(canvas, menu, profile, () =>
         {
             menu.MainMenuPanel?.SetActive(false);
             ProfileScreen.ShowDriverCard(profilePanel!);
-        }, out var mainCoins);
+        }, dailyRewards, out var mainCoins);
         menu.ModeSelectionPanel = ModeSelectionScreen.Build(canvas, menu);
         var loading = menuObject.AddComponent<Loading>();
         menu._loading = loading;
@@ -53,6 +55,7 @@ public static class MainMenuScene
         menu.UserMoney = [mainCoins, garageCoins];
         menu.SettingsPanel = SettingsScreen.Build(canvas, menu, sound);
         menu.ExitPanel = ExitScreen.Build(canvas, menu);
+        DailyRewardScreen.Panel(canvas, dailyRewards);
         profilePanel = ProfileScreen.Build(canvas, menu, profile);
         menu.ProfilePanel = profilePanel;
         menu.loadingnew = WaitScreens.AdWait(canvas);

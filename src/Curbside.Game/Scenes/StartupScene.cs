@@ -1,6 +1,7 @@
 using Curbside.Game.Ads;
 using Curbside.Game.Content;
 using Curbside.Game.Menu;
+using Curbside.Game.Services;
 using Curbside.Platform.Core;
 using Curbside.Platform.Ui;
 
@@ -8,7 +9,7 @@ namespace Curbside.Game.Scenes;
 
 /// <summary>
 /// The first scene of a plain start: the ad manager, which moves on to the studio card 5 s after
-/// the ads are set up, the quality chosen from the machine's memory, and a "getting ready" meter
+/// the ads are set up, the quality chosen from the machine's memory, crash reporting, and a "getting ready" meter
 /// that turns into "Ready" just before the scene ends.
 /// </summary>
 public static class StartupScene
@@ -26,6 +27,7 @@ public static class StartupScene
         var ads = new SceneObject(engine, "AdmobAdManager").AddComponent<AdmobAdManager>();
         ads.nextSceneName = SceneNames.Studio;
         new SceneObject(engine, "QualitySettings").AddComponent<SetQualityLevel>();
+        new SceneObject(engine, "CrashlyticsInit").AddComponent<CrashlyticsInit>();
 
         var canvas = UiKit.Canvas(engine, "Canvas");
         var screen = UiKit.Screen(canvas, "Splash", UiColors.DeepNavy).GameObject;

@@ -4,6 +4,7 @@ using Curbside.Platform.Input;
 using Curbside.Platform.Physics;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.Services;
+using Curbside.Platform.Services.CrashReports;
 using Curbside.Platform.Store;
 using Curbside.Platform.Ui;
 
@@ -39,6 +40,7 @@ public sealed class Engine : IDisposable
         Audio = new AudioSystem(Backend.Audio);
         Render = new RenderSettings();
         Device = new DeviceServices(this, Backend);
+        CrashReports = new CrashReporting(options.CrashReports, Paths.StateDirectory);
         foreach (var sink in options.LogSinks)
             Log.AddSink(sink);
         Store = ProgressStore.Open(Paths.DataDirectory, Log);
@@ -84,6 +86,9 @@ public sealed class Engine : IDisposable
     public DeviceServices Device { get; }
 
     public ProgressStore Store { get; }
+
+    /// <summary>The crash-reporting SDK; off until the game's start-up checks and starts it.</summary>
+    public CrashReporting CrashReports { get; }
 
     public bool QuitRequested { get; private set; }
 
@@ -219,6 +224,7 @@ public sealed class Engine : IDisposable
             return;
         _disposed = true;
         Store.Dispose();
+        CrashReports.Dispose();
         Audio.Dispose();
         Log.Flush();
         if (t_current == this)

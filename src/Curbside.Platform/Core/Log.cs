@@ -4,12 +4,15 @@ namespace Curbside.Platform.Core;
 /// The run's development log. Its sinks (console, log file) get every line except repeats, which
 /// are folded into "… repeated N times" counts (<see cref="RepeatFolder"/>); <see cref="Lines"/>
 /// keeps a bounded tail of every line for tests and tools. A failing sink never breaks the game.
+/// Lines may come from any thread (a service's worker, a crash on another thread); they are
+/// taken one at a time.
 /// </summary>
 public sealed class Log
 {
     /// <summary>Runs of identical lines the tail keeps: far more than a run says, once repeats are folded.</summary>
     public const int TailCapacity = 10_000;
 
+    private readonly Lock _gate = new();
     private readonly LogTail _lines = new(TailCapacity);
     private readonly List<Action<LogLine>> _sinks = [];
     private readonly RepeatFolder _folder;
@@ -37,12 +40,31 @@ public sealed class Log
         _lines.Any(l => l.Channel == channel && l.Text.Contains(text, StringComparison.Ordinal));
 
     /// <summary>Writes the repeat counts still open to the sinks, e.g. as the run ends.</summary>
-    public void Flush() => _folder.Flush(_forward);
+    public void Flush()
+    {
+        lock (_gate)
+            _folder.Flush(_forward);
+    }
+
+    /// <summary>A copy of the last <paramref name="count"/> lines, safe to take from any thread.</summary>
+    public IReadOnlyList<LogLine> Last(int count)
+    {
+        lock (_gate)
+        {
+            var last = new List<LogLine>(Math.Min(count, _lines.Count));
+            for (var i = Math.Max(0, _lines.Count - count); i < _lines.Count; i++)
+                last.Add(_lines[i]);
+            return last;
+        }
+    }
 
     private void Write(LogLine line)
     {
-        _lines.Add(line);
-        _folder.Admit(line, _forward);
+        lock (_gate)
+        {
+            _lines.Add(line);
+            _folder.Admit(line, _forward);
+        }
     }
 
     private void Forward(LogLine line)

@@ -1,4 +1,5 @@
 using Curbside.Platform.Core;
+using Curbside.Platform.Services.CrashReports;
 
 namespace Curbside.Platform.Hosting;
 
@@ -21,6 +22,9 @@ public sealed record HostOptions
     public int SystemMemoryMegabytes { get; init; } = 8192;
 
     public bool InternetReachable { get; init; } = true;
+
+    /// <summary>Where crash reports go; by default nowhere but the local crash files.</summary>
+    public CrashReportOptions CrashReports { get; init; } = new();
 
     /// <summary>Extra places every log line goes (console, log file).</summary>
     public IReadOnlyList<Action<LogLine>> LogSinks { get; init; } = [];

@@ -47,25 +47,7 @@ public static class SettingsFile
         }
     }
 
-    public static void Save(string path, PlayerSettings settings)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var temporary = $"{path}.tmp-{Guid.NewGuid():N}";
-        try
-        {
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
-            {
-                stream.Write(Encoding.UTF8.GetBytes(Write(settings)));
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, path, overwrite: true);
-        }
-        finally
-        {
-            if (File.Exists(temporary))
-                File.Delete(temporary);
-        }
-    }
+    public static void Save(string path, PlayerSettings settings) => AtomicFile.Write(path, Write(settings));
 
     public static string Write(PlayerSettings s)
     {
@@ -133,15 +115,7 @@ public static class SettingsFile
 
     private static PlayerSettings SetAside(string path, Log log, string reason)
     {
-        try
-        {
-            var aside = CorruptFileMover.MoveAside(path, DateTime.UtcNow);
-            log.Error($"The settings file {path} could not be read ({reason}); it was moved to {aside} and the default settings are used.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"The settings file {path} could not be read ({reason}) nor moved aside ({e.Message}); the default settings are used.");
-        }
+        CorruptFileMover.SetAside(path, log, "The settings file", reason, "the default settings are used");
         return new PlayerSettings();
     }
 }

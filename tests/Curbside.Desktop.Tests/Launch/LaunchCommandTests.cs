@@ -23,7 +23,7 @@ public class LaunchCommandTests
     [Fact]
     public void Every_option_is_carried_over()
     {
-        var options = Parse("--scene", "Showcase", "--level", "7", "--control", "wheel", "--data-dir", "/tmp/cs", "--fullscreen", "--size", "1920x1080", "--screenshot", "shot.png", "--after", "2.5");
+        var options = Parse("--scene", "Showcase", "--level", "7", "--control", "wheel", "--data-dir", "/tmp/cs", "--fullscreen", "--size", "1920x1080", "--screenshot", "shot.png", "--after", "2.5", "--write-icons", "icons");
 
         Assert.Equal("Showcase", options.Start.Scene);
         Assert.Equal(Curbside.Platform.Vehicles.MobileInputMethod.SteeringWheel, options.Start.Control);
@@ -33,6 +33,7 @@ public class LaunchCommandTests
         Assert.Equal(new WindowSize(1920, 1080), options.Size);
         Assert.Equal(Path.GetFullPath("shot.png"), options.ScreenshotPath);
         Assert.Equal(2.5, options.ScreenshotAfterSeconds);
+        Assert.Equal(Path.GetFullPath("icons"), options.WriteIconsTo);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Curbside.Platform.Services.CrashReports;
 using Raylib_cs;
 
 namespace Curbside.Desktop.Tests.Window;
@@ -15,7 +16,9 @@ public class StartSettingsWindowTests
         File.WriteAllText(folder.File("settings.json"), "{\"version\": 1, \"width\": 1024, \"height\": 600}");
         var shot = folder.File("shot.png");
 
-        using var game = GameProcess.Start("--data-dir", folder.Path, "--screenshot", shot, "--after", "1.5");
+        // A reporting address on this machine's discard port, so crash reporting starts and the log has no error.
+        var environment = new Dictionary<string, string?> { [CrashReportOptions.AddressVariable] = "http://publickey@127.0.0.1:9/42" };
+        using var game = GameProcess.Start(environment, "--data-dir", folder.Path, "--screenshot", shot, "--after", "1.5");
         var (exit, output) = game.WaitForExit(s_timeout);
 
         Assert.True(exit == 0, $"exit code {exit}:\n{output}");

@@ -80,7 +80,7 @@ public class MenuToLevelAndBackTests
         host.RunFrames(2);
 
         Assert.True(Active(host, "MainMenuPanel"));
-        Assert.DoesNotContain(host.Logs, l => l.Channel == LogChannel.Error);
+        Assert.Empty(UnexpectedErrors.In(host.Logs));
     }
 
     private static bool Active(HeadlessHost host, string name) => host.FindObject(name)!.ActiveInHierarchy;

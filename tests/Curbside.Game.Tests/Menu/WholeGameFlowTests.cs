@@ -51,6 +51,6 @@ public class WholeGameFlowTests
         host.RunFrames(1);
         Assert.True(host.FindObject("parking_levelsLevel2")!.GetComponent<Button>()!.Interactable);
         Assert.False(host.FindObject("parking_levelsLevel3")!.GetComponent<Button>()!.Interactable);
-        Assert.DoesNotContain(host.Logs, l => l.Channel == LogChannel.Error);
+        Assert.Empty(UnexpectedErrors.In(host.Logs));
     }
 }

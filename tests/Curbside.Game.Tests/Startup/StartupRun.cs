@@ -19,7 +19,7 @@ internal sealed class StartupRun : IDisposable
 
     public Engine Engine => Host.Engine;
 
-    public IEnumerable<LogLine> Errors => Host.Logs.Where(l => l.Channel == LogChannel.Error);
+    public IEnumerable<LogLine> Errors => UnexpectedErrors.In(Host.Logs);
 
     /// <summary>Runs until the active scene changes; the real seconds that took, or null if it did not within the limit.</summary>
     public double? SecondsUntilSceneLeaves(double limit)

@@ -1,14 +1,15 @@
 using Curbside.Game.Content;
+using Curbside.Game.Rewards;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.Ui;
 
 namespace Curbside.Game.Menu.Screens;
 
-/// <summary>The main panel: the driver card, the coins, the game's name and the big buttons down the left.</summary>
+/// <summary>The main panel: the driver card, the coins with the daily reward under them, the game's name and the big buttons down the left.</summary>
 internal static class MainPanel
 {
-    public static SceneObject Build(SceneObject canvas, MenuController menu, Profile_Select profile, Action openProfile, out TextLabel coins)
+    public static SceneObject Build(SceneObject canvas, MenuController menu, Profile_Select profile, Action openProfile, DailyRewardView dailyRewards, out TextLabel coins)
     {
         var screen = MenuUi.Screen(canvas, "MainMenuPanel", "", menu.LoadExit, backButton: false);
         var area = screen.SafeArea("MainArea", 28);
@@ -21,6 +22,8 @@ internal static class MainPanel
         profile.Mainmenu_Age_Show = UiKit.Label(card.GameObject, "Mainmenu_Age_Show", "", 22, Placement.At(Anchor.BottomLeft, 200, 34).Inset(128, 12), TextAlignment.Left, bold: false);
 
         coins = MenuUi.CoinPill(area, "UserMoney0", Placement.At(Anchor.TopRight, 230, 64));
+        var rewards = UiKit.Button(area, "DailyRewardButton", "Daily reward", UiIcon.Star, Placement.At(Anchor.TopRight, 230, 60).Inset(0, 80), dailyRewards.Open);
+        DailyRewardScreen.Decorate(rewards, dailyRewards);
 
         UiKit.Label(area, "GameTitle", "CURBSIDE", 88, Placement.At(Anchor.TopLeft, 620, 110).Inset(0, 108), TextAlignment.Left);
         UiKit.Label(area, "GameTagline", "Park it. Drive it. Own the kerb.", 26, Placement.At(Anchor.TopLeft, 620, 40).Inset(6, 212), TextAlignment.Left, bold: false)

@@ -1,0 +1,35 @@
+#!/bin/sh
+# Checks a release as a player would get it: builds the archive, unpacks it and installs it into a
+# fresh home folder, starts the game by its desktop entry's command under Xvfb with no .NET on
+# PATH and takes a screenshot, then uninstalls and checks nothing of the game is left but the
+# player's own files. Needs xvfb-run. Usage: release/check.sh
+set -eu
+
+here=$(cd "$(dirname "$0")" && pwd)
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+app_id=games.curbside.Curbside
+
+archive=$("$here/build.sh" "$work/out" 2>"$work/build.log" | tail -n 1) || { cat "$work/build.log" >&2; exit 1; }
+mkdir -p "$work/unpacked" "$work/home"
+tar -C "$work/unpacked" -xzf "$archive"
+HOME="$work/home" sh "$work/unpacked"/curbside-*/install.sh >/dev/null
+
+entry="$work/home/.local/share/applications/$app_id.desktop"
+command=$(sed -n 's/^Exec=//p' "$entry")
+[ -x "$command" ] || { echo "The desktop entry's command '$command' is not an installed program." >&2; exit 1; }
+for size in 16 32 48 64 128 256 512; do
+    [ -s "$work/home/.local/share/icons/hicolor/${size}x$size/apps/curbside.png" ] || { echo "No ${size}px icon was installed." >&2; exit 1; }
+done
+
+env -i HOME="$work/home" PATH=/usr/bin:/bin xvfb-run -a -s "-screen 0 1280x720x24" \
+    "$command" --screenshot "$work/shot.png" --after 3 >"$work/run.log" 2>&1 || { cat "$work/run.log" >&2; exit 1; }
+[ -s "$work/shot.png" ] || { echo "The installed game saved no screenshot." >&2; cat "$work/run.log" >&2; exit 1; }
+
+HOME="$work/home" "$work/home/.local/lib/curbside/install.sh" --uninstall >/dev/null
+left=$(find "$work/home/.local" -type f \( -path "*/lib/curbside/*" -o -name "curbside.png" -o -name "$app_id.*" \) | head -n 5)
+[ -z "$left" ] || { echo "Uninstalling left: $left" >&2; exit 1; }
+[ ! -e "$work/home/.local/bin/curbside" ] || { echo "Uninstalling left the curbside command." >&2; exit 1; }
+[ -s "$work/home/.local/state/curbside/curbside.log" ] || { echo "The player's log went with the game." >&2; exit 1; }
+
+echo "Release check passed: $(basename "$archive") installs, starts from its desktop entry and uninstalls cleanly."
