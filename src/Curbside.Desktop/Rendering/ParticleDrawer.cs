@@ -12,6 +12,9 @@ namespace Curbside.Desktop.Rendering;
 /// </summary>
 public static class ParticleDrawer
 {
+    private const float NearClear = 1f;
+    private const float NearFade = 3f;
+
     public static void Draw(ActiveSet<ParticleField> fields, Camera3D camera)
     {
         if (fields.Count == 0)
@@ -26,11 +29,14 @@ public static class ParticleDrawer
             for (var i = 0; i < field.Count; i++)
             {
                 var p = field.Positions[i];
-                var fade = 1f - (Vector3.Distance(p, camera.Position) / MathF.Max(field.FadeDistance, 0.01f));
-                if (fade <= 0)
+                var distance = Vector3.Distance(p, camera.Position);
+                var fade = 1f - (distance / MathF.Max(field.FadeDistance, 0.01f));
+                // A bit right at the lens would blot out the view: it fades in from a metre away.
+                var near = (distance - NearClear) / NearFade;
+                if (fade <= 0 || near <= 0)
                     continue;
                 var color = ColorConversion.ToRaylib(field.Colors[i % field.Colors.Length]);
-                color.A = (byte)(color.A * MathF.Min(fade * 3f, 1f));
+                color.A = (byte)(color.A * MathF.Min(MathF.Min(fade * 3f, near), 1f));
                 Rlgl.CheckRenderBatchLimit(4);
                 Rlgl.Begin(DrawMode.Quads);
                 switch (field.Shape)

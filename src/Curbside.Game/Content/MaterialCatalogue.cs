@@ -62,6 +62,9 @@ public sealed class MaterialCatalogue
         Trim = new Material("Trim", Palette.Trim);
         Pole = new Material("Lamp pole", Color.FromHex("#5b6169"));
         LampHead = new Material("Lamp head", Color.FromHex("#fff3cf")) { Emission = dark ? Color.FromHex("#ffe9a8") : dusk ? Color.FromHex("#d8c58a") : Color.Black };
+        LampPool = dark || dusk
+            ? new Material("Lamp pool", Color.FromHex("#ffd98a").WithAlpha(dark ? 0.8f : 0.4f)) { MainTexture = t.Glow, Additive = true }
+            : null;
         Arrow = new Material("Route arrow", Palette.Accent) { Emission = Palette.Accent * (dark ? 0.6f : 0.25f) };
         Bark = new Material("Bark", Palette.Bark);
         Leaves = new Material("Leaves", Palette.Leaves);
@@ -118,6 +121,9 @@ public sealed class MaterialCatalogue
     public Material Pole { get; }
 
     public Material LampHead { get; }
+
+    /// <summary>The light a street lamp throws on the ground once it is lit (dusk and dark); none by day.</summary>
+    public Material? LampPool { get; }
 
     public Material Arrow { get; }
 

@@ -24,12 +24,13 @@ public static class DriftScene
     {
         var weather = SceneWeather.Apply(engine, SceneWeather.Chosen(engine.Log), TimeOfDay.Day);
         var root = new SceneObject(engine, "Levels");
-        var courses = DriftCourses.LoadAll(engine.Log).Select(course => DriftCourseBuilder.Build(engine, course, root)).ToList();
+        var surfaces = weather.Surroundings(engine);
+        var courses = DriftCourses.LoadAll(engine.Log).Select(course => DriftCourseBuilder.Build(engine, course, root, surfaces)).ToList();
 
         var manager = new SceneObject(engine, "drift_manager").AddComponent<drift_manager>();
         manager.Levels = [.. courses.Select(c => c.Root)];
         manager.Starting_Position = [.. courses.Select(c => c.StartPoint)];
-        manager.env = Environment(engine, weather);
+        manager.env = Environment(engine, surfaces);
         new SceneObject(engine, "CallAds").AddComponent<CallAds>();
 
         var music = new SceneObject(engine, "bg_music").AddComponent<AudioSource>();
@@ -63,9 +64,8 @@ public static class DriftScene
     }
 
     /// <summary>Open water round the aprons and a line of cranes and sheds along the quay.</summary>
-    private static SceneObject Environment(Engine engine, ActiveWeather weather)
+    private static SceneObject Environment(Engine engine, MaterialCatalogue m)
     {
-        var m = weather.Surroundings(engine);
         var env = new SceneObject(engine, "Environment") { IsStatic = true };
         var water = new Material("Harbour water", Color.FromHex("#2f5f7a"));
         Props.Prop(env, "Water", MeshShape.Plane, water, new Vector3(0, -0.4f, 0), new Vector3(900, 1, 900));

@@ -27,7 +27,7 @@ public sealed class CausticLight : Component
             var layer = new SceneObject(parent.Engine, $"Caustic layer {i}", holder);
             layer.Transform.LocalPosition = new Vector3(0, Lift + (i * 0.01f), 0);
             layer.Transform.LocalScale = new Vector3(Span, 1, Span);
-            light._layers[i] = new Material($"Caustics {i}", new Color(0.55f, 0.95f, 0.9f, i == 0 ? 0.3f : 0.2f))
+            light._layers[i] = new Material($"Caustics {i}", new Color(0.55f, 0.95f, 0.9f, i == 0 ? 0.22f : 0.15f))
             {
                 MainTexture = texture,
                 TextureScale = new Vector2(i == 0 ? 16f : 11f, i == 0 ? 16f : 11f),

@@ -14,7 +14,7 @@ public static class WeatherTextures
         {
             // The lines run where two cells of a wrapped cell pattern meet.
             var (nearest, second) = NearestTwo(u * CausticCells, v * CausticCells, seed);
-            var line = 1f - Math.Clamp((second - nearest) / 0.22f, 0f, 1f);
+            var line = 1f - Math.Clamp((second - nearest) / 0.16f, 0f, 1f);
             var k = line * line;
             return new Color(k, k, k);
         });

@@ -43,6 +43,7 @@ public class SceneWeatherTests
         Assert.Equal(grip, run.Car.RoadGrip);
         Assert.Equal(headlights, run.Car.HeadlightsOn);
         Assert.Equal(lampsLit, LevelMaterials(run).Single(m => m.Name == "Lamp head").Emission != Color.Black);
+        Assert.Equal(lampsLit, LevelMaterials(run).Any(m => m.Name == "Lamp pool"));
         Assert.Equal(kind == WeatherKind.Underwater, run.Host.FindObject("Caustics") is not null);
         Assert.DoesNotContain(run.Host.Logs, l => l.Channel == LogChannel.Error);
     }
