@@ -58,7 +58,7 @@ public static class WeatherLooks
         Ground = GroundCover.Wet,
         RoadGrip = WetRoadGrip,
         Headlights = true,
-        Fall = new WeatherFall(ParticleShape.Streak, 1600, 0.022f, [new Color(0.78f, 0.84f, 0.94f, 0.6f)],
+        Fall = new WeatherFall(ParticleShape.Streak, 2200, 0.03f, [new Color(0.8f, 0.86f, 0.95f, 0.7f)],
             new Vector3(1f, -16f, 0.5f), 0f, 0f, 0.05f, new Vector3(20f, 11f, 20f)),
         Sound = new WeatherSound(WeatherNoise.Rain, 0.4f),
     };
