@@ -18,7 +18,8 @@ public sealed class WeatherParticles : Component
 
     public WeatherFall? Fall { get; set; }
 
-    protected override void Awake()
+    // Made at Start, so a field added to a running scene has its fall set by then too.
+    protected override void Start()
     {
         if (Fall is not { } fall)
             return;

@@ -7,6 +7,7 @@ using Curbside.Game.Weather;
 using Curbside.Platform.Audio;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
+using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Tests.Weather;
 
@@ -46,6 +47,21 @@ public class SceneWeatherTests
         Assert.Equal(lampsLit, LevelMaterials(run).Any(m => m.Name == "Lamp pool"));
         Assert.Equal(kind == WeatherKind.Underwater, run.Host.FindObject("Caustics") is not null);
         Assert.DoesNotContain(run.Host.Logs, l => l.Channel == LogChannel.Error);
+    }
+
+    [Fact]
+    public void TheMenusPick_IsTheWeatherOfTheNextLevel()
+    {
+        using var menu = new Tests.Menu.MenuRun();
+        menu.Store.SetInt("profilesaved", 2);
+        menu.Open();
+        menu.Host.Press("WeatherButton");
+        menu.Host.Press("WeatherRain");
+        menu.Host.LoadScene(GameplayScene.Name);
+        menu.Host.RunFrames(2);
+
+        Assert.Equal(ParticleShape.Streak, menu.Host.FindObject(SceneWeather.ObjectName)!.GetComponent<ParticleField>()!.Shape);
+        Assert.Equal(WeatherLooks.WetRoadGrip, PlayerVehicles.Of(menu.Host.Engine).Active!.RoadGrip);
     }
 
     [Fact]
