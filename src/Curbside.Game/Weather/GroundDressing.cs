@@ -10,6 +10,9 @@ namespace Curbside.Game.Weather;
 /// </summary>
 public static class GroundDressing
 {
+    private static readonly Color[] FallenLeaves =
+        [Color.FromHex("#d9822b"), Color.FromHex("#b8402f"), Color.FromHex("#e0b040"), Color.FromHex("#8a5a2b")];
+
     public static void Apply(MaterialCatalogue m, GroundCover cover, SurfaceTextures t)
     {
         switch (cover)
@@ -42,6 +45,8 @@ public static class GroundDressing
                 m.Leaves.Color = Color.FromHex("#98985a");
                 break;
             case GroundCover.Autumn:
+                m.Asphalt.MainTexture = WeatherTextures.Strewn(t.Asphalt, FallenLeaves, 0.12f, 79);
+                m.Grass.MainTexture = WeatherTextures.Strewn(t.Grass, FallenLeaves, 0.4f, 83);
                 m.Grass.Color = Color.FromHex("#e6d28e");
                 m.Leaves.Color = Color.FromHex("#d47a2a");
                 break;

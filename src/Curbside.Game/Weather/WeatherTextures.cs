@@ -53,6 +53,35 @@ public static class WeatherTextures
         });
     }
 
+    /// <summary>
+    /// <paramref name="surface"/> (square) strewn with fallen leaves in the given tints: on average one in
+    /// <paramref name="share"/> of the cells of a fine grid, gathered in drifts.
+    /// </summary>
+    public static Texture Strewn(Texture surface, Color[] tints, float share, int seed)
+    {
+        const int cells = 20;
+        var size = surface.Width;
+        return ProceduralTextures.Paint($"{surface.Name} with leaves", size, (u, v) =>
+        {
+            var cx = (int)(u * cells);
+            var cy = (int)(v * cells);
+            var under = PixelAt(surface, u, v);
+            var drift = TileNoise.Fractal((cx + 0.5f) / cells, (cy + 0.5f) / cells, 3, 2, seed + 3);
+            if (TileNoise.Hash(cx, cy, seed) > share * 2f * drift * drift * 2f)
+                return under;
+            // A leaf is a small ellipse turned at random inside its cell.
+            var turn = TileNoise.Hash(cx, cy, seed + 1) * MathF.PI;
+            var (sin, cos) = MathF.SinCos(turn);
+            var dx = (u * cells) - cx - 0.5f;
+            var dy = (v * cells) - cy - 0.5f;
+            var along = (dx * cos) + (dy * sin);
+            var across = (dy * cos) - (dx * sin);
+            var inside = (along * along / 0.09f) + (across * across / 0.025f);
+            var tint = tints[(int)(TileNoise.Hash(cx, cy, seed + 2) * tints.Length) % tints.Length];
+            return inside < 1f ? tint * 0.85f : under;
+        });
+    }
+
     private static Color PixelAt(Texture t, float u, float v)
     {
         var x = Math.Clamp((int)(u * t.Width), 0, t.Width - 1);
