@@ -40,7 +40,7 @@ public static class GameplayScene
         manager.startingpointposition = [.. levelRoots.Select(l => l.StartPoint!)];
         var notice = RuleNotice.Create(engine);
         manager.Players = [.. VehicleCatalogue.Cars.Select((model, i) => Vehicle(engine, model, i, playedLevel, notice, weather))];
-        manager.env = Environment(engine, weather);
+        manager.env = Environment(engine, weather.Surroundings(engine));
 
         new SceneObject(engine, "CallAds").AddComponent<CallAds>();
         manager.FailedSound = Sound(engine, "FailedSound", SoundBank.Fail);
@@ -64,7 +64,7 @@ public static class GameplayScene
     {
         var car = CarBuilder.BuildPlayerCar(engine, model, index, Palette.Paints[index % Palette.Paints.Length]);
         car.GetComponent<VehicleCustomisation>()!.ApplySaved(engine.Store);
-        // At night (and in rain, dust or murk) the player starts with the headlights on.
+        // The road's grip, and the headlights on at night and in rain, dust or murk.
         weather.Dress(car);
         var rule = car.AddComponent<playercullision>();
         rule.Lifter = level.Lifter;
@@ -80,9 +80,8 @@ public static class GameplayScene
     /// The world around every level: open grass to the horizon and a ring of distant trees. The
     /// grass lies well below the levels' own ground, so a roof-deck level keeps its drop to the street.
     /// </summary>
-    private static SceneObject Environment(Engine engine, ActiveWeather weather)
+    private static SceneObject Environment(Engine engine, MaterialCatalogue m)
     {
-        var m = weather.Surroundings(engine);
         var env = new SceneObject(engine, "Environment") { IsStatic = true };
         Props.Prop(env, "Grass", MeshShape.Plane, m.Tiled(m.Grass, new Vector2(150, 150)), new Vector3(0, -14f, 0), new Vector3(900, 1, 900));
         for (var i = 0; i < 28; i++)
