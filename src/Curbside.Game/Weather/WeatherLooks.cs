@@ -46,8 +46,8 @@ public static class WeatherLooks
         Time = TimeOfDay.Day,
         Ground = GroundCover.Dust,
         Headlights = true,
-        Fall = new WeatherFall(ParticleShape.Flake, 1500, 0.1f, [new Color(0.86f, 0.72f, 0.52f, 0.55f), new Color(0.74f, 0.6f, 0.42f, 0.45f)],
-            new Vector3(8f, -0.4f, 2f), 1f, 0f, 0f, new Vector3(18f, 8f, 18f)),
+        Fall = new WeatherFall(ParticleShape.Streak, 2000, 0.06f, [new Color(0.9f, 0.76f, 0.55f, 0.5f), new Color(0.78f, 0.64f, 0.45f, 0.4f)],
+            new Vector3(9f, -0.4f, 2f), 1f, 0f, 0.07f, new Vector3(18f, 8f, 18f)),
         Sound = new WeatherSound(WeatherNoise.Wind, 0.45f, 1.15f),
     };
 

@@ -22,7 +22,7 @@ public class SceneWeatherTests
         { WeatherKind.Sunny, null, 1f, false, false },
         { WeatherKind.Night, null, 1f, true, true },
         { WeatherKind.Snow, ParticleShape.Flake, WeatherLooks.SnowyRoadGrip, false, false },
-        { WeatherKind.Dust, ParticleShape.Flake, 1f, false, true },
+        { WeatherKind.Dust, ParticleShape.Streak, 1f, false, true },
         { WeatherKind.Rainy, ParticleShape.Streak, WeatherLooks.WetRoadGrip, false, true },
         { WeatherKind.Sunset, null, 1f, true, false },
         { WeatherKind.Autumn, ParticleShape.Leaf, 1f, false, false },
