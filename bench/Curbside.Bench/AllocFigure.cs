@@ -1,7 +1,9 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using Curbside.Desktop.Rendering;
 using Curbside.Desktop.Ui;
+using Curbside.Game.Weather;
 using Raylib_cs;
 
 namespace Curbside.Bench;
@@ -12,7 +14,8 @@ namespace Curbside.Bench;
 /// Xvfb). Measured in a child process with tiered PGO on and in one with it off, since what the
 /// optimising JIT removes (boxed enumerators, for one) shows only without it. The frames that
 /// allocate at all are counted too: in steady play only events do, such as Aether making a contact
-/// object the first time more pairs touch at once than before.
+/// object the first time more pairs touch at once than before. The weather figure measures the same
+/// play under each weather that fills the air (rain, snow, dust, leaves, the sea's bubbles and caustics).
 /// </summary>
 internal static class AllocFigure
 {
@@ -21,13 +24,21 @@ internal static class AllocFigure
     private const int SettleFrames = 120;
 
     public const string InProcess = "alloc-here";
+    public const string InProcessWeather = "weather-alloc-here";
 
-    public static string Run()
+    private static readonly WeatherKind[] s_weathers =
+        [WeatherKind.Rainy, WeatherKind.Snow, WeatherKind.Dust, WeatherKind.Autumn, WeatherKind.Underwater];
+
+    public static string Run() => InChildren("alloc", InProcess);
+
+    public static string RunWeather() => InChildren("weather-alloc", InProcessWeather);
+
+    private static string InChildren(string figure, string inProcess)
     {
         var parts = new List<string>();
         foreach (var pgo in new[] { "1", "0" })
         {
-            var start = new ProcessStartInfo(Environment.ProcessPath!, InProcess) { RedirectStandardOutput = true };
+            var start = new ProcessStartInfo(Environment.ProcessPath!, inProcess) { RedirectStandardOutput = true };
             start.Environment["DOTNET_TieredPGO"] = pgo;
             using var child = Process.Start(start)!;
             var lines = child.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
@@ -36,27 +47,47 @@ internal static class AllocFigure
                 Console.WriteLine($"PGO {(pgo == "1" ? "on" : "off")}: {line}");
             parts.Add($"PGO {(pgo == "1" ? "on" : "off")} {lines[^1]}");
         }
-        return $"alloc: {string.Join(", ", parts)}";
+        return $"{figure}: {string.Join(", ", parts)}";
     }
 
     /// <summary>This process alone; the last line is the bytes per frame.</summary>
-    public static string Here()
+    public static string Here() => InWindow(window => Measure(window, weather: null));
+
+    /// <summary>This process alone, once per weather; the last line is the most bytes per frame any of them took.</summary>
+    public static string HereWeather() => InWindow(window =>
+    {
+        var most = 0.0;
+        foreach (var weather in s_weathers)
+        {
+            var perFrame = double.Parse(Measure(window, weather).Split(' ')[0], CultureInfo.InvariantCulture);
+            Console.WriteLine($"{weather}: {perFrame:F1} B/frame");
+            most = Math.Max(most, perFrame);
+        }
+        return $"{most:F1} B/frame at most";
+    });
+
+    private static string InWindow(Func<bool, string> measure)
     {
         var window = OpenWindow();
         try
         {
-            // Tiered compilation settles on a first scene played for a few seconds; a fresh one is
-            // then measured while its car drives the route, as a player's would.
-            using (var warm = new ParkingPlay())
-                Play(warm, window, WarmupSeconds, measuredFrames: 0);
-            using var play = new ParkingPlay();
-            return Play(play, window, settleSeconds: 0, MeasuredFrames);
+            return measure(window);
         }
         finally
         {
             if (window)
                 Raylib.CloseWindow();
         }
+    }
+
+    private static string Measure(bool window, WeatherKind? weather)
+    {
+        // Tiered compilation settles on a first scene played for a few seconds; a fresh one is
+        // then measured while its car drives the route, as a player's would.
+        using (var warm = new ParkingPlay(weather))
+            Play(warm, window, WarmupSeconds, measuredFrames: 0);
+        using var play = new ParkingPlay(weather);
+        return Play(play, window, settleSeconds: 0, MeasuredFrames);
     }
 
     private static string Play(ParkingPlay play, bool window, double settleSeconds, int measuredFrames)
@@ -108,7 +139,7 @@ internal static class AllocFigure
         Console.WriteLine($"parking level {play.Level.Number}, {measuredFrames} frames measured after {settleFrames}, {(window ? "simulation and drawing" : "simulation only (no display)")}; the car drove {Vector3.Distance(from, play.Autopilot.Transform.Position):F1} m meanwhile; {allocatingFrames} of the {measuredFrames} frames allocated anything");
         if (window)
             Console.WriteLine($"per frame: simulation {parts[0] / (double)measuredFrames:F1} B, 3D drawing {parts[1] / (double)measuredFrames:F1} B, UI drawing {parts[2] / (double)measuredFrames:F1} B");
-        return $"{perFrame:F1} B/frame";
+        return string.Create(CultureInfo.InvariantCulture, $"{perFrame:F1} B/frame");
     }
 
     private static bool OpenWindow()

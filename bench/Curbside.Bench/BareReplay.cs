@@ -46,7 +46,7 @@ internal sealed class BareReplay : IDisposable
             }
             _material.Maps[(int)MaterialMapIndex.Albedo].Texture = d.Texture;
             _material.Maps[(int)MaterialMapIndex.Albedo].Color = d.Tint;
-            _shader.SetSurface(d.UvOffset, d.UvScale, d.Emission, d.Shading);
+            _shader.SetSurface(d.UvOffset, d.UvScale, d.Emission, d.Shading, d.Gloss);
             if (d.Additive)
                 Raylib.BeginBlendMode(BlendMode.Additive);
             Raylib.DrawMesh(d.Part, _material, d.Transform);

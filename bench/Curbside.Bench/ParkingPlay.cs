@@ -1,8 +1,10 @@
 using Curbside.Game;
 using Curbside.Game.Garage;
 using Curbside.Game.Gameplay;
+using Curbside.Game.Menu;
 using Curbside.Game.Parking;
 using Curbside.Game.Scenes;
+using Curbside.Game.Weather;
 using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
 
@@ -10,20 +12,21 @@ namespace Curbside.Bench;
 
 /// <summary>
 /// The parking scene as a player gets it (every level built, one shown, the HUD up) on its busiest
-/// level, with the car driven along the level's route by the autopilot.
+/// level, with the car driven along the level's route by the autopilot, in the weather asked for.
 /// </summary>
 internal sealed class ParkingPlay : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "curbside-bench", Guid.NewGuid().ToString("N"));
     private readonly HeadlessHost _host;
 
-    public ParkingPlay()
+    public ParkingPlay(WeatherKind? weather = null)
     {
         Level = ParkingLevels.LoadAll(new Log()).MaxBy(static l => l.Props.Count)!;
 
         _host = CurbsideGame.CreateHeadless(new HostOptions { DataDirectory = _dir });
         _host.Store.SetInt(StoreKeys.ParkingCurrentLevel.Name, Level.Number - 1);
         PlayerSelectionController.currentPlayer = 0;
+        MenuController.weather_int = (int)(weather ?? WeatherKind.LevelsOwn);
         _host.LoadScene(GameplayScene.Name);
         _host.RunFrames(2);
         Autopilot = GameManager.Instance!.Players[0].AddComponent<ParkingAutopilot>();

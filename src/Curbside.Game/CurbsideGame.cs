@@ -53,6 +53,8 @@ public static class CurbsideGame
             else
                 engine.Log.Error($"Unknown control method {(int)control}; keeping {VehicleSettings.Of(engine).MobileInput}.");
         }
+        if (options.Weather is { } weather)
+            MenuController.weather_int = (int)weather;
         if (options.Car is { } car)
             PlayerSelectionController.currentPlayer = car - 1;
         if (options.Level is { } level)

@@ -1,3 +1,4 @@
+using Curbside.Game.Weather;
 using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game;
@@ -12,6 +13,9 @@ public sealed record StartOptions
 
     /// <summary>The vehicle to drive (1 to the number of cars, in the garage's order); the selected one when null.</summary>
     public int? Car { get; init; }
+
+    /// <summary>The weather of every level, as if picked in the menu; the menu's choice (none at first) when null.</summary>
+    public WeatherKind? Weather { get; init; }
 
     /// <summary>The on-screen control to start with; the game's default when null.</summary>
     public MobileInputMethod? Control { get; init; }

@@ -4,6 +4,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using Curbside.Game;
 using Curbside.Game.Content;
+using Curbside.Game.Weather;
 using Curbside.Platform.Vehicles;
 
 namespace Curbside.Desktop.Launch;
@@ -40,6 +41,13 @@ public sealed class LaunchCommand
         Description = $"Vehicle to drive (1-{VehicleCatalogue.Cars.Count}, in the garage's order).",
         HelpName = "N",
         CustomParser = ParseCar,
+    };
+
+    private readonly Option<WeatherKind?> _weather = new("--weather")
+    {
+        Description = $"Weather of every level, as picked in the menu: {WeatherList}.",
+        HelpName = "NAME",
+        CustomParser = ParseWeather,
     };
 
     private readonly Option<string?> _dataDir = new("--data-dir")
@@ -90,7 +98,7 @@ public sealed class LaunchCommand
     {
         Root = new RootCommand("Curbside, a car game: park, drive, learn the road and drift.")
         {
-            _scene, _level, _car, _control, _dataDir, _windowed, _fullscreen, _size, _screenshot, _after, _writeIcons,
+            _scene, _level, _car, _weather, _control, _dataDir, _windowed, _fullscreen, _size, _screenshot, _after, _writeIcons,
         };
         Root.Validators.Add(CheckCombinations);
         // The built-in one prints the version of whatever program hosts the parser.
@@ -101,6 +109,8 @@ public sealed class LaunchCommand
     public RootCommand Root { get; }
 
     public ParseResult Parse(IReadOnlyList<string> args) => Root.Parse(args);
+
+    private static string WeatherList => string.Join(", ", Enum.GetValues<WeatherKind>().Skip(1).Select(w => w.ToString().ToLowerInvariant()));
 
     private static string SceneList => string.Join(", ", CurbsideGame.Scenes.Select(s => s.Name));
 
@@ -121,6 +131,7 @@ public sealed class LaunchCommand
                 Control = result.GetValue(_control),
                 Level = result.GetValue(_level),
                 Car = result.GetValue(_car),
+                Weather = result.GetValue(_weather),
             },
             DataDirectory = string.IsNullOrWhiteSpace(dataDir) ? null : Path.GetFullPath(dataDir),
             Fullscreen = result.GetValue(_fullscreen),
@@ -186,6 +197,16 @@ public sealed class LaunchCommand
         if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var car) && car >= 1 && car <= VehicleCatalogue.Cars.Count)
             return car;
         result.AddError($"--car: '{text}' is not a vehicle number from 1 to {VehicleCatalogue.Cars.Count}.");
+        return null;
+    }
+
+    private static WeatherKind? ParseWeather(ArgumentResult result)
+    {
+        var text = (result.Tokens.Count > 0 ? result.Tokens[0].Value : "").Trim();
+        var known = Enum.GetValues<WeatherKind>().Skip(1).FirstOrDefault(w => w.ToString().Equals(text, StringComparison.OrdinalIgnoreCase));
+        if (known != WeatherKind.LevelsOwn)
+            return known;
+        result.AddError($"--weather: '{text}' is not one of {WeatherList}.");
         return null;
     }
 

@@ -7,6 +7,7 @@ namespace Curbside.Desktop.Rendering;
 /// The one shader every mesh is drawn with: a directional sun, an ambient term, the material
 /// colour times its texture plus emission, and linear distance fog. Normals come from the
 /// triangle itself, so every face is flat-shaded, which is the low-poly look the game wants.
+/// Glossy surfaces (a wet road) add a glint of the sun and mirror the horizon at a glancing look.
 /// </summary>
 public sealed class LitShader : IDisposable
 {
@@ -41,6 +42,7 @@ public sealed class LitShader : IDisposable
         uniform vec4 colDiffuse;
         uniform vec3 emission;
         uniform int unlit;
+        uniform float gloss;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform vec3 ambient;
@@ -62,6 +64,13 @@ public sealed class LitShader : IDisposable
                 // A little sky light from above keeps faces turned from the sun readable.
                 vec3 sky = ambient * (0.85 + 0.15 * n.y);
                 color = albedo.rgb * (sky + lightColor * sun) + emission;
+                if (gloss > 0.0)
+                {
+                    vec3 v = normalize(viewPos - fragWorldPos);
+                    float glancing = pow(1.0 - max(dot(n, v), 0.0), 2.0);
+                    float glint = pow(max(dot(reflect(lightDir, n), v), 0.0), 24.0);
+                    color = mix(color, fogColor, gloss * glancing) + lightColor * glint * gloss;
+                }
             }
             if (fogEnabled == 1)
             {
@@ -78,6 +87,7 @@ public sealed class LitShader : IDisposable
     private readonly int _uvScale;
     private readonly int _emission;
     private readonly int _unlit;
+    private readonly int _gloss;
     private readonly int _lightDir;
     private readonly int _lightColor;
     private readonly int _ambient;
@@ -93,6 +103,7 @@ public sealed class LitShader : IDisposable
         _uvScale = Raylib.GetShaderLocation(Shader, "uvScale");
         _emission = Raylib.GetShaderLocation(Shader, "emission");
         _unlit = Raylib.GetShaderLocation(Shader, "unlit");
+        _gloss = Raylib.GetShaderLocation(Shader, "gloss");
         _lightDir = Raylib.GetShaderLocation(Shader, "lightDir");
         _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
         _ambient = Raylib.GetShaderLocation(Shader, "ambient");
@@ -118,8 +129,9 @@ public sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _fogColor, light.FogColor, ShaderUniformDataType.Vec3);
     }
 
-    public void SetSurface(Vector2 uvOffset, Vector2 uvScale, Vector3 emission, SurfaceShading shading)
+    public void SetSurface(Vector2 uvOffset, Vector2 uvScale, Vector3 emission, SurfaceShading shading, float gloss)
     {
+        Raylib.SetShaderValue(Shader, _gloss, gloss, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _uvOffset, uvOffset, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(Shader, _uvScale, uvScale, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(Shader, _emission, emission, ShaderUniformDataType.Vec3);

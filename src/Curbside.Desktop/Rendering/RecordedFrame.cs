@@ -40,6 +40,7 @@ public readonly record struct RecordedDraw(
     Vector2 UvScale,
     Vector3 Emission,
     SurfaceShading Shading,
+    float Gloss,
     bool Additive,
     bool WritesDepth,
     Matrix4x4 Transform);

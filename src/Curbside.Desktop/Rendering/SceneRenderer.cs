@@ -10,7 +10,7 @@ namespace Curbside.Desktop.Rendering;
 
 /// <summary>
 /// Draws the scene: the sky gradient, then every active mesh renderer through the main camera
-/// with the lit shader and fog, then blob shadows (when the quality level has them) and see-through surfaces, all within the level's draw distance. Static props are
+/// with the lit shader and fog, then blob shadows (when the quality level has them), see-through surfaces and particle fields, all within the level's draw distance. Static props are
 /// merged per material; moving ones are drawn one by one.
 /// </summary>
 /// <remarks>
@@ -127,6 +127,7 @@ public sealed class SceneRenderer : IDisposable
         }
         foreach (var r in _lists.Translucent)
             DrawRenderer(r);
+        ParticleDrawer.Draw(engine.Renderers.Particles, _camera);
         Rlgl.EnableDepthMask();
 
         Raylib.EndMode3D();
@@ -179,7 +180,7 @@ public sealed class SceneRenderer : IDisposable
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConversion.ToRaylib(material.Color);
         var shading = material.Additive ? SurfaceShading.Glow : unlit ? SurfaceShading.Unlit : SurfaceShading.Lit;
         var emission = ColorConversion.ToVector(material.Emission);
-        _shader.SetSurface(material.TextureOffset, material.TextureScale, emission, shading);
+        _shader.SetSurface(material.TextureOffset, material.TextureScale, emission, shading, material.Gloss);
         if (material.Additive)
             Raylib.BeginBlendMode(BlendMode.Additive);
         foreach (var part in mesh.Parts)
@@ -187,7 +188,7 @@ public sealed class SceneRenderer : IDisposable
             Raylib.DrawMesh(part, _material, transform);
             Recording?.Draws.Add(new RecordedDraw(
                 part, _material.Maps[(int)MaterialMapIndex.Albedo].Texture, _material.Maps[(int)MaterialMapIndex.Albedo].Color,
-                material.TextureOffset, material.TextureScale, emission, shading, material.Additive, _writesDepth, transform));
+                material.TextureOffset, material.TextureScale, emission, shading, material.Gloss, material.Additive, _writesDepth, transform));
         }
         if (material.Additive)
             Raylib.EndBlendMode();

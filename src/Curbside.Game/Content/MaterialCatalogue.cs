@@ -1,12 +1,13 @@
 using System.Numerics;
 using Curbside.Game.Parking;
+using Curbside.Game.Weather;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
 
 namespace Curbside.Game.Content;
 
 /// <summary>
-/// Every shared material of the game's scenes for one time of day: grounds, props, level pieces and
+/// Every shared material of the game's scenes for one time of day and ground cover: grounds, props, level pieces and
 /// the parts cars share. Their textures are the run's <see cref="SurfaceTextures"/>, so building all
 /// twenty levels paints each surface only once, and static parts of one material batch together.
 /// After dark, cones, lamps and arrows glow.
@@ -61,6 +62,9 @@ public sealed class MaterialCatalogue
         Trim = new Material("Trim", Palette.Trim);
         Pole = new Material("Lamp pole", Color.FromHex("#5b6169"));
         LampHead = new Material("Lamp head", Color.FromHex("#fff3cf")) { Emission = dark ? Color.FromHex("#ffe9a8") : dusk ? Color.FromHex("#d8c58a") : Color.Black };
+        LampPool = dark || dusk
+            ? new Material("Lamp pool", Color.FromHex("#ffd98a").WithAlpha(dark ? 0.8f : 0.4f)) { MainTexture = t.Glow, Additive = true }
+            : null;
         Arrow = new Material("Route arrow", Palette.Accent) { Emission = Palette.Accent * (dark ? 0.6f : 0.25f) };
         Bark = new Material("Bark", Palette.Bark);
         Leaves = new Material("Leaves", Palette.Leaves);
@@ -118,6 +122,9 @@ public sealed class MaterialCatalogue
 
     public Material LampHead { get; }
 
+    /// <summary>The light a street lamp throws on the ground once it is lit (dusk and dark); none by day.</summary>
+    public Material? LampPool { get; }
+
     public Material Arrow { get; }
 
     public Material Bark { get; }
@@ -153,16 +160,17 @@ public sealed class MaterialCatalogue
     /// <summary>The run's daylight set, which is also the one cars share whatever the hour.</summary>
     public static MaterialCatalogue Of(Engine engine) => For(engine, TimeOfDay.Day);
 
-    /// <summary>The set for a time of day in this run, made on first use.</summary>
-    public static MaterialCatalogue For(Engine engine, TimeOfDay time)
+    /// <summary>The set for a time of day and what lies on the ground in this run, made on first use.</summary>
+    public static MaterialCatalogue For(Engine engine, TimeOfDay time, GroundCover cover = GroundCover.Dry)
     {
         var sets = engine.RunValue<Cache>().Sets;
-        if (!sets.TryGetValue(time, out var set))
+        if (!sets.TryGetValue((time, cover), out var set))
         {
             var surfaces = SurfaceTextures.Of(engine);
             surfaces.PaintAll();
             set = new MaterialCatalogue(surfaces, engine.RunValue<CarMaterials>(), time);
-            sets[time] = set;
+            GroundDressing.Apply(set, cover, surfaces);
+            sets[(time, cover)] = set;
         }
         return set;
     }
@@ -170,9 +178,9 @@ public sealed class MaterialCatalogue
     private static Material Ribbed(SurfaceTextures t, string hex) =>
         new($"Container {hex}", Color.FromHex(hex)) { MainTexture = t.Ribbed, TextureScale = new Vector2(2, 1) };
 
-    /// <summary>The run's material sets, one per time of day.</summary>
+    /// <summary>The run's material sets, one per time of day and ground cover.</summary>
     private sealed class Cache
     {
-        public Dictionary<TimeOfDay, MaterialCatalogue> Sets { get; } = [];
+        public Dictionary<(TimeOfDay, GroundCover), MaterialCatalogue> Sets { get; } = [];
     }
 }

@@ -15,6 +15,8 @@ public static class SoundBank
     private static readonly Lazy<AudioClip> s_music = new(() => MusicBed("music", [261.6, 329.6, 392, 329.6, 349.2, 440, 523.3, 440]));
     private static readonly Lazy<AudioClip> s_rev = new(() => new AudioClip("rev", Synth.SampleRate, Synth.Fill(1.1, t =>
         (float)(0.22 * Math.Sin(2 * Math.PI * (70 + (90 * t * t)) * t) * Math.Min(1, t * 20) * Math.Min(1, (1.1 - t) * 4)))));
+    private static readonly Lazy<AudioClip> s_rain = new(Rainfall);
+    private static readonly Lazy<AudioClip> s_wind = new(Gusts);
     private static readonly Lazy<AudioClip> s_menuMusic = new(() => MusicBed("menu music", [293.7, 370, 440, 370, 392, 493.9, 587.3, 493.9]));
 
     public static AudioClip Click => s_click.Value;
@@ -34,6 +36,45 @@ public static class SoundBank
     public static AudioClip LevelMusic => s_music.Value;
 
     public static AudioClip MenuMusic => s_menuMusic.Value;
+
+    /// <summary>Steady rain: a soft hiss with drops pattering through it, looping.</summary>
+    public static AudioClip Rain => s_rain.Value;
+
+    /// <summary>Wind rising and falling in gusts, looping; pitched down it is the murmur under water.</summary>
+    public static AudioClip Wind => s_wind.Value;
+
+    private static AudioClip Rainfall()
+    {
+        var random = new Random(5);
+        double low = 0, drop = 0;
+        var samples = Synth.Fill(3.0, t =>
+        {
+            var white = (random.NextDouble() * 2) - 1;
+            // The hiss is the noise less its lowest part; drops are short bright clicks that die away fast.
+            low += (white - low) * 0.08;
+            if (random.NextDouble() < 0.004)
+                drop = (random.NextDouble() * 0.8) + 0.2;
+            drop *= 0.985;
+            return (float)((0.16 * (white - low)) + (0.35 * drop * white));
+        });
+        return new AudioClip("rain", Synth.SampleRate, samples);
+    }
+
+    private static AudioClip Gusts()
+    {
+        const double length = 4.0;
+        var random = new Random(9);
+        double a = 0, b = 0;
+        var samples = Synth.Fill(length, t =>
+        {
+            // Noise through two gentle low-passes, swelling twice per loop so the loop joins smoothly.
+            a += (((random.NextDouble() * 2) - 1) - a) * 0.05;
+            b += (a - b) * 0.05;
+            var gust = 0.55 + (0.45 * Math.Sin(2 * Math.PI * t * 2 / length)) + (0.15 * Math.Sin(2 * Math.PI * t * 5 / length));
+            return (float)(2.2 * b * gust);
+        });
+        return new AudioClip("wind", Synth.SampleRate, samples);
+    }
 
     /// <summary>A soft arpeggio over a bass note, eight beats that loop seamlessly.</summary>
     private static AudioClip MusicBed(string name, double[] notes)

@@ -17,9 +17,9 @@ public static class DriftCourseBuilder
     private const float WallThickness = 1.2f;
     private const float WallHeight = 0.9f;
 
-    public static (SceneObject Root, SceneObject StartPoint) Build(Engine engine, DriftCourse course, SceneObject parent)
+    /// <param name="m">The shared surfaces for the scene's weather (wet or snowy aprons).</param>
+    public static (SceneObject Root, SceneObject StartPoint) Build(Engine engine, DriftCourse course, SceneObject parent, MaterialCatalogue m)
     {
-        var m = MaterialCatalogue.Of(engine);
         var look = CourseMaterials.Of(engine);
         var root = new SceneObject(engine, course.Name, parent);
         root.SetActive(false);

@@ -42,7 +42,7 @@ public static class ParkingLevelBuilder
     internal static BuiltParkingLevel BuildContents(SceneObject root, SceneObject start, ParkingLevel level)
     {
         var engine = root.Engine;
-        var m = MaterialCatalogue.For(engine, level.Theme.Time);
+        var m = MaterialCatalogue.For(engine, level.Theme.Time, level.Theme.Ground);
 
         var hurdles = new List<SceneObject>();
         var paved = GroundBuilder.Build(root, level, m, hurdles);

@@ -154,6 +154,8 @@ internal static class PropBuilder
         Mesh(obj, "Pole", MeshShape.Cylinder, m.Pole, new Vector3(0, p.Height / 2, 0), new Vector3(0.16f, p.Height, 0.16f));
         Box(obj, "Arm", m.Pole, new Vector3(0, p.Height - 0.05f, 0.55f), new Vector3(0.08f, 0.08f, 1.1f));
         Box(obj, "Head", m.LampHead, new Vector3(0, p.Height - 0.15f, 1.05f), new Vector3(0.32f, 0.12f, 0.55f));
+        if (m.LampPool is { } pool)
+            Mesh(obj, "Light pool", MeshShape.Plane, pool, new Vector3(0, 0.04f, 1.05f), new Vector3(p.Height * 2f, 1, p.Height * 2f));
     }
 
     /// <summary>A concrete ramp rising towards its heading, between low side walls.</summary>

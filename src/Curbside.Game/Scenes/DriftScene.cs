@@ -3,6 +3,7 @@ using Curbside.Game.Ads;
 using Curbside.Game.Content;
 using Curbside.Game.Drift;
 using Curbside.Game.Parking;
+using Curbside.Game.Weather;
 using Curbside.Platform.Audio;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
@@ -21,14 +22,15 @@ public static class DriftScene
 
     public static void Build(Engine engine)
     {
-        LevelLighting.Apply(engine.Render, TimeOfDay.Day);
+        var weather = SceneWeather.Apply(engine, SceneWeather.Chosen(engine.Log), TimeOfDay.Day);
         var root = new SceneObject(engine, "Levels");
-        var courses = DriftCourses.LoadAll(engine.Log).Select(course => DriftCourseBuilder.Build(engine, course, root)).ToList();
+        var surfaces = weather.Surroundings(engine);
+        var courses = DriftCourses.LoadAll(engine.Log).Select(course => DriftCourseBuilder.Build(engine, course, root, surfaces)).ToList();
 
         var manager = new SceneObject(engine, "drift_manager").AddComponent<drift_manager>();
         manager.Levels = [.. courses.Select(c => c.Root)];
         manager.Starting_Position = [.. courses.Select(c => c.StartPoint)];
-        manager.env = Environment(engine);
+        manager.env = Environment(engine, surfaces);
         new SceneObject(engine, "CallAds").AddComponent<CallAds>();
 
         var music = new SceneObject(engine, "bg_music").AddComponent<AudioSource>();
@@ -45,12 +47,13 @@ public static class DriftScene
         manager.Vehicle_canvas.AddComponent<MobileControls>();
 
         var hud = DriftScreens.Build(engine, manager);
-        manager.Players = [.. VehicleCatalogue.Cars.Select((model, i) => Vehicle(engine, model, i, hud))];
+        manager.Players = [.. VehicleCatalogue.Cars.Select((model, i) => Vehicle(engine, model, i, hud, weather))];
     }
 
-    private static SceneObject Vehicle(Engine engine, CarModel model, int index, DriftHud hud)
+    private static SceneObject Vehicle(Engine engine, CarModel model, int index, DriftHud hud, ActiveWeather weather)
     {
         var car = CarBuilder.BuildPlayerCar(engine, model, index, Palette.Paints[index % Palette.Paints.Length]);
+        weather.Dress(car);
         car.Tag = Checkpoint.PlayerTag;
         car.GetComponent<VehicleCustomisation>()!.ApplySaved(engine.Store);
         var rule = car.GetComponent<drift_collision>()!;
@@ -61,9 +64,8 @@ public static class DriftScene
     }
 
     /// <summary>Open water round the aprons and a line of cranes and sheds along the quay.</summary>
-    private static SceneObject Environment(Engine engine)
+    private static SceneObject Environment(Engine engine, MaterialCatalogue m)
     {
-        var m = MaterialCatalogue.Of(engine);
         var env = new SceneObject(engine, "Environment") { IsStatic = true };
         var water = new Material("Harbour water", Color.FromHex("#2f5f7a"));
         Props.Prop(env, "Water", MeshShape.Plane, water, new Vector3(0, -0.4f, 0), new Vector3(900, 1, 900));

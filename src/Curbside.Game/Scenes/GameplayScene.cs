@@ -3,6 +3,7 @@ using Curbside.Game.Ads;
 using Curbside.Game.Content;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Parking;
+using Curbside.Game.Weather;
 using Curbside.Platform.Audio;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
@@ -21,10 +22,11 @@ public static class GameplayScene
     public static void Build(Engine engine)
     {
         var levels = ParkingLevels.LoadAll(engine.Log);
-        // The level this run will play decides the lights and which lifts the cars start; the
-        // manager reads the same key when the scene begins.
+        // The level this run will play decides the lights (unless the player chose a weather) and
+        // which lifts the cars start; the manager reads the same key when the scene begins.
         var played = Math.Clamp(StoreKeys.ParkingCurrentLevel.Read(engine.Store), 0, levels.Count - 1);
-        LevelLighting.Apply(engine.Render, levels[played].Theme.Time);
+        var weather = SceneWeather.Apply(engine, SceneWeather.Chosen(engine.Log), levels[played].Theme.Time);
+        levels = [.. levels.Select(level => level with { Theme = weather.Restyle(level.Theme) })];
 
         // Every level keeps its root and start point in the scene; only the played one is built
         // now, since the cars' rule is wired to its lifts. Any other is built if it is ever shown.
@@ -37,8 +39,8 @@ public static class GameplayScene
         manager.levels = [.. levelRoots.Select(l => l.GameObject)];
         manager.startingpointposition = [.. levelRoots.Select(l => l.StartPoint!)];
         var notice = RuleNotice.Create(engine);
-        manager.Players = [.. VehicleCatalogue.Cars.Select((model, i) => Vehicle(engine, model, i, playedLevel, notice))];
-        manager.env = Environment(engine);
+        manager.Players = [.. VehicleCatalogue.Cars.Select((model, i) => Vehicle(engine, model, i, playedLevel, notice, weather))];
+        manager.env = Environment(engine, weather.Surroundings(engine));
 
         new SceneObject(engine, "CallAds").AddComponent<CallAds>();
         manager.FailedSound = Sound(engine, "FailedSound", SoundBank.Fail);
@@ -58,12 +60,12 @@ public static class GameplayScene
         GameplayScreens.Build(engine, manager, $"Level {level.Number}: {level.Name}", level.Hint);
     }
 
-    private static SceneObject Vehicle(Engine engine, CarModel model, int index, BuiltParkingLevel level, RuleNotice notice)
+    private static SceneObject Vehicle(Engine engine, CarModel model, int index, BuiltParkingLevel level, RuleNotice notice, ActiveWeather weather)
     {
         var car = CarBuilder.BuildPlayerCar(engine, model, index, Palette.Paints[index % Palette.Paints.Length]);
         car.GetComponent<VehicleCustomisation>()!.ApplySaved(engine.Store);
-        // At night the player starts with the headlights on.
-        car.GetComponent<VehicleController>()!.HeadlightsOn = level.Level.Theme.Time == TimeOfDay.Dark;
+        // The road's grip, and the headlights on at night and in rain, dust or murk.
+        weather.Dress(car);
         var rule = car.AddComponent<playercullision>();
         rule.Lifter = level.Lifter;
         rule.Lifter1 = level.Lifter1;
@@ -78,9 +80,8 @@ public static class GameplayScene
     /// The world around every level: open grass to the horizon and a ring of distant trees. The
     /// grass lies well below the levels' own ground, so a roof-deck level keeps its drop to the street.
     /// </summary>
-    private static SceneObject Environment(Engine engine)
+    private static SceneObject Environment(Engine engine, MaterialCatalogue m)
     {
-        var m = MaterialCatalogue.Of(engine);
         var env = new SceneObject(engine, "Environment") { IsStatic = true };
         Props.Prop(env, "Grass", MeshShape.Plane, m.Tiled(m.Grass, new Vector2(150, 150)), new Vector3(0, -14f, 0), new Vector3(900, 1, 900));
         for (var i = 0; i < 28; i++)

@@ -26,6 +26,12 @@ public sealed class Material
     public Color Emission { get; set; } = Color.Black;
 
     /// <summary>
+    /// 0..1: how much the surface shines like a wet road: a glint of the sun and, at a glancing
+    /// look, the sky's horizon colour mirrored in it.
+    /// </summary>
+    public float Gloss { get; set; }
+
+    /// <summary>
     /// Light added to what lies behind, unlit (lamp halos, headlight pools): the colour times the
     /// texture, scaled by the alpha, so an alpha below one also keeps it with the see-through surfaces.
     /// </summary>

@@ -3,7 +3,7 @@ using Curbside.Platform.Core;
 namespace Curbside.Platform.Rendering;
 
 /// <summary>
-/// What the window may draw this frame: the mesh renderers and cameras enabled on active objects.
+/// What the window may draw this frame: the mesh renderers, particle fields and cameras enabled on active objects.
 /// Each joins on its own enable and leaves on disable or destruction, so templates, inactive
 /// levels and hidden cars cost the renderer nothing. Exact between frames, when the window draws:
 /// one destroyed during a frame leaves with the frame's other destructions.
@@ -11,6 +11,8 @@ namespace Curbside.Platform.Rendering;
 public sealed class RenderRegistry
 {
     public ActiveSet<MeshRenderer> Meshes { get; } = new();
+
+    public ActiveSet<ParticleField> Particles { get; } = new();
 
     public ActiveSet<Camera> Cameras { get; } = new();
 }

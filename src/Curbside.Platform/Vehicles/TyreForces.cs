@@ -23,8 +23,9 @@ public readonly record struct TyreForces(Vector3 Force, float Torque, TyreModel.
     /// <param name="demand">Drive and brakes.</param>
     /// <param name="rollingResistance">Rolling resistance coefficient of the tyres.</param>
     /// <param name="dt">Step length (s).</param>
+    /// <param name="roadGrip">Share of the tyres' grip the road surface gives (1 on a dry road).</param>
     public static TyreForces Of(ChassisMotion motion, VehicleGeometry geometry, AxleLoads loads, HandlingPreset handling,
-        WheelDemand demand, float rollingResistance, float dt)
+        WheelDemand demand, float rollingResistance, float dt, float roadGrip = 1f)
     {
         var forward = motion.Forward;
         var right = motion.Right;
@@ -51,7 +52,7 @@ public readonly record struct TyreForces(Vector3 Force, float Torque, TyreModel.
             _ => (driveForce * 0.4f, driveForce * 0.6f),
         };
         var brakeForce = demand.BrakeForce;
-        var rearGrip = handling.RearGrip;
+        var rearGrip = handling.RearGrip * roadGrip;
         var rearBrake = brakeForce * RearBrakeShare;
         if (demand.Handbrake)
         {
@@ -64,7 +65,7 @@ public readonly record struct TyreForces(Vector3 Force, float Torque, TyreModel.
             + TyreModel.Resist(rearLong, rearBrake + (rollingResistance * loads.Rear), loads.RearMass, dt);
 
         var slipPeak = handling.SlipPeakDegrees * MathF.PI / 180f;
-        var front = TyreModel.Solve(frontLong, Vector3.Dot(frontVelocity, frontRight), loads.Front, handling.FrontGrip,
+        var front = TyreModel.Solve(frontLong, Vector3.Dot(frontVelocity, frontRight), loads.Front, handling.FrontGrip * roadGrip,
             slipPeak, loads.FrontMass, frontRequest, dt);
         var rear = TyreModel.Solve(rearLong, Vector3.Dot(rearVelocity, right), loads.Rear, rearGrip,
             slipPeak, loads.RearMass, rearRequest, dt);

@@ -54,6 +54,9 @@ public sealed class VehicleController : Component
 
     public HandlingPreset Handling = HandlingPreset.Balanced;
 
+    /// <summary>Share of the tyres' grip the road gives: 1 dry, less on a wet or snowy one (the scene's weather sets it).</summary>
+    public float RoadGrip = 1f;
+
     /// <summary>Visual wheels: front ones steer, all spin.</summary>
     public Transform[] FrontWheels = [];
 
@@ -201,7 +204,7 @@ public sealed class VehicleController : Component
 
         var motion = new ChassisMotion(forward, velocity, _body.AngularVelocity * MathF.PI / 180f, _steerAngle);
         var demand = new WheelDemand(driveForce, DrivenWheels, pedals.Brake * BrakeDeceleration * mass, Input.Handbrake);
-        var tyres = TyreForces.Of(motion, geometry, loads, handling, demand, RollingResistance, dt);
+        var tyres = TyreForces.Of(motion, geometry, loads, handling, demand, RollingResistance, dt, RoadGrip);
         _rearSlip = forwardSpeed > 0.5f ? tyres.Rear.SlipAngle : 0;
         _body.AddForce(tyres.Force - (velocity * speed * DragCoefficient));
         _body.AddTorque(tyres.Torque);

@@ -23,11 +23,12 @@ public class LaunchCommandTests
     [Fact]
     public void Every_option_is_carried_over()
     {
-        var options = Parse("--scene", "Showcase", "--level", "7", "--control", "wheel", "--data-dir", "/tmp/cs", "--fullscreen", "--size", "1920x1080", "--screenshot", "shot.png", "--after", "2.5", "--write-icons", "icons");
+        var options = Parse("--scene", "Showcase", "--level", "7", "--control", "wheel", "--weather", "Snow", "--data-dir", "/tmp/cs", "--fullscreen", "--size", "1920x1080", "--screenshot", "shot.png", "--after", "2.5", "--write-icons", "icons");
 
         Assert.Equal("Showcase", options.Start.Scene);
         Assert.Equal(Curbside.Platform.Vehicles.MobileInputMethod.SteeringWheel, options.Start.Control);
         Assert.Equal(7, options.Start.Level);
+        Assert.Equal(Curbside.Game.Weather.WeatherKind.Snow, options.Start.Weather);
         Assert.Equal("/tmp/cs", options.DataDirectory);
         Assert.True(options.Fullscreen);
         Assert.Equal(new WindowSize(1920, 1080), options.Size);
@@ -94,6 +95,8 @@ public class LaunchCommandTests
     [InlineData("--windowed --fullscreen", "cannot both be given")]
     [InlineData("--colour blue", "--colour")]
     [InlineData("--control mouse", "not one of buttons, tilt, wheel, joystick")]
+    [InlineData("--weather fog", "not one of sunny, night, snow, dust, rainy, sunset, autumn, underwater")]
+    [InlineData("--weather levelsown", "--weather")]
     [InlineData("--level 21", "not a level number from 1 to 20")]
     [InlineData("--level -1", "--level")]
     [InlineData("--car 6", "not a vehicle number from 1 to 5")]

@@ -1,4 +1,5 @@
 using Curbside.Game.Content;
+using Curbside.Game.Weather;
 using Curbside.Platform.Rendering;
 
 namespace Curbside.Game.Tests.Content;
@@ -11,6 +12,10 @@ public class ProceduralTexturesTests
         { "grass", seed => ProceduralTextures.Grass(64, seed) },
         { "paint", seed => ProceduralTextures.WornPaint(64, seed) },
         { "windows", seed => ProceduralTextures.WindowGrid(64, 4, 3, Color.FromHex("#d9c8a9"), Color.FromHex("#6f94b5"), seed) },
+        { "caustics", seed => WeatherTextures.Caustics(64, seed) },
+        { "snowed asphalt", seed => WeatherTextures.Snowed(ProceduralTextures.Asphalt(64, 3), 0.5f, seed) },
+        { "puddled asphalt", seed => WeatherTextures.Puddled(ProceduralTextures.Asphalt(64, 3), 0.3f, seed) },
+        { "leaves on grass", seed => WeatherTextures.Strewn(ProceduralTextures.Grass(64, 5), [Color.FromHex("#d9822b"), Color.FromHex("#b8402f")], 0.4f, seed) },
     };
 
     [Theory]

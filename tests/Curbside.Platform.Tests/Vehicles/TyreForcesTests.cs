@@ -73,4 +73,18 @@ public class TyreForcesTests
         Assert.True(turn == MathF.Sign(MathF.Round(forces.Torque, 3)), $"torque {forces.Torque}");
         Assert.True(turn == MathF.Sign(MathF.Round(forces.Force.X, 3)), $"the front should be pushed the way the nose turns; the car got {forces.Force}");
     }
+
+    /// <summary>A slippery road caps each axle's friction circle at its share of the dry grip.</summary>
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.6f)]
+    public void RoadGrip_ScalesWhatASlidingAxleHolds(float roadGrip)
+    {
+        var sliding = new Vector3(4f, 0, 12f);
+        var forces = TyreForces.Of(new ChassisMotion(Vector3.UnitZ, sliding, 0f, 0f), Car, Loads, HandlingPreset.Balanced,
+            default, rollingResistance: 0f, Dt, roadGrip);
+
+        Assert.InRange(MathF.Abs(forces.Front.Lateral), 0.9f * roadGrip * Loads.Front, 1.001f * roadGrip * Loads.Front);
+        Assert.InRange(MathF.Abs(forces.Rear.Lateral), 0.9f * roadGrip * Loads.Rear, 1.001f * roadGrip * Loads.Rear);
+    }
 }

@@ -1,0 +1,16 @@
+namespace Curbside.Game.Weather;
+
+/// <summary>The weathers of the menu's weather panel, numbered as <c>MenuController.weather_int</c> stores them.</summary>
+public enum WeatherKind
+{
+    /// <summary>No choice made: each level keeps its own light.</summary>
+    LevelsOwn = 0,
+    Sunny = 1,
+    Night = 2,
+    Snow = 3,
+    Dust = 4,
+    Rainy = 5,
+    Sunset = 6,
+    Autumn = 7,
+    Underwater = 8,
+}
