@@ -25,7 +25,7 @@ public static class CityLevels
         Number = number,
         Name = "Round the block",
         Hint = "Follow the arrows and stop in the green bay.",
-        Route = [new JunctionId(0, 1), new JunctionId(0, 0), new JunctionId(1, 0)],
+        Route = [new JunctionId(0, 0), new JunctionId(0, 1), new JunctionId(1, 1)],
         StartAlong = 20,
         BayAlong = 40,
         TrafficDensity = 0,
