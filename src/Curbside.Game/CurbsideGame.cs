@@ -54,6 +54,8 @@ public static class CurbsideGame
             else
                 engine.Log.Error($"Unknown control method {(int)control}; keeping {VehicleSettings.Of(engine).MobileInput}.");
         }
+        if (options.Autopilot)
+            CityAutopilot.Request(engine);
         if (options.Car is { } car)
             PlayerSelectionController.currentPlayer = car - 1;
         if ((options.Mode ?? ModeNumberOf(options.Scene)) is { } mode)

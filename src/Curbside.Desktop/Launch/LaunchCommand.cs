@@ -42,6 +42,11 @@ public sealed class LaunchCommand
         CustomParser = ParseMode,
     };
 
+    private readonly Option<bool> _autopilot = new("--autopilot")
+    {
+        Description = "Let a city level (--scene driving) drive itself along its route into the bay.",
+    };
+
     private readonly Option<int?> _car = new("--car")
     {
         Description = $"Vehicle to drive (1-{VehicleCatalogue.Cars.Count}, in the garage's order).",
@@ -91,7 +96,7 @@ public sealed class LaunchCommand
     {
         Root = new RootCommand("Curbside, a car game: park, drive, learn the road and drift.")
         {
-            _scene, _level, _mode, _car, _control, _dataDir, _windowed, _fullscreen, _size, _screenshot, _after,
+            _scene, _level, _mode, _autopilot, _car, _control, _dataDir, _windowed, _fullscreen, _size, _screenshot, _after,
         };
         Root.Validators.Add(CheckCombinations);
         // The built-in one prints the version of whatever program hosts the parser.
@@ -121,6 +126,7 @@ public sealed class LaunchCommand
                 Control = result.GetValue(_control),
                 Level = result.GetValue(_level),
                 Mode = result.GetValue(_mode),
+                Autopilot = result.GetValue(_autopilot),
                 Car = result.GetValue(_car),
             },
             DataDirectory = string.IsNullOrWhiteSpace(dataDir) ? null : Path.GetFullPath(dataDir),

@@ -22,11 +22,25 @@ public sealed class CityAutopilot : Component
     /// <summary>Distance kept to whatever it stops behind (m).</summary>
     public float Gap = 3f;
 
+    /// <summary>Driven from the car's first frame when set (the window's <c>--autopilot</c>); otherwise <see cref="Drive"/> starts it.</summary>
+    public CityRoute? Route;
+
     private ParkingAutopilot? _pilot;
     private VehicleController? _car;
     private bool _braking;
 
     public bool IsParked { get; private set; }
+
+    /// <summary>Whether this run's city levels drive themselves.</summary>
+    public static bool Requested(Engine engine) => engine.RunValue<Requests>().On;
+
+    public static void Request(Engine engine) => engine.RunValue<Requests>().On = true;
+
+    protected override void Start()
+    {
+        if (Route is not null)
+            Drive(Route);
+    }
 
     public void Drive(CityRoute route)
     {
@@ -36,6 +50,9 @@ public sealed class CityAutopilot : Component
         _pilot.Deceleration = 2.5f;
         _pilot.LateralAcceleration = 3f;
         _pilot.Drive(route.Drive);
+        // The chase camera follows the player's controls, which rest now; it keeps to this car instead.
+        if (FindObjectOfType<FollowCamera>() is { Target: null } camera)
+            camera.Target = Transform;
     }
 
     protected override void FixedUpdate()
@@ -60,5 +77,10 @@ public sealed class CityAutopilot : Component
             _car.BrakeInput = 0f;
             _braking = false;
         }
+    }
+
+    private sealed class Requests
+    {
+        public bool On { get; set; }
     }
 }

@@ -23,7 +23,7 @@ public static class CityBuilder
     private const float LampEvery = 40f;
     private const float OuterDepth = 22f;
 
-    public static SceneObject Build(Engine engine, CityGrid grid, IReadOnlyList<CarPark> lots, MaterialCatalogue m)
+    public static SceneObject Build(Engine engine, CityGrid grid, IReadOnlyList<CarPark> lots, MaterialCatalogue m, NightLook? night)
     {
         var city = new SceneObject(engine, "City") { IsStatic = true };
         var width = (grid.Columns - 1) * CityGrid.BlockPitch;
@@ -43,16 +43,16 @@ public static class CityBuilder
         for (var row = 0; row < grid.Rows - 1; row++)
         {
             for (var column = 0; column < grid.Columns - 1; column++)
-                Block(blocks, column, row, [.. lots.Where(l => l.Block == (column, row)).Distinct()], m);
+                Block(blocks, column, row, [.. lots.Where(l => l.Block == (column, row)).Distinct()], m, night);
         }
         foreach (var lot in lots.Distinct())
             CarParkBuilder.Build(city, lot, m);
 
         var furniture = new SceneObject(engine, "Street furniture", city) { IsStatic = true };
         foreach (var (from, to) in grid.Streets())
-            Furniture(furniture, from, to, lots, m);
+            Furniture(furniture, from, to, lots, m, night);
 
-        Outskirts(city, width, depth, half, m);
+        Outskirts(city, width, depth, half, m, night);
         return city;
     }
 
@@ -76,7 +76,7 @@ public static class CityBuilder
     }
 
     /// <summary>A raised pavement with its kerb, a lawn inside, and buildings round the edge where no car park stands.</summary>
-    private static void Block(SceneObject parent, int column, int row, IReadOnlyList<CarPark> lots, MaterialCatalogue m)
+    private static void Block(SceneObject parent, int column, int row, IReadOnlyList<CarPark> lots, MaterialCatalogue m, NightLook? night)
     {
         var (landMin, landMax) = CityGrid.Block(column, row);
         var pave = CityGrid.PavementWidth;
@@ -92,7 +92,7 @@ public static class CityBuilder
 
         var seed = (column * 7) + (row * 13);
         foreach (var (min, max, facing) in Strips(landMin, landMax))
-            Buildings(block, min, max, facing, lots, seed++, m);
+            Buildings(block, min, max, facing, lots, seed++, m, night);
         Courtyard(block, landMin, landMax, m);
     }
 
@@ -106,7 +106,7 @@ public static class CityBuilder
     }
 
     /// <summary>A strip cut into buildings of 14–22 m, leaving out whatever a car park needs.</summary>
-    private static void Buildings(SceneObject block, Vector2 min, Vector2 max, Vector2 facing, IReadOnlyList<CarPark> lots, int seed, MaterialCatalogue m)
+    private static void Buildings(SceneObject block, Vector2 min, Vector2 max, Vector2 facing, IReadOnlyList<CarPark> lots, int seed, MaterialCatalogue m, NightLook? night)
     {
         var alongX = facing.X == 0;
         var (start, end) = alongX ? (min.X, max.X) : (min.Y, max.Y);
@@ -131,7 +131,7 @@ public static class CityBuilder
                 if (b - a < 5f)
                     continue;
                 var (bMin, bMax) = alongX ? (new Vector2(a, min.Y), new Vector2(b, max.Y)) : (new Vector2(min.X, a), new Vector2(max.X, b));
-                Building(block, bMin, bMax, seed + (i * 5), m);
+                Building(block, bMin, bMax, seed + (i * 5), m, night);
             }
         }
     }
@@ -150,17 +150,28 @@ public static class CityBuilder
     }
 
     /// <summary>Offices and flats with rows of windows, taller towards the middle of town; solid, so cars stop at the wall.</summary>
-    private static void Building(SceneObject block, Vector2 min, Vector2 max, int seed, MaterialCatalogue m)
+    private static void Building(SceneObject block, Vector2 min, Vector2 max, int seed, MaterialCatalogue m, NightLook? night)
     {
         var size = max - min;
         var centre = (min + max) / 2f;
         var fromMiddle = Vector2.Distance(centre, new Vector2(160, 160)) / 160f;
         var height = 9f + (TileNoise.Hash(seed, 3, 41) * 10f) + (Math.Clamp(1.2f - fromMiddle, 0f, 1f) * 22f);
-        var style = m.Buildings[(int)(TileNoise.Hash(seed, 5, 43) * 2f)];
-        var walls = m.Tiled(style, new Vector2(Steps(MathF.Max(size.X, size.Y) / 7f), Steps(height / 7f)));
         var building = Place(block, "Building", centre.X, centre.Y, 0);
-        Props.BuildingParts(building, size.X, height, size.Y, walls, m.Roof);
+        Front(building, size, height, seed, m, night);
         BoxCollider(building, size.X, height, size.Y, new Vector3(0, height / 2f, 0));
+    }
+
+    /// <summary>Walls and roof in one of the two window fronts; after dark, some of its windows lit.</summary>
+    private static void Front(SceneObject building, Vector2 size, float height, int seed, MaterialCatalogue m, NightLook? night)
+    {
+        var style = (int)(TileNoise.Hash(seed, 5, 43) * 2f);
+        var repeats = new Vector2(Steps(MathF.Max(size.X, size.Y) / 7f), Steps(height / 7f));
+        Props.BuildingParts(building, size.X, height, size.Y, m.Tiled(m.Buildings[style], repeats), m.Roof);
+        if (night is not null)
+        {
+            Box(building, "Lit windows", m.Tiled(night.Windows[style], repeats), new Vector3(0, (height - 0.1f) / 2f, 0),
+                new Vector3(size.X + 0.04f, height - 0.1f, size.Y + 0.04f));
+        }
     }
 
     // Few tilings, so few materials and few merged draws.
@@ -174,7 +185,7 @@ public static class CityBuilder
     }
 
     /// <summary>Lamps along the kerb on alternate sides, and a tree between, kept off the car parks' drives.</summary>
-    private static void Furniture(SceneObject parent, JunctionId from, JunctionId to, IReadOnlyList<CarPark> lots, MaterialCatalogue m)
+    private static void Furniture(SceneObject parent, JunctionId from, JunctionId to, IReadOnlyList<CarPark> lots, MaterialCatalogue m, NightLook? night)
     {
         var a = Ground(CityGrid.Position(from));
         var forward = Vector3.Normalize(Ground(CityGrid.Position(to)) - a);
@@ -186,7 +197,7 @@ public static class CityBuilder
             var side = i % 2 == 0 ? 1f : -1f;
             var lamp = a + (forward * along) + (right * side * kerb);
             if (!NearDrive(lamp, lots))
-                Lamp(parent, lamp, LevelMath.YawOf(-right * side), m);
+                Lamp(parent, lamp, LevelMath.YawOf(-right * side), m, night);
             var tree = a + (forward * (along + (LampEvery / 2f) - 4f)) + (right * -side * (kerb + 0.6f));
             if (along + (LampEvery / 2f) < CityGrid.BlockPitch - 10f && !NearDrive(tree, lots))
                 Props.Tree(parent, m, tree + new Vector3(0, KerbHeight, 0), 0.9f);
@@ -197,17 +208,19 @@ public static class CityBuilder
         lots.Any(l => Vector3.Distance(p, l.Kerb) < CarPark.DriveHalfWidth + 2.5f);
 
     /// <summary>A pole with an arm reaching over the road and a lamp head that glows after dusk.</summary>
-    private static void Lamp(SceneObject parent, Vector3 at, float yaw, MaterialCatalogue m)
+    private static void Lamp(SceneObject parent, Vector3 at, float yaw, MaterialCatalogue m, NightLook? night)
     {
         var lamp = Place(parent, "Street lamp", at.X, at.Z, yaw);
         Mesh(lamp, "Pole", MeshShape.Cylinder, m.Pole, new Vector3(0, 3.2f, 0), new Vector3(0.16f, 6.4f, 0.16f));
         Box(lamp, "Arm", m.Pole, new Vector3(0, 6.3f, 0.8f), new Vector3(0.1f, 0.1f, 1.7f));
         Box(lamp, "Head", m.LampHead, new Vector3(0, 6.15f, 1.6f), new Vector3(0.35f, 0.18f, 0.7f));
         lamp.AddComponent<CircleCollider>().Radius = 0.15f;
+        if (night is not null)
+            Mesh(lamp, "Light pool", MeshShape.Plane, night.LampPool, new Vector3(0, 0.03f, 1.8f), new Vector3(9f, 1f, 9f));
     }
 
     /// <summary>Pavement and a solid wall of buildings beyond each outer street, then taller blocks out in the haze.</summary>
-    private static void Outskirts(SceneObject city, float width, float depth, float half, MaterialCatalogue m)
+    private static void Outskirts(SceneObject city, float width, float depth, float half, MaterialCatalogue m, NightLook? night)
     {
         var outskirts = new SceneObject(city.Engine, "Outskirts", city) { IsStatic = true };
         var pave = CityGrid.PavementWidth;
@@ -231,19 +244,17 @@ public static class CityBuilder
                 var seed = (int)(edge + (i * 17) + (normal.X * 5));
                 var near = at + (axis * along) + (normal * (inner + (OuterDepth / 2f)));
                 var nearSize = (axis * ((length / pieces) - 0.8f)) + (new Vector2(MathF.Abs(normal.X), MathF.Abs(normal.Y)) * OuterDepth);
-                OuterBuilding(outskirts, near, nearSize, 12f + (TileNoise.Hash(seed, 1, 7) * 14f), solid: true, seed, m);
+                OuterBuilding(outskirts, near, nearSize, 12f + (TileNoise.Hash(seed, 1, 7) * 14f), solid: true, seed, m, night);
                 var far = at + (axis * along * 1.4f) + (normal * (inner + OuterDepth + 30f + (TileNoise.Hash(seed, 2, 9) * 40f)));
-                OuterBuilding(outskirts, far, nearSize * 1.3f, 25f + (TileNoise.Hash(seed, 3, 11) * 35f), solid: false, seed + 1, m);
+                OuterBuilding(outskirts, far, nearSize * 1.3f, 25f + (TileNoise.Hash(seed, 3, 11) * 35f), solid: false, seed + 1, m, night);
             }
         }
     }
 
-    private static void OuterBuilding(SceneObject parent, Vector2 centre, Vector2 size, float height, bool solid, int seed, MaterialCatalogue m)
+    private static void OuterBuilding(SceneObject parent, Vector2 centre, Vector2 size, float height, bool solid, int seed, MaterialCatalogue m, NightLook? night)
     {
-        var style = m.Buildings[(int)(TileNoise.Hash(seed, 4, 13) * 2f)];
-        var walls = m.Tiled(style, new Vector2(Steps(MathF.Max(size.X, size.Y) / 7f), Steps(height / 7f)));
         var building = Place(parent, solid ? "Edge building" : "Distant building", centre.X, centre.Y, 0);
-        Props.BuildingParts(building, size.X, height, size.Y, walls, m.Roof);
+        Front(building, size, height, seed, m, night);
         if (solid)
             BoxCollider(building, size.X, height, size.Y, new Vector3(0, height / 2f, 0));
     }

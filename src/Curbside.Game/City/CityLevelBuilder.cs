@@ -29,7 +29,7 @@ public static class CityLevelBuilder
         var start = Place(root, "CarStartPosition", route.Start.X, route.Start.Z, route.Start.Yaw, isStatic: false);
 
         for (var i = 0; i < route.Arrows.Count; i++)
-            ArrowBuilder.Build(root, route.Arrows[i], i, m).Transform.LocalScale = new Vector3(ArrowScale);
+            Arrow(root, route.Arrows[i], i, m);
 
         var look = PickupLook.Of(engine);
         var collect = new SceneObject(engine, "Collect", root).AddComponent<AudioSource>();
@@ -43,6 +43,22 @@ public static class CityLevelBuilder
         traffic.AddComponent<TrafficDensity>().CarsPerKilometre = level.TrafficDensity;
         traffic.SetActive(false);
         return new BuiltCityLevel(root, start, traffic, route);
+    }
+
+    /// <summary>
+    /// The parking arrow, tipped up towards the driver coming along the lane, with its point turned
+    /// within its own face to the side the route goes: seen square on, not edge on as an arrow laid
+    /// along the new street would be.
+    /// </summary>
+    private static void Arrow(SceneObject root, RouteSign sign, int index, MaterialCatalogue m)
+    {
+        var anchor = ArrowBuilder.Build(root, sign.At, index, m);
+        anchor.Transform.LocalScale = new Vector3(ArrowScale);
+        var tilt = anchor.FindChild("Bob")!.FindChild("Tilt")!;
+        var turn = new SceneObject(root.Engine, "Turn", tilt);
+        turn.Transform.LocalRotation = EulerMath.FromYaw(sign.Turn);
+        foreach (var part in tilt.Children.Where(c => c != turn).ToList())
+            part.SetParent(turn, keepWorldPose: false);
     }
 
     /// <summary>A gold coin turning over the lane, a glowing ring under it; passing it bursts into a ring of small coins.</summary>

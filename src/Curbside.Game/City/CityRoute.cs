@@ -49,8 +49,8 @@ public sealed class CityRoute
 
     public IReadOnlyList<LevelPose> Pickups { get; }
 
-    /// <summary>Each points the way to go: along the new street before a turn, into the lot before the drive.</summary>
-    public IReadOnlyList<LevelPose> Arrows { get; }
+    /// <summary>Each faces the car coming up the lane and points the way to go: into the new street before a turn, into the lot before the drive.</summary>
+    public IReadOnlyList<RouteSign> Arrows { get; }
 
     public CarPark Lot { get; }
 
@@ -86,20 +86,20 @@ public sealed class CityRoute
         return new LevelPose(p.X, p.Y, LevelMath.YawOf(new Vector3(d.X, 0, d.Y)));
     }
 
-    private static IEnumerable<LevelPose> MakeArrows(IReadOnlyList<JunctionId> route, CityLevel level)
+    private static IEnumerable<RouteSign> MakeArrows(IReadOnlyList<JunctionId> route, CityLevel level)
     {
         var legs = Legs(route);
         for (var i = 1; i < route.Count - 1; i++)
         {
-            if (Vector2.Dot(Direction(route[i - 1], route[i]), Direction(route[i], route[i + 1])) > 0.5f)
+            var din = Direction(route[i - 1], route[i]);
+            var dout = Direction(route[i], route[i + 1]);
+            if (Vector2.Dot(din, dout) > 0.5f)
                 continue;
-            var at = PoseOnLane(route[i - 1], route[i], legs[i - 1] - ArrowLead);
-            var outYaw = PoseOnLane(route[i], route[i + 1], 0).Yaw;
-            yield return at with { Yaw = outYaw };
+            var right = Vector2.Dot(CityGrid.RightOf(din), dout) > 0.5f;
+            yield return new RouteSign(PoseOnLane(route[i - 1], route[i], legs[i - 1] - ArrowLead), right ? 90f : -90f);
         }
-        var lot = new CarPark(route[^2], route[^1], level.BayAlong);
-        var beforeDrive = PoseOnLane(route[^2], route[^1], MathF.Max(level.BayAlong - ArrowLead, MinStartAlong));
-        yield return beforeDrive with { Yaw = lot.BayYaw };
+        // The car park is always on the right.
+        yield return new RouteSign(PoseOnLane(route[^2], route[^1], MathF.Max(level.BayAlong - ArrowLead, MinStartAlong)), 90f);
     }
 
     private static IEnumerable<RoutePoint> MakeDrive(IReadOnlyList<JunctionId> route, CityLevel level)
@@ -127,3 +127,6 @@ public sealed class CityRoute
         yield return new RoutePoint(bay.X, bay.Z, Speed: BaySpeed);
     }
 }
+
+/// <summary>A route arrow over the lane, facing the way the lane runs, its point turned <see cref="Turn"/> degrees (90 right, −90 left).</summary>
+public readonly record struct RouteSign(LevelPose At, float Turn);

@@ -37,12 +37,18 @@ public static class DrivingScene
         var camera = ChaseCamera.Create(engine, fieldOfView: 60f, distance: 7.5f, height: 3.4f, pitch: 13f);
         new SceneObject(engine, "MobileControls").AddComponent<MobileControls>();
         var players = VehicleCatalogue.Cars.Select((model, i) => Vehicle(engine, model, i, time)).ToArray();
+        if (CityAutopilot.Requested(engine))
+        {
+            var route = new CityRoute(levels[played]);
+            foreach (var car in players)
+                car.AddComponent<CityAutopilot>().Route = route;
+        }
 
         var school = new SceneObject(engine, SchoolRootName);
         var cityRoot = new SceneObject(engine, CityRootName);
         var levelsRoot = new SceneObject(engine, "Levels", cityRoot);
         var built = levels.Select(level => CityLevelBuilder.Build(engine, level, levelsRoot, m, camera.GameObject)).ToList();
-        var city = CityBuilder.Build(engine, CityGrid.Standard, [.. built.Select(b => b.Route.Lot)], m);
+        var city = CityBuilder.Build(engine, CityGrid.Standard, [.. built.Select(b => b.Route.Lot)], m, NightLook.For(engine, time));
         city.MarkAsTemplate();
 
         var manager = new SceneObject(engine, "CityManager", cityRoot).AddComponent<CityManager>();

@@ -21,7 +21,7 @@ internal static class DrivingScreens
         var hud = canvas.SafeArea("Hud");
         // Over the car the arrows steer, so the HUD takes only Escape and B (they pause) and Enter (the hint's OK).
         var keys = hud.TakeKeys(manager.PauseGame, navigate: false);
-        var card = UiKit.Panel(hud, "LevelCard", Placement.At(Anchor.TopLeft, 380, 64)).GameObject.Padded(Insets.Symmetric(18, 10));
+        var card = UiKit.Panel(hud, "LevelCard", Placement.At(Anchor.TopLeft, 520, 64)).GameObject.Padded(Insets.Symmetric(18, 10));
         UiKit.Label(card, "LevelTitle", levelTitle, 22, Placement.Fill(0), TextAlignment.Left);
         manager.totalcoinscp = GameplayScreens.CoinsAndButtons(hud, "totalcoinscp", manager.ChangeControl, manager.PauseGame);
         var (banner, ok) = GameplayScreens.HintBanner(hud, hint, manager.Gameon);
