@@ -91,10 +91,14 @@ public static class CityBuilder
             new Vector3(land.X, 1, land.Y));
 
         var seed = (column * 7) + (row * 13);
+        var oldTown = IsOldTown(column, row);
         foreach (var (min, max, facing) in Strips(landMin, landMax))
-            Buildings(block, min, max, facing, lots, seed++, m, night);
+            Buildings(block, min, max, facing, lots, seed++, oldTown, m, night);
         Courtyard(block, landMin, landMax, m);
     }
+
+    /// <summary>The north-west corner of town, where the streets are lined with old brick houses.</summary>
+    public static bool IsOldTown(int column, int row) => column <= 1 && row >= 2;
 
     /// <summary>The four building strips round a block: the two along X run its full width, the two along Z fit between them.</summary>
     private static IEnumerable<(Vector2 Min, Vector2 Max, Vector2 Facing)> Strips(Vector2 min, Vector2 max)
@@ -106,7 +110,7 @@ public static class CityBuilder
     }
 
     /// <summary>A strip cut into buildings of 14–22 m, leaving out whatever a car park needs.</summary>
-    private static void Buildings(SceneObject block, Vector2 min, Vector2 max, Vector2 facing, IReadOnlyList<CarPark> lots, int seed, MaterialCatalogue m, NightLook? night)
+    private static void Buildings(SceneObject block, Vector2 min, Vector2 max, Vector2 facing, IReadOnlyList<CarPark> lots, int seed, bool oldTown, MaterialCatalogue m, NightLook? night)
     {
         var alongX = facing.X == 0;
         var (start, end) = alongX ? (min.X, max.X) : (min.Y, max.Y);
@@ -131,7 +135,7 @@ public static class CityBuilder
                 if (b - a < 5f)
                     continue;
                 var (bMin, bMax) = alongX ? (new Vector2(a, min.Y), new Vector2(b, max.Y)) : (new Vector2(min.X, a), new Vector2(max.X, b));
-                Building(block, bMin, bMax, seed + (i * 5), m, night);
+                Building(block, bMin, bMax, seed + (i * 5), oldTown, m, night);
             }
         }
     }
@@ -150,14 +154,24 @@ public static class CityBuilder
     }
 
     /// <summary>Offices and flats with rows of windows, taller towards the middle of town; solid, so cars stop at the wall.</summary>
-    private static void Building(SceneObject block, Vector2 min, Vector2 max, int seed, MaterialCatalogue m, NightLook? night)
+    private static void Building(SceneObject block, Vector2 min, Vector2 max, int seed, bool oldTown, MaterialCatalogue m, NightLook? night)
     {
         var size = max - min;
         var centre = (min + max) / 2f;
-        var fromMiddle = Vector2.Distance(centre, new Vector2(160, 160)) / 160f;
-        var height = 9f + (TileNoise.Hash(seed, 3, 41) * 10f) + (Math.Clamp(1.2f - fromMiddle, 0f, 1f) * 22f);
         var building = Place(block, "Building", centre.X, centre.Y, 0);
-        Front(building, size, height, seed, m, night);
+        float height;
+        if (oldTown)
+        {
+            // Low brick houses under pale roofs.
+            height = 6f + (TileNoise.Hash(seed, 3, 41) * 5f);
+            Props.BuildingParts(building, size.X, height, size.Y, m.Tiled(m.Brick, new Vector2(Steps(MathF.Max(size.X, size.Y) / 4f), Steps(height / 3f))), m.Roof);
+        }
+        else
+        {
+            var fromMiddle = Vector2.Distance(centre, new Vector2(160, 160)) / 160f;
+            height = 9f + (TileNoise.Hash(seed, 3, 41) * 10f) + (Math.Clamp(1.2f - fromMiddle, 0f, 1f) * 22f);
+            Front(building, size, height, seed, m, night);
+        }
         BoxCollider(building, size.X, height, size.Y, new Vector3(0, height / 2f, 0));
     }
 
