@@ -38,6 +38,8 @@ public static class CityBuilder
         var markings = new SceneObject(engine, "Markings", city) { IsStatic = true };
         foreach (var (from, to) in grid.Streets())
             StreetPaint(markings, from, to, m);
+        foreach (var junction in grid.Junctions())
+            JunctionBox(markings, junction, m);
 
         var blocks = new SceneObject(engine, "Blocks", city) { IsStatic = true };
         for (var row = 0; row < grid.Rows - 1; row++)
@@ -75,6 +77,20 @@ public static class CityBuilder
         Box(street, "Stop line", m.Paint, new Vector3(-CityGrid.LaneWidth / 2f, 0.012f, setback), new Vector3(CityGrid.LaneWidth, 0.02f, 0.4f));
     }
 
+    /// <summary>The yellow box painted across a junction: keep clear unless the way out is free.</summary>
+    private static void JunctionBox(SceneObject parent, JunctionId junction, MaterialCatalogue m)
+    {
+        var at = CityGrid.Position(junction);
+        var box = Place(parent, $"Junction box {junction.Column},{junction.Row}", at.X, at.Y, 0);
+        var side = CityGrid.RoadWidth - 1.6f;
+        Outline(box, "Box line", side, side, m.PaintYellow, 0.012f, LineWidth);
+        foreach (var yaw in new[] { 45f, -45f })
+        {
+            var diagonal = Box(box, "Box diagonal", m.PaintYellow, new Vector3(0, 0.013f, 0), new Vector3(LineWidth, 0.02f, side * MathF.Sqrt(2f)));
+            diagonal.Transform.LocalRotation = EulerMath.FromYaw(yaw);
+        }
+    }
+
     /// <summary>A raised pavement with its kerb, a lawn inside, and buildings round the edge where no car park stands.</summary>
     private static void Block(SceneObject parent, int column, int row, IReadOnlyList<CarPark> lots, MaterialCatalogue m, NightLook? night)
     {
@@ -98,7 +114,7 @@ public static class CityBuilder
     }
 
     /// <summary>The north-west corner of town, where the streets are lined with old brick houses.</summary>
-    public static bool IsOldTown(int column, int row) => column <= 1 && row >= 2;
+    private static bool IsOldTown(int column, int row) => column <= 1 && row >= 2;
 
     /// <summary>The four building strips round a block: the two along X run its full width, the two along Z fit between them.</summary>
     private static IEnumerable<(Vector2 Min, Vector2 Max, Vector2 Facing)> Strips(Vector2 min, Vector2 max)
