@@ -1,4 +1,3 @@
-using System.Numerics;
 using Curbside.Game.Ads;
 using Curbside.Game.City;
 using Curbside.Game.Content;
