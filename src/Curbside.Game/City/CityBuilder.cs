@@ -52,7 +52,7 @@ public static class CityBuilder
 
         var furniture = new SceneObject(engine, "Street furniture", city) { IsStatic = true };
         foreach (var (from, to) in grid.Streets())
-            Furniture(furniture, from, to, lots, m, night);
+            Furniture(furniture, from, to, lots, m);
 
         Outskirts(city, width, depth, half, m, night);
         return city;
@@ -215,7 +215,7 @@ public static class CityBuilder
     }
 
     /// <summary>Lamps along the kerb on alternate sides, and a tree between, kept off the car parks' drives.</summary>
-    private static void Furniture(SceneObject parent, JunctionId from, JunctionId to, IReadOnlyList<CarPark> lots, MaterialCatalogue m, NightLook? night)
+    private static void Furniture(SceneObject parent, JunctionId from, JunctionId to, IReadOnlyList<CarPark> lots, MaterialCatalogue m)
     {
         var a = Ground(CityGrid.Position(from));
         var forward = Vector3.Normalize(Ground(CityGrid.Position(to)) - a);
@@ -227,7 +227,7 @@ public static class CityBuilder
             var side = i % 2 == 0 ? 1f : -1f;
             var lamp = a + (forward * along) + (right * side * kerb);
             if (!NearDrive(lamp, lots))
-                Lamp(parent, lamp, LevelMath.YawOf(-right * side), m, night);
+                Lamp(parent, lamp, LevelMath.YawOf(-right * side), m);
             var tree = a + (forward * (along + (LampEvery / 2f) - 4f)) + (right * -side * (kerb + 0.6f));
             if (along + (LampEvery / 2f) < CityGrid.BlockPitch - 10f && !NearDrive(tree, lots))
                 Props.Tree(parent, m, tree + new Vector3(0, KerbHeight, 0), 0.9f);
@@ -238,15 +238,13 @@ public static class CityBuilder
         lots.Any(l => Vector3.Distance(p, l.Kerb) < CarPark.DriveHalfWidth + 2.5f);
 
     /// <summary>A pole with an arm reaching over the road and a lamp head that glows after dusk.</summary>
-    private static void Lamp(SceneObject parent, Vector3 at, float yaw, MaterialCatalogue m, NightLook? night)
+    private static void Lamp(SceneObject parent, Vector3 at, float yaw, MaterialCatalogue m)
     {
         var lamp = Place(parent, "Street lamp", at.X, at.Z, yaw);
         Mesh(lamp, "Pole", MeshShape.Cylinder, m.Pole, new Vector3(0, 3.2f, 0), new Vector3(0.16f, 6.4f, 0.16f));
         Box(lamp, "Arm", m.Pole, new Vector3(0, 6.3f, 0.8f), new Vector3(0.1f, 0.1f, 1.7f));
         Box(lamp, "Head", m.LampHead, new Vector3(0, 6.15f, 1.6f), new Vector3(0.35f, 0.18f, 0.7f));
         lamp.AddComponent<CircleCollider>().Radius = 0.15f;
-        if (night is not null)
-            Mesh(lamp, "Light pool", MeshShape.Plane, night.LampPool, new Vector3(0, 0.03f, 1.8f), new Vector3(9f, 1f, 9f));
     }
 
     /// <summary>Pavement and a solid wall of buildings beyond each outer street, then taller blocks out in the haze.</summary>

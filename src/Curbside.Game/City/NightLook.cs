@@ -7,33 +7,28 @@ namespace Curbside.Game.City;
 
 /// <summary>
 /// What the city adds after dusk: lit windows laid over the two building fronts (the same window
-/// layout, so the light sits in the panes) and pools of lamplight on the road. Made once per run.
+/// layout, so the light sits in the panes). Made once per run.
 /// </summary>
 public sealed class NightLook
 {
-    private NightLook(SurfaceTextures textures)
+    private NightLook()
     {
         Windows =
         [
             new Material("Lit office windows", Color.White) { MainTexture = ProceduralTextures.LitWindows(128, 4, 3, 0.45f, 21), Additive = true },
             new Material("Lit flat windows", Color.White) { MainTexture = ProceduralTextures.LitWindows(128, 3, 4, 0.55f, 23), Additive = true },
         ];
-        LampPool = new Material("Lamp pool", Color.FromHex("#ffdf9e").WithAlpha(0.8f)) { MainTexture = textures.Glow, Additive = true };
     }
 
     /// <summary>Lit windows for <see cref="MaterialCatalogue.Buildings"/> 0 and 1, in that order.</summary>
     public IReadOnlyList<Material> Windows { get; }
 
-    public Material LampPool { get; }
-
     /// <summary>The run's night dressing, or none by day.</summary>
     public static NightLook? For(Engine engine, TimeOfDay time) =>
-        time == TimeOfDay.Day ? null : engine.RunValue<Cache>().Get(SurfaceTextures.Of(engine));
+        time == TimeOfDay.Day ? null : engine.RunValue<Cache>().Look;
 
     private sealed class Cache
     {
-        private NightLook? _look;
-
-        public NightLook Get(SurfaceTextures textures) => _look ??= new NightLook(textures);
+        public NightLook Look { get; } = new();
     }
 }
