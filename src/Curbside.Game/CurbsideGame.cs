@@ -1,3 +1,4 @@
+using Curbside.Game.City;
 using Curbside.Game.Content;
 using Curbside.Game.Garage;
 using Curbside.Game.Gameplay;
@@ -25,8 +26,8 @@ public static class CurbsideGame
         new(TitleScene.Name, LoadGame.SceneNumber, TitleScene.Build),
         new(StudioScene.Name, 2, StudioScene.Build),
         new(MainMenuScene.Name, 3, MainMenuScene.Build),
-        // 5 is the driving scene's.
         new(GameplayScene.Name, 4, GameplayScene.Build),
+        new(DrivingScene.Name, 5, DrivingScene.Build),
         new(DriftScene.Name, 6, DriftScene.Build),
         new(TestTrackScene.Name, 7, TestTrackScene.Build),
         new(ShowcaseScene.Name, 8, ShowcaseScene.Build),
@@ -55,10 +56,14 @@ public static class CurbsideGame
         }
         if (options.Weather is { } weather)
             MenuController.weather_int = (int)weather;
+        if (options.Autopilot)
+            CityAutopilot.Request(engine);
         if (options.Car is { } car)
             PlayerSelectionController.currentPlayer = car - 1;
+        if ((options.Mode ?? ModeNumberOf(options.Scene)) is { } mode)
+            MenuController.modenumber = mode;
         if (options.Level is { } level)
-            ModeOf(options.Scene).CurrentLevel.Write(engine.Store, level - 1);
+            ModeOf(options.Scene, MenuController.modenumber).CurrentLevel.Write(engine.Store, level - 1);
         // A known scene that fails to build falls back on its own; only an unknown one is handled here.
         engine.Scenes.LoadImmediately(options.Scene);
         if (engine.Scenes.IsRegistered(options.Scene))
@@ -67,9 +72,19 @@ public static class CurbsideGame
         engine.Scenes.LoadImmediately(StartScene);
     }
 
-    /// <summary>The mode whose current level <c>--level</c> sets: the one the scene plays; parking for any other scene.</summary>
-    private static ModeLevels ModeOf(string scene) =>
-        string.Equals(scene, SceneNames.Drift, StringComparison.OrdinalIgnoreCase) ? ModeLevels.Drift : ModeLevels.Parking;
+    /// <summary>The mode whose current level <c>--level</c> sets: the one the scene plays in that mode number; parking for any other scene.</summary>
+    private static ModeLevels ModeOf(string scene, int modeNumber)
+    {
+        if (string.Equals(scene, SceneNames.Drift, StringComparison.OrdinalIgnoreCase))
+            return ModeLevels.Drift;
+        if (string.Equals(scene, SceneNames.Driving, StringComparison.OrdinalIgnoreCase))
+            return modeNumber == 1 ? ModeLevels.DrivingSchool : ModeLevels.CityDriving;
+        return ModeLevels.Parking;
+    }
+
+    /// <summary>Opened straight from the command line, the driving scene plays city driving unless told otherwise.</summary>
+    private static int? ModeNumberOf(string scene) =>
+        string.Equals(scene, SceneNames.Driving, StringComparison.OrdinalIgnoreCase) ? CityManager.ModeNumber : null;
 
     /// <summary>A windowless run with every scene of the game registered.</summary>
     public static HeadlessHost CreateHeadless(HostOptions options)

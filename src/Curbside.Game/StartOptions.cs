@@ -8,8 +8,14 @@ public sealed record StartOptions
 {
     public string Scene { get; init; } = CurbsideGame.StartScene;
 
-    /// <summary>A parking level to open straight away (1 to 20): it becomes the stored current level.</summary>
+    /// <summary>A level to open straight away (1 to 20 in parking, 1 to 5 elsewhere): it becomes the stored current level of the scene's mode.</summary>
     public int? Level { get; init; }
+
+    /// <summary>The menu's mode number to play the scene in (1 driving school, 2 city driving, 3 drift); the scene's own mode when null.</summary>
+    public int? Mode { get; init; }
+
+    /// <summary>A city level drives itself along its route into the bay, to watch it or take pictures of it.</summary>
+    public bool Autopilot { get; init; }
 
     /// <summary>The vehicle to drive (1 to the number of cars, in the garage's order); the selected one when null.</summary>
     public int? Car { get; init; }

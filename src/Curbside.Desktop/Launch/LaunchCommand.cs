@@ -31,9 +31,21 @@ public sealed class LaunchCommand
 
     private readonly Option<int?> _level = new("--level")
     {
-        Description = "Level to open: a parking level (1-20), or a drift course (1-5) with --scene Drift; opens the parking mode unless --scene says otherwise.",
+        Description = "Level to open: a parking level (1-20), a drift course (1-5) with --scene Drift, or a city level (1-5) with --scene driving; opens the parking mode unless --scene says otherwise.",
         HelpName = "N",
         CustomParser = ParseLevel,
+    };
+
+    private readonly Option<int?> _mode = new("--mode")
+    {
+        Description = "Mode to play the scene in: city or school (the driving scene; city by default), drift.",
+        HelpName = "MODE",
+        CustomParser = ParseMode,
+    };
+
+    private readonly Option<bool> _autopilot = new("--autopilot")
+    {
+        Description = "Let a city level (--scene driving) drive itself along its route into the bay.",
     };
 
     private readonly Option<int?> _car = new("--car")
@@ -98,7 +110,7 @@ public sealed class LaunchCommand
     {
         Root = new RootCommand("Curbside, a car game: park, drive, learn the road and drift.")
         {
-            _scene, _level, _car, _weather, _control, _dataDir, _windowed, _fullscreen, _size, _screenshot, _after, _writeIcons,
+            _scene, _level, _mode, _autopilot, _car, _weather, _control, _dataDir, _windowed, _fullscreen, _size, _screenshot, _after, _writeIcons,
         };
         Root.Validators.Add(CheckCombinations);
         // The built-in one prints the version of whatever program hosts the parser.
@@ -130,6 +142,8 @@ public sealed class LaunchCommand
                     : result.GetValue(_scene) ?? CurbsideGame.StartScene,
                 Control = result.GetValue(_control),
                 Level = result.GetValue(_level),
+                Mode = result.GetValue(_mode),
+                Autopilot = result.GetValue(_autopilot),
                 Car = result.GetValue(_car),
                 Weather = result.GetValue(_weather),
             },
@@ -189,6 +203,21 @@ public sealed class LaunchCommand
             return level;
         result.AddError($"--level: '{text}' is not a level number from 1 to 20.");
         return null;
+    }
+
+    private static int? ParseMode(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        int? mode = text.ToLowerInvariant() switch
+        {
+            "school" => 1,
+            "city" => 2,
+            "drift" => 3,
+            _ => null,
+        };
+        if (mode is null)
+            result.AddError($"--mode: '{text}' is not one of city, school, drift.");
+        return mode;
     }
 
     private static int? ParseCar(ArgumentResult result)

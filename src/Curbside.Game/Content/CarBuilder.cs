@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Game.City;
 using Curbside.Game.Drift;
 using Curbside.Platform.Core;
 using Curbside.Platform.Physics;
@@ -43,7 +44,10 @@ public static class CarBuilder
         var wheels = Wheels(car, model, shared);
 
         AddController(car, model, wheels);
+        // Every mode's rule rides on every car; each mode's manager removes the others' at level start.
+        // The driving school's drivingcullision joins them here.
         car.AddComponent<drift_collision>().controller = car.GetComponent<VehicleController>();
+        car.AddComponent<ParkingCollsuion>();
         car.AddComponent<PlayerVehicleInput>();
         car.AddComponent<VehicleAudio>();
         var lampComponent = car.AddComponent<VehicleLamps>();

@@ -62,6 +62,23 @@ public static class ProceduralTextures
             return glass * (0.85f + (lit * 0.35f) + ((0.75f - cv) * 0.3f));
         });
 
+    /// <summary>
+    /// The windows of <see cref="WindowGrid"/> with the same layout, about <paramref name="share"/> of
+    /// them lit warm and the rest black: laid additively over a front after dark, only the lit ones show.
+    /// </summary>
+    public static Texture LitWindows(int size, int columns, int rows, float share, int seed) =>
+        Paint("Lit windows", size, (u, v) =>
+        {
+            var cu = (u * columns) % 1f;
+            var cv = (v * rows) % 1f;
+            var inWindow = cu > 0.22f && cu < 0.78f && cv > 0.25f && cv < 0.75f;
+            var pick = TileNoise.Hash((int)(u * columns), (int)(v * rows), seed + 101);
+            if (!inWindow || pick > share)
+                return Color.Black;
+            var warm = Color.Lerp(Color.FromHex("#ffd27a"), Color.FromHex("#fff0c8"), pick / share);
+            return warm * (0.75f + ((0.75f - cv) * 0.4f));
+        });
+
     /// <summary>Grey concrete with soft blotches and the seams of its slabs at the tile edges.</summary>
     public static Texture Concrete(int size, int seed)
     {

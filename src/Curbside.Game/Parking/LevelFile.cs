@@ -47,7 +47,7 @@ public static class LevelFile
     }
 
     /// <summary>The file's text, or null once it runs past <see cref="MaxFileBytes"/>.</summary>
-    private static string? ReadCapped(string path)
+    internal static string? ReadCapped(string path)
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1, FileOptions.SequentialScan);
         var bytes = new byte[MaxFileBytes + 1];

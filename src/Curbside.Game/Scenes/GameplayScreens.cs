@@ -47,7 +47,9 @@ internal static class GameplayScreens
 
         manager.coinstotal = CoinsAndButtons(hud, "coinstotal", manager.ChangeControl, manager.PauseGame);
 
-        keys.FirstFocus = HintBanner(hud, manager, hint);
+        var (banner, ok) = HintBanner(hud, hint, manager.Gameon);
+        manager.Nidle = banner;
+        keys.FirstFocus = ok;
     }
 
     /// <summary>The top-right corner of a level's HUD: the coin count (its label named <paramref name="coinLabel"/>), the control and pause buttons.</summary>
@@ -63,15 +65,14 @@ internal static class GameplayScreens
         return count;
     }
 
-    private static Button HintBanner(SceneObject hud, GameManager manager, string hint)
+    /// <summary>The level's hint along the bottom, named "Nidle"; its OK (<paramref name="gameon"/>) starts the banner's pulse, which takes it away.</summary>
+    internal static (SceneObject Banner, Button Ok) HintBanner(SceneObject hud, string hint, Action gameon)
     {
         var banner = UiKit.Panel(hud, "Nidle", Placement.At(Anchor.Bottom, 600, 76)).GameObject.Padded(new Insets(18, 6, 10, 6));
         UiKit.Label(banner, "Hint", hint, 20, Placement.Fill(new Insets(0, 0, 100, 0)), TextAlignment.Left, bold: false).WordWrap = true;
-        // The banner's pulse answers the press and takes the banner away.
-        var ok = UiKit.Button(banner, "HintOk", "OK", UiIcon.None, Placement.At(Anchor.Right, 90, 46), manager.Gameon);
+        var ok = UiKit.Button(banner, "HintOk", "OK", UiIcon.None, Placement.At(Anchor.Right, 90, 46), gameon);
         banner.AddComponent<HintPulse>().Enabled = false;
-        manager.Nidle = banner;
-        return ok;
+        return (banner, ok);
     }
 
     /// <summary>A screen with a spinner and a line of text: loading, or waiting for an ad.</summary>

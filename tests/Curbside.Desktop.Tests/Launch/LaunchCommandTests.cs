@@ -46,6 +46,16 @@ public class LaunchCommandTests
     }
 
     [Theory]
+    [InlineData("city", 2)]
+    [InlineData("school", 1)]
+    [InlineData("DRIFT", 3)]
+    public void A_mode_names_the_menus_mode_number(string mode, int number)
+    {
+        var options = Parse("--scene", "driving", "--mode", mode, "--level", "3");
+        Assert.Equal(("driving", number, 3), (options.Start.Scene, options.Start.Mode, options.Start.Level));
+    }
+
+    [Theory]
     [InlineData(new[] { "--car", "3" }, 3)]
     [InlineData(new string[0], null)]
     public void A_car_number_picks_the_vehicle_to_drive(string[] args, int? car)
@@ -101,6 +111,7 @@ public class LaunchCommandTests
     [InlineData("--level -1", "--level")]
     [InlineData("--car 6", "not a vehicle number from 1 to 5")]
     [InlineData("--car zero", "--car")]
+    [InlineData("--mode parking", "--mode: 'parking' is not one of city, school, drift.")]
     public void Bad_command_lines_fail_with_a_clear_message_and_never_start(string line, string message)
     {
         var (exit, _, error) = Invoke(Words(line));

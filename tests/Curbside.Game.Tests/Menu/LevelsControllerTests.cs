@@ -1,3 +1,4 @@
+using Curbside.Game.Scenes;
 using Curbside.Game.Menu;
 using Curbside.Platform.Core;
 using Curbside.Tests;
@@ -82,9 +83,9 @@ public class LevelsControllerTests
         Assert.True(run.Active("loadingnew"));
         run.Run(3.05);
         Assert.Equal(1, run.Ads.Interstitials);
-        run.Run(2.5);
-        // The driving scene is not in the game yet: the engine says so and the menu stays.
-        Assert.Contains(run.Host.Logs, l => l.Text.Contains("'driving'", StringComparison.Ordinal));
+        run.Run(2.4);
+        Assert.Equal(SceneNames.MainMenu, run.Host.ActiveScene);
+        Assert.True(run.Host.RunUntil(() => run.Host.ActiveScene == SceneNames.Driving, 10));
     }
 
     private static SceneObject[] Buttons(Engine e, string name, int count, int marks) =>

@@ -1,0 +1,91 @@
+using Curbside.Game.Ads;
+using Curbside.Game.City;
+using Curbside.Game.Content;
+using Curbside.Game.Gameplay;
+using Curbside.Game.Parking;
+using Curbside.Platform.Audio;
+using Curbside.Platform.Core;
+using Curbside.Platform.Vehicles;
+
+namespace Curbside.Game.Scenes;
+
+/// <summary>
+/// City driving and the driving school, in one scene. Shared by both: the city (a template each
+/// mode's manager copies when its mode is on), every vehicle of the catalogue, the chase camera and
+/// the on-screen controls. Each mode keeps the rest under a root of its own — the city's levels,
+/// HUD, sounds and manager under "city_driving", the school's under "driving_school" — so the
+/// manager of the mode being played can clear the other's away before it starts.
+/// </summary>
+public static class DrivingScene
+{
+    public const string Name = SceneNames.Driving;
+
+    public const string CityRootName = "city_driving";
+    public const string SchoolRootName = "driving_school";
+
+    public static void Build(Engine engine)
+    {
+        var levels = CityLevels.LoadAll(engine.Log);
+        // The level this run will play decides the lights; the manager reads the same key when the scene begins.
+        var played = Math.Clamp(StoreKeys.CityCurrentLevel.Read(engine.Store), 0, levels.Count - 1);
+        var time = levels[played].Time;
+        LevelLighting.Apply(engine.Render, time);
+        var m = MaterialCatalogue.For(engine, time);
+
+        new SceneObject(engine, "CallAds").AddComponent<CallAds>();
+        var camera = ChaseCamera.Create(engine, fieldOfView: 60f, distance: 7.5f, height: 3.4f, pitch: 13f);
+        new SceneObject(engine, "MobileControls").AddComponent<MobileControls>();
+        var players = VehicleCatalogue.Cars.Select((model, i) => Vehicle(engine, model, i, time)).ToArray();
+        if (CityAutopilot.Requested(engine))
+        {
+            var route = new CityRoute(levels[played]);
+            foreach (var car in players)
+                car.AddComponent<CityAutopilot>().Route = route;
+        }
+
+        var school = new SceneObject(engine, SchoolRootName);
+        var cityRoot = new SceneObject(engine, CityRootName);
+        var levelsRoot = new SceneObject(engine, "Levels", cityRoot);
+        var built = levels.Select(level => CityLevelBuilder.Build(engine, level, levelsRoot, m, camera.GameObject)).ToList();
+        var city = CityBuilder.Build(engine, CityGrid.Standard, [.. built.Select(b => b.Route.Lot)], m, NightLook.For(engine, time));
+        city.MarkAsTemplate();
+
+        var manager = new SceneObject(engine, "CityManager", cityRoot).AddComponent<CityManager>();
+        manager.driving_school = school;
+        manager.env = city;
+        manager.vehiclecamera = camera.GameObject;
+        manager.Players = players;
+        manager.Levels = [.. built.Select(b => b.Root)];
+        manager.CarStartPositions = [.. built.Select(b => b.StartPoint.Transform)];
+        manager.uts_cars = [.. built.Select(b => b.Traffic)];
+        manager.ButtonClickSound = Sound(cityRoot, "ButtonClickSound", SoundBank.Click);
+        manager.FailedSound = Sound(cityRoot, "FailedSound", SoundBank.Fail);
+        manager.CompleteSound = Sound(cityRoot, "CompleteSound", SoundBank.Success);
+        var music = Sound(cityRoot, "bg_music", SoundBank.LevelMusic);
+        music.Loop = true;
+        music.IsMusic = true;
+        music.Volume = 0.35f;
+        music.PlayOnAwake = true;
+        manager.bg_music = music.GameObject;
+
+        var level = levels[played];
+        DrivingScreens.Build(engine, manager, cityRoot, $"City {level.Number}: {level.Name}", level.Hint);
+    }
+
+    private static SceneObject Vehicle(Engine engine, CarModel model, int index, TimeOfDay time)
+    {
+        var car = CarBuilder.BuildPlayerCar(engine, model, index, Palette.Paints[index % Palette.Paints.Length]);
+        car.Tag = RoutePickup.PlayerTag;
+        car.GetComponent<VehicleCustomisation>()!.ApplySaved(engine.Store);
+        car.GetComponent<VehicleController>()!.HeadlightsOn = time != TimeOfDay.Day;
+        car.SetActive(false);
+        return car;
+    }
+
+    private static AudioSource Sound(SceneObject parent, string name, AudioClip clip)
+    {
+        var source = new SceneObject(parent.Engine, name, parent).AddComponent<AudioSource>();
+        source.Clip = clip;
+        return source;
+    }
+}
