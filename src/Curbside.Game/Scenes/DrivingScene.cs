@@ -3,6 +3,7 @@ using Curbside.Game.City;
 using Curbside.Game.Content;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Parking;
+using Curbside.Game.Weather;
 using Curbside.Platform.Audio;
 using Curbside.Platform.Core;
 using Curbside.Platform.Vehicles;
@@ -26,16 +27,18 @@ public static class DrivingScene
     public static void Build(Engine engine)
     {
         var levels = CityLevels.LoadAll(engine.Log);
-        // The level this run will play decides the lights; the manager reads the same key when the scene begins.
+        // The level this run will play decides the lights (unless the player chose a weather); the
+        // manager reads the same key when the scene begins.
         var played = Math.Clamp(StoreKeys.CityCurrentLevel.Read(engine.Store), 0, levels.Count - 1);
-        var time = levels[played].Time;
-        LevelLighting.Apply(engine.Render, time);
-        var m = MaterialCatalogue.For(engine, time);
+        var weather = SceneWeather.Apply(engine, SceneWeather.Chosen(engine.Log), levels[played].Time);
+        var time = weather.Look.Time;
+        // The whole city is the level here, so its streets take the weather's ground as well.
+        var m = MaterialCatalogue.For(engine, time, weather.Look.Ground);
 
         new SceneObject(engine, "CallAds").AddComponent<CallAds>();
         var camera = ChaseCamera.Create(engine, fieldOfView: 60f, distance: 7.5f, height: 3.4f, pitch: 13f);
         new SceneObject(engine, "MobileControls").AddComponent<MobileControls>();
-        var players = VehicleCatalogue.Cars.Select((model, i) => Vehicle(engine, model, i, time)).ToArray();
+        var players = VehicleCatalogue.Cars.Select((model, i) => Vehicle(engine, model, i, weather)).ToArray();
         if (CityAutopilot.Requested(engine))
         {
             var route = new CityRoute(levels[played]);
@@ -72,12 +75,12 @@ public static class DrivingScene
         DrivingScreens.Build(engine, manager, cityRoot, $"City {level.Number}: {level.Name}", level.Hint);
     }
 
-    private static SceneObject Vehicle(Engine engine, CarModel model, int index, TimeOfDay time)
+    private static SceneObject Vehicle(Engine engine, CarModel model, int index, ActiveWeather weather)
     {
         var car = CarBuilder.BuildPlayerCar(engine, model, index, Palette.Paints[index % Palette.Paints.Length]);
         car.Tag = RoutePickup.PlayerTag;
         car.GetComponent<VehicleCustomisation>()!.ApplySaved(engine.Store);
-        car.GetComponent<VehicleController>()!.HeadlightsOn = time != TimeOfDay.Day;
+        weather.Dress(car);
         car.SetActive(false);
         return car;
     }

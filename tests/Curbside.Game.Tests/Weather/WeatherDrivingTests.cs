@@ -1,8 +1,10 @@
+using Curbside.Game.City;
 using Curbside.Game.Drift;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Parking;
 using Curbside.Game.Scenes;
 using Curbside.Game.Weather;
+using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Tests.Weather;
 
@@ -41,5 +43,19 @@ public class WeatherDrivingTests
         car.GameObject.AddComponent<DriftAutopilot>().Course = manager.Levels[manager.LevelIndex];
 
         Assert.True(run.Host.RunUntil(() => StoreKeys.UserMoney.Read(run.Host.Store) >= 1000, 180), $"course {course} not finished in {kind}; car at {car.Transform.Position}");
+    }
+
+    [Theory]
+    [InlineData(WeatherKind.Snow, 2)]
+    [InlineData(WeatherKind.Rainy, 4)]
+    public void TheCityAutopilot_ParksInTheWeather(WeatherKind kind, int level)
+    {
+        using var run = new WeatherRun(DrivingScene.Name, level, kind);
+        var manager = CityManager.Instance!;
+        var car = manager.Players[manager.PlayerNo];
+        car.AddComponent<CityAutopilot>().Drive(new CityRoute(CityLevels.Load(level, run.Engine.Log)));
+
+        Assert.Equal(kind == WeatherKind.Snow ? WeatherLooks.SnowyRoadGrip : WeatherLooks.WetRoadGrip, car.GetComponent<VehicleController>()!.RoadGrip);
+        Assert.True(run.Host.RunUntil(() => StoreKeys.UserMoney.Read(run.Host.Store) >= 1000, 240), $"city level {level} not parked in {kind}; car at {car.Transform.Position}");
     }
 }
