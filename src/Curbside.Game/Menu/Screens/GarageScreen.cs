@@ -14,9 +14,11 @@ namespace Curbside.Game.Menu.Screens;
 /// </summary>
 internal static class GarageScreen
 {
-    public static SceneObject Build(SceneObject canvas, MenuController menu, out TextLabel coins)
+    public static SceneObject Build(SceneObject canvas, MenuController menu, ShowroomCameras cameras, out TextLabel coins)
     {
         var screen = MenuUi.Screen(canvas, "PlayersPanel", "Garage", menu.LoadMenu);
+        // The floor round the car: pressing it (to drag the view round) is the drag control.
+        screen.AddComponent<dragplayers>().players = menu.players;
         coins = MenuUi.CoinPill(screen, "UserMoney1", Placement.At(Anchor.TopRight, 230, 64).Inset(28, 28));
         var garage = menu.GameObject.AddComponent<PlayerSelectionController>();
         garage.players = menu.players;
