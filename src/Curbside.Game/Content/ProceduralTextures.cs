@@ -118,7 +118,7 @@ public static class ProceduralTextures
         });
     }
 
-    private static Texture Paint(string name, int size, Func<float, float, Color> colourAt)
+    internal static Texture Paint(string name, int size, Func<float, float, Color> colourAt)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(size, 1);
         var texture = new Texture(name, size, size);

@@ -53,6 +53,7 @@ public class PaintTests
         using var run = GarageRun.Open();
         run.Host.Press("customization_btn");
         run.Host.Press("Paint6");
+        run.Host.Press("CustomiseDone");
 
         Assert.Equal(Palette.Paints[6], Paint(run.PlayParkingLevel1()));
     }

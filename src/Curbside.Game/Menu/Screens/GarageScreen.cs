@@ -50,8 +50,7 @@ internal static class GarageScreen
         buy.UseColor(UiColors.Amber);
         garage.BuyButton = buy.GameObject;
         garage.CarPriceText = PriceTag(buy.GameObject);
-        var paint = LookCard.Build(screen, menu.players);
-        var customise = UiKit.Button(actions, "customization_btn", "Customise", UiIcon.Car, Placement.Sized(270, 80), () => paint.SetActive(true));
+        var customise = UiKit.Button(actions, "customization_btn", "Customise", UiIcon.Car, Placement.Sized(270, 80), CustomiseScreen.Build(screen, menu.players, cameras.Ctrl));
         customise.UseColor(MenuUi.Sky);
         garage.customization_btn = customise.GameObject;
         var play = UiKit.Button(actions, "GaragePlay", "Play", UiIcon.Play, Placement.Sized(260, 80), menu.ModeSelection);
