@@ -20,7 +20,7 @@ public class CustomiseShopTests
         // tab, item tile, item number, the item's owned key for car 0
         { "Rims", "RimButton", 4, "0Ring4" },
         { "Colours", "BodyColour", 3, "0MyColor3" },
-        { "Textures", "Texture", 2, "0Texture2" },
+        { "Skins", "Texture", 2, "0Texture2" },
     };
 
     [Theory]
@@ -78,7 +78,7 @@ public class CustomiseShopTests
     [Fact]
     public void AShowroomColour_GoesOnTheBodyOverThePlainPicture_AndTheRoadKeepsThePaint()
     {
-        using var run = OpenTab("Textures");
+        using var run = OpenTab("Skins");
         run.Host.Press("Texture1");
         run.Host.Press("CustomiseTabColours");
 
@@ -111,7 +111,7 @@ public class CustomiseShopTests
     [Fact]
     public void ATextureTile_PutsTheTextureOnAWhiteBody_AndThePaintTileBringsThePaintBack()
     {
-        using var run = OpenTab("Textures", store => StoreKeys.PaintColour.For(0).Write(store, 4));
+        using var run = OpenTab("Skins", store => StoreKeys.PaintColour.For(0).Write(store, 4));
 
         Assert.True(run.Host.Press("Texture4"));
         Assert.Equal((Color.White, BodyTextures.All[4]), (Body(run, 0).Color, Body(run, 0).MainTexture));
@@ -165,9 +165,9 @@ public class CustomiseShopTests
     {
         using var run = OpenTab("Rims");
         run.Host.Press("RimButton8");
-        run.Host.Press("CustomiseTabTextures");
+        run.Host.Press("CustomiseTabSkins");
         run.Host.Press("Texture1");
-        run.Host.Press("TexturesBuy1");
+        run.Host.Press("SkinsBuy1");
         run.Host.Press("CustomiseTabPaint");
         run.Host.Press("Paint5");
         run.Host.Press("CustomiseDone");

@@ -72,4 +72,27 @@ public class GarageShowroomTests
     }
 
     private static Platform.Physics.PhysicsBody Body(Menu.MenuRun run) => run.Menu.players[0].GetComponent<Platform.Physics.PhysicsBody>()!;
+
+    [Fact]
+    public void Customising_HoldsTheCarStillBesideTheCard_AndDoneLetsItTurnAgain()
+    {
+        using var run = GarageRun.Open();
+        var camera = run.Host.FindObject("GarageCamera")!.Transform;
+        var target = run.Host.FindObject("GarageTarget")!.Transform;
+        var middle = target.LocalPosition;
+
+        Assert.True(run.Host.Press("customization_btn"));
+        run.Host.RunFrames(1);
+        var held = camera.Position;
+        run.Run(1);
+
+        Assert.Equal(held, camera.Position);
+        Assert.False(run.Active("GarageControls"));
+        Assert.True(Vector3.Distance(middle, target.LocalPosition) > 1f);
+        Assert.True(run.Host.Press("CustomiseDone"));
+        run.Run(1);
+        Assert.Equal(middle, target.LocalPosition);
+        Assert.NotEqual(held, camera.Position);
+        Assert.True(run.Active("GarageControls"));
+    }
 }

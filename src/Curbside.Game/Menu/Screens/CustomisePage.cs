@@ -5,11 +5,8 @@ using Curbside.Platform.Ui;
 
 namespace Curbside.Game.Menu.Screens;
 
-/// <summary>
-/// One page of the customise card: its root, what it must know of the car on the stand when the
-/// card opens, and whether it wants the camera held still (a close look at the wheels).
-/// </summary>
-internal sealed record CustomisePage(SceneObject Root, Action<int>? ForCar = null, bool HoldCamera = false)
+/// <summary>One page of the customise card: its root, and what it must know of the car on the stand when the card opens.</summary>
+internal sealed record CustomisePage(SceneObject Root, Action<int>? ForCar = null)
 {
     /// <summary>A round colour chip that calls <paramref name="pick"/> with its number.</summary>
     public static Button Swatch(SceneObject parent, string name, Color colour, float size, Action pick)

@@ -10,15 +10,16 @@ namespace Curbside.Game.Menu.Screens;
 
 /// <summary>
 /// The garage's customise card over the car on the stand: paint, rims, showroom colours,
-/// textures and the score shop, one page at a time, with the score balance always in view.
-/// Done puts the car back in the look it takes on the road.
+/// textures and the score shop, one page at a time, with the score balance always in view. The
+/// car stands still beside the card while it is open; Done puts it back in the look it takes on
+/// the road and lets it turn again.
 /// </summary>
 internal static class CustomiseScreen
 {
-    public static readonly string[] Tabs = ["Paint", "Rims", "Colours", "Textures", "Shop"];
+    public static readonly string[] Tabs = ["Paint", "Rims", "Colours", "Skins", "Shop"];
 
     /// <summary>Builds the card, hidden; returns what opens it for the car on the stand.</summary>
-    public static Action Build(SceneObject garage, SceneObject[] cars, CameraCtrl cameras)
+    public static Action Build(SceneObject garage, SceneObject garageControls, SceneObject[] cars, ShowroomCameras cameras)
     {
         var shown = 0;
         var pages = Array.Empty<CustomisePage>();
@@ -26,7 +27,7 @@ internal static class CustomiseScreen
         cover = UiKit.Screen(garage, "CustomisePanel", MenuUi.Clear, Done).GameObject;
         // The floor round the card: pressing it to drag the view round is the heavier drag control.
         cover.AddComponent<ondrag>().players = cars;
-        var card = UiKit.Panel(cover, "CustomiseCard", Placement.At(Anchor.TopLeft, 480, 500).Inset(28, 110)).GameObject;
+        var card = UiKit.Panel(cover, "CustomiseCard", Placement.At(Anchor.TopLeft, 520, 500).Inset(28, 110)).GameObject;
         UiKit.Label(card, "CustomiseTitle", "Customise", 30, Placement.At(Anchor.TopLeft, 240, 44).Inset(20, 12), TextAlignment.Left);
         ScorePill(card);
         var area = card.Node("CustomisePages", Placement.Fill(new Insets(16, 112, 16, 74)));
@@ -36,7 +37,7 @@ internal static class CustomiseScreen
             paintPage, RimsPage.Build(area, cars), ColoursPage.Build(area, cars),
             TexturesPage.Build(area, cars, paint), ScoreShopPage.Build(area, () => Show(0)),
         ];
-        UiKit.Choices(card, "CustomiseTabs", Placement.At(Anchor.Top, 448, 40).Inset(0, 62), "CustomiseTab", Tabs, new(84, 40), () => shown, Show);
+        UiKit.Choices(card, "CustomiseTabs", Placement.At(Anchor.Top, 488, 40).Inset(0, 62), "CustomiseTab", Tabs, new(92, 40), () => shown, Show);
         var done = UiKit.Button(card, "CustomiseDone", "Done", UiIcon.Check, Placement.At(Anchor.Bottom, 200, 56).Inset(0, 12), Done);
         done.UseColor(UiColors.Success);
         cover.SetActive(false);
@@ -47,18 +48,16 @@ internal static class CustomiseScreen
             shown = page;
             for (var k = 0; k < pages.Length; k++)
                 pages[k].Root.SetActive(k == page);
-            if (pages[page].HoldCamera)
-                cameras.WheelCam();
-            else
-                cameras.MainCam();
         }
 
         void Open()
         {
             foreach (var page in pages)
                 page.ForCar?.Invoke(PlayerSelectionController.currentPlayer);
+            garageControls.SetActive(false);
             cover.SetActive(true);
             Show(0);
+            cameras.FrameBesideCard(true);
         }
 
         void Done()
@@ -68,7 +67,8 @@ internal static class CustomiseScreen
             ColoursPage.BodyOf(car).Material = look.Paint;
             look.ApplySaved(cover.Engine.Store);
             cover.SetActive(false);
-            cameras.MainCam();
+            garageControls.SetActive(true);
+            cameras.FrameBesideCard(false);
         }
     }
 

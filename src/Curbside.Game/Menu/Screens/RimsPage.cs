@@ -60,7 +60,7 @@ internal static class RimsPage
             var index = i;
             CustomisePage.Swatch(row, "RimColour" + i, RimColours[i], 40, () => colour.SetColor(index));
         }
-        return new CustomisePage(page, shop.For, HoldCamera: true);
+        return new CustomisePage(page, shop.For);
     }
 
     /// <summary>Each design is one of the car's rim meshes in the design's colour, on the car's own rim material.</summary>

@@ -16,6 +16,27 @@ internal sealed record ShowroomCameras(CameraMover Mover, SceneObject Drag, Tran
     /// <summary>Where on the stand the garage camera looks: the middle of a car.</summary>
     private static readonly Vector3 s_carMiddle = new(0, 0.8f, 0);
 
+    /// <summary>How far the view slides left of the car while the customise card covers the left of the screen.</summary>
+    private const float BesideCard = 2f;
+
+    /// <summary>
+    /// Holds the turntable and slides the view so the car stands clear of the customise card
+    /// (true), or frames the car again and lets it turn (false).
+    /// </summary>
+    public void FrameBesideCard(bool beside)
+    {
+        if (beside)
+        {
+            Ctrl.WheelCam();
+            Target.Position -= Vector3.Normalize(GarageCamera.Right with { Y = 0 }) * BesideCard;
+        }
+        else
+        {
+            Target.LocalPosition = s_carMiddle;
+            Ctrl.MainCam();
+        }
+    }
+
     public static ShowroomCameras Build(Engine engine, Vector3[] stands)
     {
         var rig = new SceneObject(engine, "ShowroomRig");

@@ -37,7 +37,7 @@ internal static class TexturesPage
                 shop!.Offer(index);
             });
         }
-        shop = ShopItems.Build(page, "Textures", ItemType.Txtures, Prices, tiles, Placement.At(Anchor.Top, 440, 44).Inset(0, 160));
+        shop = ShopItems.Build(page, "Skins", ItemType.Txtures, Prices, tiles, Placement.At(Anchor.Top, 440, 44).Inset(0, 160));
         return new CustomisePage(page, car =>
         {
             textures.mat = cars[car].GetComponent<VehicleCustomisation>()!.Paint;
