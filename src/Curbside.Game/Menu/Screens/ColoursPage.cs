@@ -24,6 +24,9 @@ internal static class ColoursPage
 
     public static readonly string[] WrapNames = ["Chrome", "Matte", "Gold"];
 
+    // A shade darker than each wrap, so the white caption reads on its button.
+    private static readonly Color[] s_wrapButtons = [Color.FromHex("#7f8c99"), Color.FromHex("#1c1d20"), Color.FromHex("#b08a3a")];
+
     public static CustomisePage Build(SceneObject area, SceneObject[] cars)
     {
         var page = area.Node("ColoursPage", Placement.Fill());
@@ -31,21 +34,21 @@ internal static class ColoursPage
         colour.colors = Colours;
         var selection = page.AddComponent<T_ColorSelection>();
         CustomisePage.Caption(page, "ColoursCaption", "Showroom colours to try on; paint is what you drive.", 0);
-        var grid = page.Grid("ColourSwatches", Placement.At(Anchor.Top, 300, 126).Inset(-60, 34), 4, new(60, 60), new(12, 6));
+        var grid = page.Grid("ColourSwatches", Placement.At(Anchor.Top, 300, 114).Inset(-60, 34), 4, new(54, 54), new(14, 6));
         var tiles = new Button[Colours.Length];
         ShopItems? shop = null;
         for (var i = 0; i < Colours.Length; i++)
         {
             var index = i;
-            tiles[i] = CustomisePage.Swatch(grid, "BodyColour" + i, Colours[i], 60, () =>
+            tiles[i] = CustomisePage.Swatch(grid, "BodyColour" + i, Colours[i], 54, () =>
             {
                 selection.SelectColor(index);
                 shop!.Offer(index);
             });
         }
-        var white = UiKit.Button(page, "WhiteColour", "White", UiIcon.None, Placement.At(Anchor.TopRight, 120, 56).Inset(0, 70), colour.SetWhiteColor);
+        var white = UiKit.Button(page, "WhiteColour", "White", UiIcon.None, Placement.At(Anchor.TopRight, 120, 56).Inset(0, 62), colour.SetWhiteColor);
         white.UseColor(Color.FromHex("#5d6d7e"));
-        shop = ShopItems.Build(page, "Colours", ItemType.Color, Prices, tiles, Placement.At(Anchor.Top, 440, 44).Inset(0, 168));
+        shop = ShopItems.Build(page, "Colours", ItemType.Color, Prices, tiles, Placement.At(Anchor.Top, 440, 44).Inset(0, 156));
 
         var wraps = page.AddComponent<ChangeCarColor>();
         wraps.carMaterials =
@@ -55,13 +58,13 @@ internal static class ColoursPage
             new Material("Gold wrap", Color.FromHex("#caa04a")),
         ];
         wraps.carRenderer = [.. cars.Select(BodyOf)];
-        CustomisePage.Caption(page, "WrapsCaption", "Wraps, for the showroom:", 226);
-        var row = page.Row("Wraps", Placement.At(Anchor.Top, 440, 52).Inset(0, 258), 12);
+        CustomisePage.Caption(page, "WrapsCaption", "Wraps, for the showroom:", 208);
+        var row = page.Row("Wraps", Placement.At(Anchor.Top, 440, 52).Inset(0, 238), 12);
         for (var i = 0; i < WrapNames.Length; i++)
         {
             var index = i;
             var wrap = UiKit.Button(row, "Wrap" + i, WrapNames[i], UiIcon.None, Placement.Sized(136, 52), () => wraps.changecolor(index));
-            wrap.UseColor(wraps.carMaterials[i].Color);
+            wrap.UseColor(s_wrapButtons[i]);
         }
         return new CustomisePage(page, car =>
         {

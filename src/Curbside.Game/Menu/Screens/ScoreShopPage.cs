@@ -45,6 +45,7 @@ internal static class ScoreShopPage
             "Score is the showroom's own balance: coins won in levels never turn into score, so the locked items here stay locked.",
             18, Placement.At(Anchor.TopLeft, 440, 80).Inset(0, 236), TextAlignment.Left, bold: false);
         why.Color = Color.FromHex("#c9d3dd");
+        why.WordWrap = true;
         return new CustomisePage(page);
     }
 
