@@ -95,4 +95,21 @@ public class GarageShowroomTests
         Assert.NotEqual(held, camera.Position);
         Assert.True(run.Active("GarageControls"));
     }
+
+    [Fact]
+    public void Escape_ClosesTheCustomiseCard_AndLeavesTheGarageOpen()
+    {
+        using var run = GarageRun.Open();
+        Assert.True(run.Host.Press("customization_btn"));
+        run.Host.RunFrames(1);
+
+        run.Host.KeyDown(Platform.Input.Key.Escape);
+        run.Host.RunFrames(1);
+        run.Host.KeyUp(Platform.Input.Key.Escape);
+        run.Host.RunFrames(1);
+
+        Assert.False(run.Active("CustomisePanel"));
+        Assert.True(run.Active("PlayersPanel"));
+        Assert.True(run.Active("GarageControls"));
+    }
 }
