@@ -73,6 +73,7 @@ public class CustomiseShopTests
         Assert.Equal(tab == "Colours", T_Shop.purchaseDone);
         run.Host.RunFrames(1);
         Assert.Equal("Score 0", Text(run, "TotalScoreText"));
+        Assert.Equal(tab != "Colours", run.Host.FindObject(tile + item + "Kept")?.ActiveInHierarchy == true);
     }
 
     [Fact]

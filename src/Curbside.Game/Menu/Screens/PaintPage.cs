@@ -1,5 +1,6 @@
 using Curbside.Game.Content;
 using Curbside.Game.Garage;
+using Curbside.Game.Gameplay;
 using Curbside.Platform.Core;
 using Curbside.Platform.Ui;
 using Curbside.Platform.Vehicles;
@@ -18,11 +19,13 @@ internal static class PaintPage
         paint.Met = [.. cars.Select(car => car.GetComponent<VehicleCustomisation>()!.Paint!)];
         CustomisePage.Caption(page, "PaintCaption", "Paint: free, and it goes on the road with you.", 0);
         var grid = page.Grid("PaintSwatches", Placement.At(Anchor.Top, 380, 136).Inset(0, 40), 5, new(64, 64), new(12, 8));
-        for (var i = 0; i < paint.Colors.Length; i++)
+        var swatches = new Button[paint.Colors.Length];
+        for (var i = 0; i < swatches.Length; i++)
         {
             var index = i;
-            CustomisePage.Swatch(grid, "Paint" + i, paint.Colors[i], 64, () => paint.Set_Color_(index));
+            swatches[i] = CustomisePage.Swatch(grid, "Paint" + i, paint.Colors[i], 64, () => paint.Set_Color_(index));
         }
+        ChosenMark.On(page, swatches, () => StoreKeys.PaintColour.For(PlayerSelectionController.currentPlayer).Read(page.Engine.Store));
         return (new CustomisePage(page), paint);
     }
 }

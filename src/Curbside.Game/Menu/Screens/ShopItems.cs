@@ -22,7 +22,7 @@ internal sealed class ShopItems
     {
         var locks = tiles.Select((tile, k) =>
         {
-            var mark = UiKit.Icon(tile.GameObject, tile.GameObject.Name + "Lock", UiIcon.Lock, Placement.At(Anchor.TopRight, 22, 22).Inset(4, 4)).GameObject;
+            var mark = UiKit.Icon(tile.GameObject, tile.GameObject.Name + "Lock", UiIcon.Lock, Placement.At(Anchor.BottomRight, 22, 22).Inset(4, 4)).GameObject;
             mark.SetActive(prices[k] > 0);
             return mark;
         }).ToArray();
