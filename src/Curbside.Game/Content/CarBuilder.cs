@@ -34,6 +34,7 @@ public static class CarBuilder
         var textures = SurfaceTextures.Of(engine);
         var lamps = new LampSet(model.Name, shared, textures);
         var paintMaterial = new Material($"{model.Name} paint", paint);
+        var rimMaterial = new Material($"{model.Name} rims", RimDesigns.All[0].Colour);
         Body(car, meshes, paintMaterial, shared, lamps.Head, lamps.Brake, lamps.Reverse, lamps.Left, lamps.Right);
         Part(car, "HeadlightHalo", meshes.HeadlightHalo, lamps.HeadHalo);
         Part(car, "BrakeHalo", meshes.BrakeHalo, lamps.BrakeHalo);
@@ -41,7 +42,7 @@ public static class CarBuilder
         Part(car, "RightHalo", meshes.RightHalo, lamps.RightHalo);
         var pool = Part(car, "HeadlightPool", meshes.HeadlightPool, lamps.Pool).GameObject;
         pool.SetActive(false);
-        var wheels = Wheels(car, model, shared);
+        var wheels = Wheels(car, model, shared, CarMaterials.RimStyleCount, rimMaterial);
 
         AddController(car, model, wheels);
         // Every mode's rule rides on every car; each mode's manager removes the others' at level start.
@@ -68,6 +69,9 @@ public static class CarBuilder
         custom.PaintColors = Palette.Paints;
         custom.Wheels = [.. wheels];
         custom.RimStyles = CarMaterials.RimStyleCount;
+        custom.RimMaterial = rimMaterial;
+        custom.RimDesigns = RimDesigns.All;
+        custom.BodyTextures = BodyTextures.All;
         return car;
     }
 
@@ -77,7 +81,7 @@ public static class CarBuilder
         var shared = MaterialCatalogue.Of(engine).Cars;
         var car = new SceneObject(engine, name, parent);
         Body(car, CarBodyBuilder.For(model), shared.Paint(paint), shared, shared.HeadlightLens, shared.TailLens, shared.ReverseLens, shared.IndicatorLens, shared.IndicatorLens);
-        Wheels(car, model, shared);
+        Wheels(car, model, shared, 1, shared.Rims);
         car.AddComponent<BoxCollider>().Size = new Vector3(model.Width, ColliderHeight, model.Length);
         return car;
     }
@@ -124,10 +128,10 @@ public static class CarBuilder
     }
 
     /// <summary>
-    /// Wheel pivots front left, front right, rear left, rear right: each a tyre and every rim style,
-    /// only the first shown ("Rim0", "Rim1", …, as the garage switches them).
+    /// Wheel pivots front left, front right, rear left, rear right: each a tyre and the first
+    /// <paramref name="rimStyles"/> rim meshes, only the first shown ("Rim0", "Rim1", …, as the garage switches them).
     /// </summary>
-    private static List<Transform> Wheels(SceneObject car, CarModel model, CarMaterials shared)
+    private static List<Transform> Wheels(SceneObject car, CarModel model, CarMaterials shared, int rimStyles, Material rims)
     {
         var r = model.WheelRadius;
         var x = (model.Width / 2) + TyreProud - (r * WheelMeshes.Width / 2);
@@ -141,9 +145,9 @@ public static class CarBuilder
             var pivot = new SceneObject(car.Engine, label, car);
             pivot.Transform.LocalPosition = new Vector3(side * x, r, z);
             Part(pivot, "Tyre", WheelMeshes.TyreFor(side), shared.Tyre).Transform.LocalScale = new Vector3(r);
-            for (var i = 0; i < CarMaterials.RimStyleCount; i++)
+            for (var i = 0; i < rimStyles; i++)
             {
-                var rim = Part(pivot, "Rim" + i, WheelMeshes.RimFor(i, side), shared.Rims[i]);
+                var rim = Part(pivot, "Rim" + i, WheelMeshes.RimFor(i, side), rims);
                 rim.Transform.LocalScale = new Vector3(r);
                 rim.GameObject.SetActive(i == 0);
             }

@@ -9,8 +9,8 @@ namespace Curbside.Game.Content;
 /// </summary>
 public sealed class CarMaterials
 {
-    /// <summary>Rim styles the garage offers, in the order of their store values.</summary>
-    public const int RimStyleCount = 3;
+    /// <summary>Rim meshes every player car's wheels carry; the garage's designs are these in their colours.</summary>
+    public const int RimStyleCount = 6;
 
     private readonly Dictionary<Color, Material> _paints = [];
 
@@ -22,13 +22,8 @@ public sealed class CarMaterials
 
     public Material Tyre { get; } = new("Tyre", Palette.Tyre);
 
-    /// <summary>Silver, black and gold: rim style <c>i</c> is drawn in <c>Rims[i]</c>.</summary>
-    public IReadOnlyList<Material> Rims { get; } =
-    [
-        new("Silver rims", Palette.Chrome),
-        new("Black rims", Color.FromHex("#2a2c31")),
-        new("Gold rims", Color.FromHex("#d4a537")),
-    ];
+    /// <summary>The rims of parked and traffic cars (their first rim mesh), in the first design's colour.</summary>
+    public Material Rims { get; } = new("Rims", RimDesigns.All[0].Colour);
 
     public Material HeadlightLens { get; } = new("Headlight lens", Color.FromHex("#dfe6ec"));
 

@@ -5,8 +5,9 @@ namespace Curbside.Game.Content;
 
 /// <summary>
 /// A wheel of radius 1 round the X axis, its outer face towards +X on the right of a car and −X
-/// on the left: a tyre with rounded shoulders, and the rim styles the garage offers (five spokes,
-/// ten fine spokes, a ribbed dish). A car scales them to its wheel size.
+/// on the left: a tyre with rounded shoulders, and the rim meshes the garage offers (five spokes,
+/// ten fine spokes, a ribbed dish, twin spokes, a turbine, four broad spokes). A car scales them to
+/// its wheel size.
 /// </summary>
 public static class WheelMeshes
 {
@@ -60,6 +61,19 @@ public static class WheelMeshes
                 b.Drum(Vector3.Zero, inner, back, side * (Half - 0.005f), Sides);
                 Spokes(b, 6, 0.07f, 0.07f, side * (Half - 0.01f), side * (Half + 0.02f));
                 break;
+            case 3:
+                Spokes(b, 5, 0.06f, 0.045f, back, face, twist: -0.13f);
+                Spokes(b, 5, 0.06f, 0.045f, back, face, twist: 0.13f);
+                break;
+            case 4:
+                // Blades swept round the hub, each a little behind the last.
+                for (var k = 0; k < 3; k++)
+                    Spokes(b, 12, 0.04f, 0.06f, back + (side * k * 0.012f), face, twist: k * 0.09f);
+                break;
+            case 5:
+                b.Drum(Vector3.Zero, inner, back, side * (Half - 0.03f), Sides);
+                Spokes(b, 4, 0.26f, 0.22f, back, face);
+                break;
             default:
                 Spokes(b, 5, 0.17f, 0.1f, back, face);
                 break;
@@ -69,11 +83,11 @@ public static class WheelMeshes
     }
 
     /// <summary>Tapering spokes from the hub to the lip, between <paramref name="fromX"/> and <paramref name="toX"/>.</summary>
-    private static void Spokes(MeshBuilder b, int count, float hubWidth, float lipWidth, float fromX, float toX)
+    private static void Spokes(MeshBuilder b, int count, float hubWidth, float lipWidth, float fromX, float toX, float twist = 0f)
     {
         for (var i = 0; i < count; i++)
         {
-            var a = (i + 0.25f) * MathF.Tau / count;
+            var a = ((i + 0.25f) * MathF.Tau / count) + twist;
             var along = new Vector2(MathF.Cos(a), MathF.Sin(a));
             var across = new Vector2(-along.Y, along.X);
             Vector2[] spoke =

@@ -20,7 +20,7 @@ public static class MainMenuScene
 
     public static void Build(Engine engine)
     {
-        var (cars, turntable) = MenuBackdrop.Build(engine);
+        var (cars, cameras) = MenuBackdrop.Build(engine);
         var sound = MenuSound.Controller(engine);
         new SceneObject(engine, "CallAds").AddComponent<CallAds>();
 
@@ -28,7 +28,7 @@ public static class MainMenuScene
         var menu = menuObject.AddComponent<MenuController>();
         menu.players = cars;
         menu.playersno = 0;
-        menu.playerselection_camera_drag = turntable;
+        menu.playerselection_camera_drag = cameras.Drag;
         var profile = new SceneObject(engine, "Profile_Select").AddComponent<Profile_Select>();
 
         var canvas = UiKit.Canvas(engine, "MenuCanvas");
@@ -51,7 +51,7 @@ public static class MainMenuScene
         menu.City_levels = LevelListScreen.Build<Level_Lock_City_Driving>(canvas, menu, "City_levels", "City driving", 5, loading);
         menu.DriftingLevelsPanel = LevelListScreen.Build<Level_Lock_Drifiting>(canvas, menu, "DriftingLevelsPanel", "Drift", 5, loading);
         menu.WeatherPanel = WeatherScreen.Build(canvas, menu);
-        menu.PlayersPanel = GarageScreen.Build(canvas, menu, out var garageCoins);
+        menu.PlayersPanel = GarageScreen.Build(canvas, menu, cameras, out var garageCoins);
         menu.UserMoney = [mainCoins, garageCoins];
         menu.SettingsPanel = SettingsScreen.Build(canvas, menu, sound);
         menu.ExitPanel = ExitScreen.Build(canvas, menu);

@@ -5,52 +5,64 @@ using Curbside.Platform.Store;
 namespace Curbside.Platform.Vehicles;
 
 /// <summary>
-/// The saved look of one car: its paint colour and rim set, read from the progress store under
-/// keys the game names (by default "color" + vehicle index and car id + "RingID").
+/// The saved look of one car: its paint colour, its rim design and its body texture, read from
+/// the progress store under keys the game names (by default "color" + vehicle index, car id +
+/// "RingID" and car id + "TextureID"). Every scene that shows a car the player owns applies it.
 /// </summary>
 public sealed class VehicleCustomisation : Component
 {
     /// <summary>Position of the car in the shared vehicle order.</summary>
     public int VehicleIndex;
 
-    /// <summary>Identifier used in rim keys.</summary>
+    /// <summary>Identifier used in rim and texture keys.</summary>
     public int CarId;
 
-    /// <summary>The car's own body material; its colour is the paint.</summary>
+    /// <summary>The car's own body material; its colour is the paint, its main texture the body texture.</summary>
     public Material? Paint;
 
     public Color[] PaintColors = [];
 
-    /// <summary>Wheels whose children "Rim0", "Rim1", … are the rim styles; exactly one is shown.</summary>
+    /// <summary>Wheels whose children "Rim0", "Rim1", … are the rim meshes; exactly one is shown.</summary>
     public Transform[] Wheels = [];
 
+    /// <summary>How many rim meshes each wheel carries.</summary>
     public int RimStyles;
+
+    /// <summary>The car's own rim material, which a design's colour goes on.</summary>
+    public Material? RimMaterial;
+
+    /// <summary>The designs a stored rim number means; with none, the number is the rim mesh itself.</summary>
+    public RimDesign[] RimDesigns = [];
+
+    /// <summary>Body textures by stored number; an empty entry means the plain paint.</summary>
+    public Texture?[] BodyTextures = [];
 
     public Func<int, string> PaintKey = n => "color" + n;
     public Func<int, string> RimKey = id => id + "RingID";
+    public Func<int, string> TextureKey = id => id + "TextureID";
 
-    /// <summary>Applies the stored paint and rims; an index outside the tables falls back to the first entry.</summary>
+    /// <summary>Applies the stored paint, rims and texture; an index outside the tables falls back to the first entry.</summary>
     public void ApplySaved(ProgressStore store)
     {
         if (Paint is not null && PaintColors.Length > 0)
+            Paint.Color = PaintColors[Stored(store, PaintKey(VehicleIndex), PaintColors.Length, $"paint colour {{0}} for vehicle {VehicleIndex}; using the first colour")];
+        if (RimDesigns.Length > 0)
         {
-            var paint = store.GetInt(PaintKey(VehicleIndex));
-            if (paint < 0 || paint >= PaintColors.Length)
-            {
-                Log.Error($"Invalid paint colour {paint} for vehicle {VehicleIndex}; using the first colour.");
-                paint = 0;
-            }
-            Paint.Color = PaintColors[paint];
+            var design = RimDesigns[Stored(store, RimKey(CarId), RimDesigns.Length, $"rim set {{0}} for car {CarId}; using the first set")];
+            ShowRims(design.Style);
+            RimMaterial?.Color = design.Colour;
         }
-        if (RimStyles > 0)
+        else if (RimStyles > 0)
         {
-            var rim = store.GetInt(RimKey(CarId));
-            if (rim < 0 || rim >= RimStyles)
-            {
-                Log.Error($"Invalid rim set {rim} for car {CarId}; using the first set.");
-                rim = 0;
-            }
-            ShowRims(rim);
+            ShowRims(Stored(store, RimKey(CarId), RimStyles, $"rim set {{0}} for car {CarId}; using the first set"));
+        }
+        if (Paint is not null && BodyTextures.Length > 0)
+        {
+            var texture = BodyTextures[Stored(store, TextureKey(CarId), BodyTextures.Length, $"body texture {{0}} for car {CarId}; using the first")];
+            Paint.MainTexture = texture;
+            // A textured body carries its own colours: the paint no longer tints it.
+            if (texture is not null)
+                Paint.Color = Color.White;
         }
     }
 
@@ -68,5 +80,14 @@ public sealed class VehicleCustomisation : Component
     {
         if (PlayerVehicles.Of(engine).Active?.GetComponent<VehicleCustomisation>() is { } custom)
             custom.ApplySaved(engine.Store);
+    }
+
+    private int Stored(ProgressStore store, string key, int count, string problem)
+    {
+        var value = store.GetInt(key);
+        if (value >= 0 && value < count)
+            return value;
+        Log.Error("Invalid " + string.Format(System.Globalization.CultureInfo.InvariantCulture, problem, value) + ".");
+        return 0;
     }
 }

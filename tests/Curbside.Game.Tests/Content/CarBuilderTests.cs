@@ -23,16 +23,16 @@ public class CarBuilderTests
         Assert.Same(custom.Paint, body.Material);
         Assert.Equal(Palette.Paints[4], body.Material!.Color);
         Assert.Equal(4, custom.Wheels.Length);
-        var rims = MaterialCatalogue.Of(scene.Host.Engine).Cars.Rims;
         foreach (var wheel in custom.Wheels)
         {
             for (var i = 0; i < CarMaterials.RimStyleCount; i++)
             {
                 var rim = wheel.GameObject.FindChild("Rim" + i)!;
                 Assert.Equal(i == 2, rim.ActiveSelf);
-                Assert.Same(rims[i], rim.GetComponent<MeshRenderer>()!.Material);
+                Assert.Same(custom.RimMaterial, rim.GetComponent<MeshRenderer>()!.Material);
             }
         }
+        Assert.Equal(RimDesigns.All[2].Colour, custom.RimMaterial!.Color);
     }
 
     [Fact]

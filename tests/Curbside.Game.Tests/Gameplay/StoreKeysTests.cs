@@ -49,12 +49,13 @@ public partial class StoreKeysTests
     }
 
     [Fact]
-    public void TheVehiclePackagesOwnKeys_AreTheCataloguesPaintAndRimKeys()
+    public void TheVehiclePackagesOwnKeys_AreTheCataloguesPaintRimAndTextureKeys()
     {
         var custom = new VehicleCustomisation();
 
         Assert.Equal(StoreKeys.PaintColour.For(7).Name, custom.PaintKey(7));
         Assert.Equal(StoreKeys.RingId.For(12).Name, custom.RimKey(12));
+        Assert.Equal(StoreKeys.TextureId.For(12).Name, custom.TextureKey(12));
     }
 
     [Fact]

@@ -21,6 +21,10 @@ public class PaintTests
         Assert.Equal(swatch, StoreKeys.PaintColour.For(0).Read(run.Store));
         Assert.False(run.Store.HasKey("color1"));
         Assert.Equal(Palette.Paints[swatch], Paint(run.Menu.players[0]));
+        run.Host.RunFrames(1);
+        Assert.Equal(
+            Enumerable.Range(0, Palette.Paints.Length).Select(k => k == swatch),
+            Enumerable.Range(0, Palette.Paints.Length).Select(k => run.Active("Paint" + k + "Kept")));
     }
 
     [Theory]
@@ -53,6 +57,7 @@ public class PaintTests
         using var run = GarageRun.Open();
         run.Host.Press("customization_btn");
         run.Host.Press("Paint6");
+        run.Host.Press("CustomiseDone");
 
         Assert.Equal(Palette.Paints[6], Paint(run.PlayParkingLevel1()));
     }

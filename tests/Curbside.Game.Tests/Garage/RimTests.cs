@@ -1,25 +1,30 @@
+using Curbside.Game.Content;
 using Curbside.Game.Garage;
 using Curbside.Game.Gameplay;
+using Curbside.Game.Tests.Menu;
 using Curbside.Platform.Core;
 using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Tests.Garage;
 
-/// <summary>The rim designs, fitted through the garage's rim buttons in the headless menu.</summary>
+/// <summary>The rim designs, fitted through the garage's rim tiles in the headless menu, and the rim colours.</summary>
 public class RimTests
 {
     [Theory]
     [InlineData(0)]
-    [InlineData(2)]
-    public void ARimButton_FitsTheDesignOnTheShownCar_AndKeepsIt(int design)
+    [InlineData(5)]
+    // A design past the six meshes: the dish again, in chrome.
+    [InlineData(8)]
+    public void ARimTile_FitsTheDesignOnTheShownCarInItsColour_AndKeepsIt(int design)
     {
-        using var run = GarageRun.Open();
-        run.Host.Press("customization_btn");
+        using var run = OpenRims();
 
         Assert.True(run.Host.Press("RimButton" + design));
 
         Assert.Equal(design, StoreKeys.RingId.For(0).Read(run.Store));
-        Assert.Equal([design, design, design, design], ShownRims(run.Menu.players[0]));
+        var style = RimDesigns.All[design].Style;
+        Assert.Equal([style, style, style, style], ShownRims(run.Menu.players[0]));
+        Assert.Equal(RimDesigns.All[design].Colour, Look(run.Menu.players[0]).RimMaterial!.Color);
     }
 
     [Theory]
@@ -54,21 +59,47 @@ public class RimTests
     }
 
     [Fact]
-    public void TheRimsAndPaintChosenInTheGarage_AreTheParkingLevelCars()
+    public void ARimColour_RecoloursTheShownCarsRims_AndIsKeptUnderTheScoreShopsCar()
     {
-        using var run = GarageRun.Open();
-        run.Host.Press("customization_btn");
-        run.Host.Press("Paint1");
-        run.Host.Press("RimButton2");
-        var shown = run.Menu.players[0].GetComponent<VehicleCustomisation>()!.Paint!.Color;
+        using var run = GarageRun.Open(store => StoreKeys.CarId.Write(store, 3));
+        OpenRimsPage(run);
 
-        var driven = run.PlayParkingLevel1();
+        Assert.True(run.Host.Press("RimColour4"));
 
-        Assert.Equal(shown, driven.GetComponent<VehicleCustomisation>()!.Paint!.Color);
-        Assert.Equal([2, 2, 2, 2], ShownRims(driven));
+        Assert.Equal(4, StoreKeys.RimColour.For(3).Read(run.Store));
+        Assert.Equal(run.Host.Find<RimsColor>()!.Colors[4], Look(run.Menu.players[0]).RimMaterial!.Color);
+        Assert.Equal(RimDesigns.All[0].Colour, Look(run.Menu.players[1]).RimMaterial!.Color);
     }
 
-    /// <summary>The style of every rim mesh shown, wheel by wheel.</summary>
-    private static int[] ShownRims(SceneObject car) =>
-        [.. car.GetComponent<VehicleCustomisation>()!.Wheels.SelectMany(w => Enumerable.Range(0, 3).Where(s => w.GameObject.FindChild("Rim" + s)?.ActiveSelf == true))];
+    [Fact]
+    public void Done_PutsTheCarBackInTheRimsItTakesOnTheRoad()
+    {
+        using var run = OpenRims();
+        run.Host.Press("RimButton3");
+        run.Host.Press("RimColour0");
+
+        Assert.True(run.Host.Press("CustomiseDone"));
+
+        Assert.Equal(RimDesigns.All[3].Colour, Look(run.Menu.players[0]).RimMaterial!.Color);
+        Assert.False(run.Active("CustomisePanel"));
+    }
+
+    private static MenuRun OpenRims()
+    {
+        var run = GarageRun.Open();
+        OpenRimsPage(run);
+        return run;
+    }
+
+    private static void OpenRimsPage(MenuRun run)
+    {
+        Assert.True(run.Host.Press("customization_btn"));
+        Assert.True(run.Host.Press("CustomiseTabRims"));
+    }
+
+    private static VehicleCustomisation Look(SceneObject car) => car.GetComponent<VehicleCustomisation>()!;
+
+    /// <summary>The mesh style of every rim shown, wheel by wheel.</summary>
+    internal static int[] ShownRims(SceneObject car) =>
+        [.. Look(car).Wheels.SelectMany(w => Enumerable.Range(0, CarMaterials.RimStyleCount).Where(s => w.GameObject.FindChild("Rim" + s)?.ActiveSelf == true))];
 }

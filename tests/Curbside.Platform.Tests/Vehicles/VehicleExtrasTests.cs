@@ -149,4 +149,41 @@ public class VehicleExtrasTests
         Assert.Equal(logged, rig.Run.Engine.Log.Contains("Invalid paint colour", LogChannel.Error));
         Assert.Equal(stored, rig.Run.Host.Store.GetInt("color2"));
     }
+
+    [Theory]
+    [InlineData(1, 1, false)]
+    [InlineData(0, 0, false)]
+    [InlineData(9, 0, true)]
+    public void ASavedRimDesign_ShowsItsMeshInItsColour_AndABadNumberFallsBackToTheFirst(int stored, int design, bool logged)
+    {
+        using var rig = new Rig();
+        RimDesign[] designs = [new(0, Color.FromHex("#111111")), new(0, Color.FromHex("#222222"))];
+        rig.Custom.RimDesigns = designs;
+        rig.Custom.RimMaterial = new Material("rims", Color.White);
+        rig.Run.Host.Store.SetInt("7RingID", stored);
+
+        rig.Custom.ApplySaved(rig.Run.Host.Store);
+
+        Assert.Equal(designs[design].Colour, rig.Custom.RimMaterial.Color);
+        Assert.Equal(logged, rig.Run.Engine.Log.Contains("Invalid rim set", LogChannel.Error));
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    [InlineData(4, false)]
+    public void ASavedBodyTexture_GoesOnAWhiteBody_AndTheEmptyFirstEntryLeavesThePaint(int stored, bool textured)
+    {
+        using var rig = new Rig();
+        var livery = new Texture("livery", 2, 2);
+        rig.Custom.BodyTextures = [null, livery];
+        rig.Run.Host.Store.SetInt("color2", 1);
+        rig.Run.Host.Store.SetInt("7TextureID", stored);
+
+        rig.Custom.ApplySaved(rig.Run.Host.Store);
+
+        Assert.Equal(textured ? livery : null, rig.Custom.Paint!.MainTexture);
+        Assert.Equal(textured ? Color.White : Color.FromHex("#00ff00"), rig.Custom.Paint.Color);
+        Assert.Equal(stored == 4, rig.Run.Engine.Log.Contains("Invalid body texture 4 for car 7", LogChannel.Error));
+    }
 }

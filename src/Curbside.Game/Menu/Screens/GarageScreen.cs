@@ -14,9 +14,11 @@ namespace Curbside.Game.Menu.Screens;
 /// </summary>
 internal static class GarageScreen
 {
-    public static SceneObject Build(SceneObject canvas, MenuController menu, out TextLabel coins)
+    public static SceneObject Build(SceneObject canvas, MenuController menu, ShowroomCameras cameras, out TextLabel coins)
     {
         var screen = MenuUi.Screen(canvas, "PlayersPanel", "Garage", menu.LoadMenu);
+        // The floor round the car: pressing it (to drag the view round) is the drag control.
+        screen.AddComponent<dragplayers>().players = menu.players;
         coins = MenuUi.CoinPill(screen, "UserMoney1", Placement.At(Anchor.TopRight, 230, 64).Inset(28, 28));
         var garage = menu.GameObject.AddComponent<PlayerSelectionController>();
         garage.players = menu.players;
@@ -24,7 +26,9 @@ internal static class GarageScreen
         garage.CarPrefName = [.. VehicleCatalogue.Cars.Select(car => car.Name)];
         garage.CarPrice = CarFigures.Prices;
 
-        var card = UiKit.Panel(screen, "CarCard", Placement.At(Anchor.TopRight, 420, 280).Inset(28, 112)).GameObject;
+        // The car's card, the arrows and the buttons make way while the customise card is open.
+        var controls = screen.Node("GarageControls", Placement.Fill());
+        var card = UiKit.Panel(controls, "CarCard", Placement.At(Anchor.TopRight, 420, 280).Inset(28, 112)).GameObject;
         var column = card.Padded(Insets.Symmetric(24, 16)).Column("CarInfo", Placement.Fill(), 6, LayoutAlign.Start, LayoutAlign.Stretch);
         UiKit.Label(column, "CarName", "", 34, Placement.Sized(0, 44), TextAlignment.Left)
             .GameObject.AddComponent<LiveText>().Read = () => Car().Name;
@@ -37,10 +41,10 @@ internal static class GarageScreen
         garage._CarStats = [.. VehicleCatalogue.Cars.Zip(CarFigures.Measured, (car, figures) =>
             new CarStats { CarName = car.Name, CarStatsFillImg = bars, Stats = figures.Stats })];
 
-        garage.PreviousButton = Arrow(screen, "PreviousButton", UiIcon.ArrowLeft, Anchor.BottomLeft, garage.Prev);
-        garage.NextButon = Arrow(screen, "NextButon", UiIcon.ArrowRight, Anchor.BottomRight, garage.Next);
+        garage.PreviousButton = Arrow(controls, "PreviousButton", UiIcon.ArrowLeft, Anchor.BottomLeft, garage.Prev);
+        garage.NextButon = Arrow(controls, "NextButon", UiIcon.ArrowRight, Anchor.BottomRight, garage.Next);
 
-        var actions = screen.Row("GarageActions", Placement.At(Anchor.BottomRight, 760, 80).Inset(40, 28), 20, LayoutAlign.End);
+        var actions = controls.Row("GarageActions", Placement.At(Anchor.BottomRight, 760, 80).Inset(40, 28), 20, LayoutAlign.End);
         var watch = UiKit.Button(actions, "Reward_ad", "Watch ad", UiIcon.Play, Placement.Sized(240, 80), garage.rewardad);
         watch.UseColor(MenuUi.Sky);
         garage.Reward_ad = watch.GameObject;
@@ -48,8 +52,7 @@ internal static class GarageScreen
         buy.UseColor(UiColors.Amber);
         garage.BuyButton = buy.GameObject;
         garage.CarPriceText = PriceTag(buy.GameObject);
-        var paint = LookCard.Build(screen, menu.players);
-        var customise = UiKit.Button(actions, "customization_btn", "Customise", UiIcon.Car, Placement.Sized(270, 80), () => paint.SetActive(true));
+        var customise = UiKit.Button(actions, "customization_btn", "Customise", UiIcon.Car, Placement.Sized(270, 80), CustomiseScreen.Build(screen, controls, menu.players, cameras));
         customise.UseColor(MenuUi.Sky);
         garage.customization_btn = customise.GameObject;
         var play = UiKit.Button(actions, "GaragePlay", "Play", UiIcon.Play, Placement.Sized(260, 80), menu.ModeSelection);

@@ -8,15 +8,18 @@ using Curbside.Platform.Vehicles;
 namespace Curbside.Game.Menu.Screens;
 
 /// <summary>
-/// The lit yard behind the menu: a stand at dusk-warm light with the selected car on it, a few
-/// props around, and the camera that frames the car to the right of the buttons.
+/// The lit yard behind the menu: a row of stands in dusk-warm light, one per car, the selected car
+/// on its own (the others are parked away), a few props around, and the showroom cameras.
 /// </summary>
 internal static class MenuBackdrop
 {
-    public static readonly Vector3 Stand = new(0, 0, 0);
+    /// <summary>Metres between one car's stand and the next, along +X.</summary>
+    public const float BaySpacing = 10f;
 
-    /// <summary>Builds the yard and the five showcase cars (only the selected one shown); returns the cars and the turntable.</summary>
-    public static (SceneObject[] Cars, SceneObject Turntable) Build(Engine engine)
+    public static Vector3 Stand(int vehicle) => new(vehicle * BaySpacing, 0, 0);
+
+    /// <summary>Builds the yard, the five showcase cars (only the selected one shown) and the cameras.</summary>
+    public static (SceneObject[] Cars, ShowroomCameras Cameras) Build(Engine engine)
     {
         // Every light value is set, as the render settings outlive a scene: the title's dusk would tint the yard.
         var render = engine.Render;
@@ -34,29 +37,26 @@ internal static class MenuBackdrop
         var m = MaterialCatalogue.Of(engine);
         var yard = new SceneObject(engine, "MenuYard") { IsStatic = true };
         Props.Prop(yard, "Grass", MeshShape.Plane, m.Tiled(m.Grass, new Vector2(100, 100)), new Vector3(0, -0.02f, 0), new Vector3(400, 1, 400));
-        Props.Prop(yard, "Apron", MeshShape.Plane, m.Tiled(m.Asphalt, new Vector2(4.5f, 4f)), new Vector3(0, -0.01f, 6), new Vector3(40, 1, 36));
-        Props.Prop(yard, "Stand", MeshShape.Cylinder, m.Roof, new Vector3(0, 0.05f, 0), new Vector3(7.4f, 0.1f, 7.4f));
-        Props.Prop(yard, "Stand ring", MeshShape.Cylinder, m.GoalPaint, new Vector3(0, 0.02f, 0), new Vector3(7.8f, 0.06f, 7.8f));
+        Props.Prop(yard, "Apron", MeshShape.Plane, m.Tiled(m.Asphalt, new Vector2(9f, 4f)), new Vector3(20, -0.01f, 6), new Vector3(80, 1, 36));
+        for (var k = 0; k < VehicleCatalogue.Cars.Count; k++)
+        {
+            Props.Prop(yard, "Stand" + k, MeshShape.Cylinder, m.Roof, Stand(k) + new Vector3(0, 0.05f, 0), new Vector3(7.4f, 0.1f, 7.4f));
+            Props.Prop(yard, "Stand ring" + k, MeshShape.Cylinder, m.GoalPaint, Stand(k) + new Vector3(0, 0.02f, 0), new Vector3(7.8f, 0.06f, 7.8f));
+        }
         Props.Building(yard, m, new Vector3(-4, 0, 22), width: 20, height: 8);
-        Props.Building(yard, m, new Vector3(16, 0, 18), width: 10, height: 6);
+        Props.Building(yard, m, new Vector3(16, 0, 20), width: 10, height: 6);
+        Props.Building(yard, m, new Vector3(36, 0, 22), width: 18, height: 7);
         Props.Barrier(yard, m, new Vector3(11, 0, 11), 60);
-        foreach (var (x, z) in new[] { (-6f, 4f), (-5f, 6.5f), (5.5f, -3f), (6.5f, 3f) })
+        Props.Barrier(yard, m, new Vector3(31, 0, 11), 120);
+        foreach (var (x, z) in new[] { (-6f, 4f), (-5f, 6.5f), (5f, 5f), (15f, 5f), (25f, 5f), (35f, 5f), (46f, 3f) })
             Props.Cone(yard, m, new Vector3(x, 0, z));
-        foreach (var (x, z, s) in new[] { (-18f, 10f, 1.2f), (-14f, 18f, 0.9f), (18f, 4f, 1.1f), (22f, 12f, 1.3f), (-20f, -6f, 1f) })
+        foreach (var (x, z, s) in new[] { (-18f, 10f, 1.2f), (-14f, 18f, 0.9f), (26f, 16f, 1.1f), (52f, 12f, 1.3f), (-20f, -6f, 1f), (56f, -4f, 1.1f) })
             Props.Tree(yard, m, new Vector3(x, 0, z), s);
 
         var shown = Math.Clamp(PlayerSelectionController.currentPlayer, 0, VehicleCatalogue.Cars.Count - 1);
         var cars = VehicleCatalogue.Cars.Select((model, i) => ShowcaseCar(engine, model, i, i == shown)).ToArray();
 
-        var camera = new SceneObject(engine, "Main Camera");
-        camera.AddComponent<Camera>().FieldOfView = 42f;
-        var turntable = new SceneObject(engine, "playerselection_camera_drag");
-        var turn = turntable.AddComponent<Turntable>();
-        turn.Camera = camera.Transform;
-        turn.Centre = Stand + new Vector3(-1.6f, 0, 0);
-        turn.Place(turn.Angle);
-        turntable.SetActive(false);
-        return (cars, turntable);
+        return (cars, ShowroomCameras.Build(engine, [.. cars.Select((_, k) => Stand(k))]));
     }
 
     private static SceneObject ShowcaseCar(Engine engine, CarModel model, int index, bool shown)
@@ -66,7 +66,7 @@ internal static class MenuBackdrop
         engine.Destroy(car.GetComponent<PlayerVehicleInput>()!);
         car.GetComponent<Platform.Physics.PhysicsBody>()!.FreezeAll = true;
         car.GetComponent<VehicleCustomisation>()!.ApplySaved(engine.Store);
-        car.Transform.Position = Stand + new Vector3(0, 0.1f, 0);
+        car.Transform.Position = Stand(index) + new Vector3(0, 0.1f, 0);
         car.Transform.EulerAngles = new Vector3(0, 150, 0);
         car.SetActive(shown);
         return car;

@@ -1,0 +1,16 @@
+using Curbside.Platform.Core;
+using Curbside.Platform.Rendering;
+
+namespace Curbside.Game.Garage;
+
+/// <summary>Body wraps: the selected car's body takes another material until the scene goes.</summary>
+public sealed class ChangeCarColor : Component
+{
+    public Material[] carMaterials = [];
+
+    /// <summary>The body renderer of each vehicle, by vehicle index.</summary>
+    public MeshRenderer[] carRenderer = [];
+
+    public void changecolor(int currentMaterialIndex) =>
+        carRenderer[PlayerSelectionController.currentPlayer].Material = carMaterials[currentMaterialIndex];
+}
