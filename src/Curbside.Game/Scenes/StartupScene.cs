@@ -25,6 +25,7 @@ public static class StartupScene
 
         var ads = new SceneObject(engine, "AdmobAdManager").AddComponent<AdmobAdManager>();
         ads.nextSceneName = SceneNames.Studio;
+        AdManagerSetup.Configure(ads);
         new SceneObject(engine, "QualitySettings").AddComponent<SetQualityLevel>();
 
         var canvas = UiKit.Canvas(engine, "Canvas");

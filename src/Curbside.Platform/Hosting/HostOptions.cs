@@ -1,4 +1,5 @@
 using Curbside.Platform.Core;
+using Curbside.Platform.Services.Ads;
 
 namespace Curbside.Platform.Hosting;
 
@@ -21,6 +22,9 @@ public sealed record HostOptions
     public int SystemMemoryMegabytes { get; init; } = 8192;
 
     public bool InternetReachable { get; init; } = true;
+
+    /// <summary>The house ad network's behaviour: fill, no fill, fail to open, load latency, offline.</summary>
+    public AdNetworkOptions Ads { get; init; } = new();
 
     /// <summary>Extra places every log line goes (console, log file).</summary>
     public IReadOnlyList<Action<LogLine>> LogSinks { get; init; } = [];
