@@ -10,6 +10,7 @@ using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
 using Curbside.Platform.Input;
 using Curbside.Platform.Services;
+using Curbside.Platform.Services.Ads;
 using Raylib_cs;
 
 namespace Curbside.Desktop;
@@ -75,6 +76,8 @@ public static class DesktopApp
             ScreenWidth = backend.ScreenWidth,
             ScreenHeight = backend.ScreenHeight,
             SystemMemoryMegabytes = SystemMemory.Megabytes(),
+            Ads = launch.Ads?.Network() ?? new AdNetworkOptions(),
+            InternetReachable = launch.Ads != AdsMode.Offline,
             LogSinks = [log.Write],
         };
         using var engine = new Engine(options, backend);

@@ -42,6 +42,13 @@ public sealed class LaunchCommand
         CustomParser = ParseCar,
     };
 
+    private readonly Option<AdsMode?> _ads = new("--ads")
+    {
+        Description = $"House ads for this run: {AdsModes.Names} (no ad has any to give). With --scene or --level the start-up runs first, so the ads are set up, and then opens the scene.",
+        HelpName = "MODE",
+        CustomParser = ParseAds,
+    };
+
     private readonly Option<string?> _dataDir = new("--data-dir")
     {
         Description = "Keep saves, settings and logs in this folder instead of the usual places.",
@@ -84,7 +91,7 @@ public sealed class LaunchCommand
     {
         Root = new RootCommand("Curbside, a car game: park, drive, learn the road and drift.")
         {
-            _scene, _level, _car, _control, _dataDir, _windowed, _fullscreen, _size, _screenshot, _after,
+            _scene, _level, _car, _control, _ads, _dataDir, _windowed, _fullscreen, _size, _screenshot, _after,
         };
         Root.Validators.Add(CheckCombinations);
         // The built-in one prints the version of whatever program hosts the parser.
@@ -103,6 +110,7 @@ public sealed class LaunchCommand
     {
         // Paths are fixed now: the window is opened from another working directory.
         var dataDir = result.GetValue(_dataDir);
+        var ads = result.GetValue(_ads);
         return new LaunchOptions
         {
             Start = new StartOptions
@@ -114,7 +122,9 @@ public sealed class LaunchCommand
                 Control = result.GetValue(_control),
                 Level = result.GetValue(_level),
                 Car = result.GetValue(_car),
+                ThroughStartup = ads is not null,
             },
+            Ads = ads,
             DataDirectory = string.IsNullOrWhiteSpace(dataDir) ? null : Path.GetFullPath(dataDir),
             Fullscreen = result.GetValue(_fullscreen),
             Windowed = result.GetValue(_windowed),
@@ -195,6 +205,15 @@ public sealed class LaunchCommand
         if (method is null)
             result.AddError($"--control: '{text}' is not one of buttons, tilt, wheel, joystick.");
         return method;
+    }
+
+    private static AdsMode? ParseAds(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        var mode = AdsModes.Parse(text);
+        if (mode is null)
+            result.AddError($"--ads: '{text}' is not one of {AdsModes.Names}.");
+        return mode;
     }
 
     private static double? ParseSeconds(ArgumentResult result)

@@ -74,6 +74,30 @@ public partial class AdmobAdManager : Component
 
     public void LoadNextScene() => Engine.Scenes.LoadScene(nextSceneName);
 
+    /// <summary>
+    /// The player switched ads off or on during the run. Off takes the banners away first, since
+    /// with <see cref="stopShowingAds"/> set nothing hides them any more; on sets up what a start
+    /// with ads off never did.
+    /// </summary>
+    public void ShowAdsFromNowOn(bool on)
+    {
+        if (on == !stopShowingAds)
+            return;
+        if (!on)
+        {
+            for (var i = 0; i < _bannerView.Length; i++)
+                hideBanner(i);
+            stopShowingAds = true;
+            return;
+        }
+        stopShowingAds = false;
+        if (_bannerView.Length == 0)
+            CreateBannerView();
+        LoadInterstitialAd();
+        LoadAppOpenAd();
+        LoadRewardedAd();
+    }
+
     private static string OrTestId(string id, bool showTestAds, string testId) =>
         string.IsNullOrEmpty(id) || showTestAds ? testId : id;
 }

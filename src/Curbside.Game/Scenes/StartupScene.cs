@@ -1,5 +1,6 @@
 using Curbside.Game.Ads;
 using Curbside.Game.Content;
+using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
 using Curbside.Platform.Core;
 using Curbside.Platform.Ui;
@@ -18,13 +19,22 @@ public static class StartupScene
     /// <summary>When the meter shows "Ready": a little before the ad manager moves on.</summary>
     public const double ReadyAt = 4;
 
+    private static readonly RunSlot<string> s_nextScene = new();
+
+    /// <summary>Where the ad manager goes once the ads are set up: the studio card, unless a start asked for another scene.</summary>
+    public static string NextScene
+    {
+        get => s_nextScene.Value ?? SceneNames.Studio;
+        set => s_nextScene.Value = value;
+    }
+
     public static void Build(Engine engine)
     {
         engine.Render.SkyTop = UiColors.DeepNavy;
         engine.Render.SkyHorizon = UiColors.DeepNavy;
 
         var ads = new SceneObject(engine, "AdmobAdManager").AddComponent<AdmobAdManager>();
-        ads.nextSceneName = SceneNames.Studio;
+        ads.nextSceneName = NextScene;
         AdManagerSetup.Configure(ads);
         new SceneObject(engine, "QualitySettings").AddComponent<SetQualityLevel>();
 

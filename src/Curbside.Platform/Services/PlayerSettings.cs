@@ -4,8 +4,8 @@ using Curbside.Platform.Vehicles;
 namespace Curbside.Platform.Services;
 
 /// <summary>
-/// What the player set for the desktop: volumes, the window, the camera, the controls and the
-/// quality. Kept in the settings file, never in the progress store.
+/// What the player set for the desktop: volumes, the window, the camera, the controls, the
+/// quality and the ads. Kept in the settings file, never in the progress store.
 /// </summary>
 public sealed class PlayerSettings
 {
@@ -37,6 +37,9 @@ public sealed class PlayerSettings
     public int? QualityOverride { get; set; }
 
     public DriveBindings Bindings { get; } = new();
+
+    /// <summary>The player's "Ads: on / off"; off shows no ad at all.</summary>
+    public bool ShowAds { get; set; } = true;
 
     /// <summary>Brings every value into its range; a value that is no number at all gets its default.</summary>
     public void Clamp(int qualityLevels)

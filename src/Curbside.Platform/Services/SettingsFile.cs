@@ -86,6 +86,7 @@ public static class SettingsFile
             ["controlMethod"] = s.ControlMethod.ToString(),
             ["quality"] = s.QualityOverride,
             ["bindings"] = bindings,
+            ["showAds"] = s.ShowAds,
         };
         return root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }) + "\n";
     }
@@ -110,6 +111,7 @@ public static class SettingsFile
         s.FieldOfView = Number(root, "fieldOfView", s.FieldOfView);
         s.ControlMethod = Named(root, "controlMethod", s.ControlMethod);
         s.QualityOverride = root["quality"] is null ? null : root["quality"]!.GetValue<int>();
+        s.ShowAds = root["showAds"] is null ? s.ShowAds : root["showAds"]!.GetValue<bool>();
         if (root["bindings"] is JsonObject bindings)
         {
             foreach (var action in DriveBindings.Actions)

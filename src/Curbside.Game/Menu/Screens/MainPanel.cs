@@ -22,8 +22,9 @@ internal static class MainPanel
 
         coins = MenuUi.CoinPill(area, "UserMoney0", Placement.At(Anchor.TopRight, 230, 64));
 
-        UiKit.Label(area, "GameTitle", "CURBSIDE", 88, Placement.At(Anchor.TopLeft, 620, 110).Inset(0, 108), TextAlignment.Left);
-        UiKit.Label(area, "GameTagline", "Park it. Drive it. Own the kerb.", 26, Placement.At(Anchor.TopLeft, 620, 40).Inset(6, 212), TextAlignment.Left, bold: false)
+        // Between the driver card and the coins, so the buttons below have the height a banner leaves.
+        UiKit.Label(area, "GameTitle", "CURBSIDE", 80, Placement.At(Anchor.Top, 600, 96).Inset(0, -8));
+        UiKit.Label(area, "GameTagline", "Park it. Drive it. Own the kerb.", 26, Placement.At(Anchor.Top, 600, 36).Inset(0, 86), bold: false)
             .Color = Color.FromHex("#ffe3b3");
 
         var column = area.Column("MainButtons", Placement.At(Anchor.BottomLeft, 330, 380), 14, LayoutAlign.End);

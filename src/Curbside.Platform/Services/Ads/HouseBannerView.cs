@@ -18,6 +18,8 @@ internal sealed class HouseBannerView : IBannerView
         panel.CornerRadius = 6;
         panel.Shadow = true;
         _view = panel.GameObject;
+        if (BandEdgeOf(position) is { } edge)
+            _view.AddComponent<ScreenBand>().Edge = edge;
         var icon = _view.Add<Image>("HouseBanner icon", Placement.At(Anchor.Left, size.Height - 12, size.Height - 12).Inset(8, 0));
         icon.Icon = promotion.Icon;
         icon.RaycastTarget = false;
@@ -73,6 +75,14 @@ internal sealed class HouseBannerView : IBannerView
     }
 
     public void Destroy() => Component.Destroy(_view);
+
+    /// <summary>The strip the rest of the UI leaves to the banner; a centred one has none to leave.</summary>
+    private static BandEdge? BandEdgeOf(AdPosition position) => position switch
+    {
+        AdPosition.Top or AdPosition.TopLeft or AdPosition.TopRight => BandEdge.Top,
+        AdPosition.Bottom or AdPosition.BottomLeft or AdPosition.BottomRight => BandEdge.Bottom,
+        _ => null,
+    };
 
     private static Placement PlacementOf(AdPosition position, AdSize size)
     {
