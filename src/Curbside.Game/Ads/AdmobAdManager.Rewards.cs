@@ -206,7 +206,26 @@ public partial class AdmobAdManager
         {
             StoreKeys.UserMoney.Write(store, StoreKeys.UserMoney.Read(store) + VehicleRewardCoins[player]);
             MenuController.Instance?.UpdateCoins();
+            BuyWithTheReward(player);
         }
         Log.Info("Rewarding User" + player);
+    }
+
+    /// <summary>The credited coins buy the shown vehicle when they cover its price; without a garage in the scene nothing is bought.</summary>
+    private void BuyWithTheReward(int player)
+    {
+        if (PlayerSelectionController.Instance is not { } garage || player >= garage.CarPrice.Length || player >= garage.CarPrefName.Length)
+            return;
+        var store = Engine.Store;
+        var balance = StoreKeys.UserMoney.Read(store);
+        var price = garage.CarPrice[player];
+        if (balance < price)
+            return;
+        StoreKeys.UserMoney.Write(store, balance - price);
+        StoreKeys.VehicleOwned.For(garage.CarPrefName[player]).Write(store, 1);
+        MenuController.Instance?.UpdateCoins();
+        garage.BuyButton?.SetActive(false);
+        garage.Reward_ad?.SetActive(false);
+        garage.PlayButton?.SetActive(true);
     }
 }

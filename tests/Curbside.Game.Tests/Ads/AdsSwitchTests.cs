@@ -11,14 +11,6 @@ namespace Curbside.Game.Tests.Ads;
 /// <summary>The player's "Ads: on / off" through the game's own start-up and menu.</summary>
 public class AdsSwitchTests
 {
-    private static void ToTheMenu(HeadlessHost host)
-    {
-        host.LoadScene(SceneNames.Startup);
-        host.RunFrames(2);
-        host.LoadScene(SceneNames.MainMenu);
-        host.RunFrames(2);
-    }
-
     private static int VisibleBanners(AdmobAdManager ads) =>
         Enumerable.Range(0, ads.banner.Length).Count(i => ads.BannerViewOf(i)?.IsVisible == true);
 
@@ -27,7 +19,7 @@ public class AdsSwitchTests
     {
         using var run = new TestHost(CurbsideGame.Register);
         var host = run.Host;
-        ToTheMenu(host);
+        ThroughStartup.Open(host, SceneNames.MainMenu);
         var ads = AdmobAdManager.instance!;
         Assert.True(VisibleBanners(ads) > 0);
 

@@ -26,13 +26,7 @@ public class BannerRoomTests
     {
         using var run = new TestHost(CurbsideGame.Register, new HostOptions { Ads = new AdNetworkOptions() });
         var host = run.Host;
-        host.LoadScene(SceneNames.Startup);
-        host.RunFrames(2);
-        if (scene != SceneNames.Startup)
-        {
-            host.LoadScene(scene);
-            host.RunFrames(2);
-        }
+        ThroughStartup.Open(host, scene);
 
         var covered = new List<string>();
         foreach (var canvas in GameCanvases(host))

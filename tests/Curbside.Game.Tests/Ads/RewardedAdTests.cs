@@ -60,20 +60,57 @@ public class RewardedAdTests
         Assert.Equal(2, run.Count("Loading the rewarded ad."));
     }
 
+    /// <summary>A garage of six vehicles with these prices and its three buttons, as the reward step finds it.</summary>
+    private static PlayerSelectionController Garage(AdRun run, int[] prices)
+    {
+        var garage = new Platform.Core.SceneObject(run.Engine, "Garage").AddComponent<PlayerSelectionController>();
+        // Its own start pages the models; the reward step needs only the prices, the keys and the buttons.
+        garage.Enabled = false;
+        garage.CarPrice = prices;
+        garage.CarPrefName = [.. prices.Select((_, k) => "Car" + k)];
+        garage.BuyButton = new Platform.Core.SceneObject(run.Engine, "BuyButton");
+        garage.Reward_ad = new Platform.Core.SceneObject(run.Engine, "Reward_ad");
+        garage.PlayButton = new Platform.Core.SceneObject(run.Engine, "PlayButton");
+        garage.PlayButton.SetActive(false);
+        return garage;
+    }
+
     [Theory]
-    [InlineData(2, 100, 2300)]
-    [InlineData(0, 500, 500)]
-    [InlineData(5, 500, 500)]
-    public void AVehicleReward_CreditsTheTableAmountOfTheShownVehicle_AndNothingOutsideIt(int vehicle, int balance, int expected)
+    // vehicle, its price, balance before → balance after, bought
+    [InlineData(3, 3200, 500, 500, true)]
+    [InlineData(2, 5000, 100, 2300, false)]
+    [InlineData(1, 1500, 0, 0, true)]
+    [InlineData(4, 4201, 0, 4200, false)]
+    [InlineData(0, 0, 500, 500, false)]
+    [InlineData(5, 0, 500, 500, false)]
+    public void AVehicleReward_CreditsTheTableAmount_AndBuysTheVehicleWhenThatCoversItsPrice(int vehicle, int price, int balance, int after, bool bought)
     {
         using var run = new AdRun();
+        int[] prices = [0, 1500, 2200, 3200, 4200, 6000];
+        prices[vehicle] = price;
+        var garage = Garage(run, prices);
         StoreKeys.UserMoney.Write(run.Host.Store, balance);
         PlayerSelectionController.i = 1;
         PlayerSelectionController.currentPlayer = vehicle;
+
         run.Ads.gotReward();
 
-        Assert.Equal(expected, StoreKeys.UserMoney.Read(run.Host.Store));
+        Assert.Equal(after, StoreKeys.UserMoney.Read(run.Host.Store));
+        Assert.Equal(bought ? 1 : 0, run.Host.Store.GetInt("Car" + vehicle));
+        Assert.Equal((!bought, !bought, bought), (garage.BuyButton!.ActiveSelf, garage.Reward_ad!.ActiveSelf, garage.PlayButton!.ActiveSelf));
         Assert.Equal(1, run.Count("Rewarding User" + vehicle));
+    }
+
+    [Fact]
+    public void AVehicleReward_WithNoGarageInTheScene_StillCreditsTheCoins()
+    {
+        using var run = new AdRun();
+        PlayerSelectionController.i = 1;
+        PlayerSelectionController.currentPlayer = 3;
+
+        run.Ads.gotReward();
+
+        Assert.Equal(3200, StoreKeys.UserMoney.Read(run.Host.Store));
     }
 
     [Fact]
