@@ -109,18 +109,13 @@ public static class DesktopApp
     private static int Loop(Engine engine, SceneRenderer renderer, VignettePainter vignette, UiRenderer ui, LaunchOptions launch, ShutdownSignals signals)
     {
         var clock = Stopwatch.StartNew();
-        var focused = HasFocus();
+        var focus = new AppFocus(HasFocus());
         var frames = 0;
         var overlay = new FrameTimeOverlay();
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !signals.Requested)
         {
             overlay.StartFrame();
-            var nowFocused = HasFocus();
-            if (nowFocused != focused)
-            {
-                focused = nowFocused;
-                engine.SetApplicationPaused(!focused);
-            }
+            focus.Update(engine, HasFocus());
 
             RaylibInput.Poll(engine.Input);
             // Read before the frame, which ends by turning this frame's presses into old news.

@@ -35,8 +35,8 @@ public class BannerSlotTests
         Assert.True(view.IsVisible);
         Assert.False(run.Ads.BannerViewOf(0)!.IsVisible);
 
-        run.Engine.SetApplicationPaused(true);
-        run.Engine.SetApplicationPaused(false);
+        run.Host.SetApplicationPaused(true);
+        run.Host.SetApplicationPaused(false);
         run.Host.RunSeconds(AdmobAdManager.AppOpenDelay + 0.05);
         Assert.True(run.OverlayShown);
         Assert.True(run.Active("blackScreen"));

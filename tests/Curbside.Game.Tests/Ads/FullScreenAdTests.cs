@@ -104,8 +104,8 @@ public class FullScreenAdTests
     {
         using var run = new AdRun(new AdNetworkOptions { Fill = held ? AdFill.Fill : AdFill.NoFill });
         run.Host.RunFrames(2);
-        run.Engine.SetApplicationPaused(true);
-        run.Engine.SetApplicationPaused(false);
+        run.Host.SetApplicationPaused(true);
+        run.Host.SetApplicationPaused(false);
         run.Host.RunSeconds(AdmobAdManager.AppOpenDelay - 0.05);
         Assert.Equal(0, run.Count(line));
 
@@ -113,5 +113,42 @@ public class FullScreenAdTests
         Assert.Equal(1, run.Count(line));
         Assert.Equal(held, run.OverlayShown);
         Assert.Equal(held, run.Active("blackScreen"));
+    }
+
+    [Fact]
+    public void AReturnWithNoAppOpenAdYet_LeavesTheFlagSet_SoTheNextReturnShowsTheAdOnceLoaded()
+    {
+        using var run = new AdRun(new AdNetworkOptions { LoadLatencySeconds = 1 });
+        run.Host.SetApplicationPaused(true);
+        run.Host.SetApplicationPaused(false);
+        run.Host.RunSeconds(AdmobAdManager.AppOpenDelay + 0.05);
+        Assert.Equal(1, run.Count("App open ad is not ready yet."));
+        Assert.False(run.OverlayShown);
+
+        run.Host.RunSeconds(1.2);
+        // Back again without having left: the first trip still counts.
+        run.Host.SetApplicationPaused(false);
+        run.Host.RunSeconds(AdmobAdManager.AppOpenDelay + 0.05);
+
+        Assert.True(run.OverlayShown);
+        Assert.Equal(1, run.Count("App open ad full screen content opened."));
+    }
+
+    [Fact]
+    public void LeavingWhileAnInterstitialShows_AndComingBack_StacksNoAppOpenAdOnIt()
+    {
+        using var run = new AdRun();
+        run.Host.RunFrames(2);
+        run.Ads.ShowAdmobInterstitialAd();
+        run.Host.SetApplicationPaused(true);
+        run.Host.SetApplicationPaused(false);
+        run.Host.RunSeconds(AdmobAdManager.AppOpenDelay + 0.05);
+
+        Assert.Equal(0, run.Count("App open ad full screen content opened."));
+        Assert.Equal(1, run.Count("App open ad failed to open full screen content with error : Another ad is already showing."));
+        Assert.False(run.Active("blackScreen"));
+        run.WatchAndClose(Countdown);
+        Assert.False(run.OverlayShown);
+        Assert.Equal(1, run.Host.TimeScale);
     }
 }

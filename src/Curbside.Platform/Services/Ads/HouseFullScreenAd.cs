@@ -14,6 +14,7 @@ internal sealed class HouseFullScreenAd : IFullScreenAd
     public const string CountdownName = "HouseAdCountdown";
     public const string CloseName = "HouseAdClose";
     public const string MoreName = "HouseAdMore";
+    public const string AlreadyShowing = "Another ad is already showing.";
 
     private readonly HouseAdNetwork _network;
     private readonly HousePromotion _promotion;
@@ -59,6 +60,12 @@ internal sealed class HouseFullScreenAd : IFullScreenAd
         if (_network.Options.Fill == AdFill.FailToOpen)
         {
             _network.Runner.Post(0, () => OnAdFullScreenContentFailed?.Invoke(new AdError("The house ad could not open.")));
+            return;
+        }
+        // One at a time, as real networks do: the one on screen stays.
+        if (_network.Runner.GameObject.FindChild(OverlayName) is { IsAlive: true })
+        {
+            _network.Runner.Post(0, () => OnAdFullScreenContentFailed?.Invoke(new AdError(AlreadyShowing)));
             return;
         }
         var overlay = BuildOverlay(out var countdown, out var close);
