@@ -9,8 +9,9 @@ namespace Curbside.Game.Scenes;
 
 /// <summary>
 /// The first scene of a plain start: the ad manager, which moves on to the studio card 5 s after
-/// the ads are set up, the quality chosen from the machine's memory, and a "getting ready" meter
-/// that turns into "Ready" just before the scene ends.
+/// the ads are set up, the consent question (its dialog stays up across scenes until answered),
+/// the quality chosen from the machine's memory, and a "getting ready" meter that turns into
+/// "Ready" just before the scene ends.
 /// </summary>
 public static class StartupScene
 {
@@ -36,6 +37,7 @@ public static class StartupScene
         var ads = new SceneObject(engine, "AdmobAdManager").AddComponent<AdmobAdManager>();
         ads.nextSceneName = NextScene;
         AdManagerSetup.Configure(ads);
+        new SceneObject(engine, "GoogleMobileAdsConsentController").AddComponent<GoogleMobileAdsConsentController>();
         new SceneObject(engine, "QualitySettings").AddComponent<SetQualityLevel>();
 
         var canvas = UiKit.Canvas(engine, "Canvas");

@@ -41,6 +41,9 @@ public sealed class PlayerSettings
     /// <summary>The player's "Ads: on / off"; off shows no ad at all.</summary>
     public bool ShowAds { get; set; } = true;
 
+    /// <summary>The answer to the consent dialog; unasked until the player gives one.</summary>
+    public AdConsent Consent { get; set; } = AdConsent.Unasked;
+
     /// <summary>Brings every value into its range; a value that is no number at all gets its default.</summary>
     public void Clamp(int qualityLevels)
     {
@@ -55,6 +58,8 @@ public sealed class PlayerSettings
             WindowMode = defaults.WindowMode;
         if (!Enum.IsDefined(ControlMethod))
             ControlMethod = defaults.ControlMethod;
+        if (!Enum.IsDefined(Consent))
+            Consent = defaults.Consent;
         if (QualityOverride is { } q && (q < 0 || q >= qualityLevels))
             QualityOverride = null;
     }

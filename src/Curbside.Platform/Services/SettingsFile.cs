@@ -87,6 +87,7 @@ public static class SettingsFile
             ["quality"] = s.QualityOverride,
             ["bindings"] = bindings,
             ["showAds"] = s.ShowAds,
+            ["consent"] = s.Consent.ToString(),
         };
         return root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }) + "\n";
     }
@@ -112,6 +113,7 @@ public static class SettingsFile
         s.ControlMethod = Named(root, "controlMethod", s.ControlMethod);
         s.QualityOverride = root["quality"] is null ? null : root["quality"]!.GetValue<int>();
         s.ShowAds = root["showAds"] is null ? s.ShowAds : root["showAds"]!.GetValue<bool>();
+        s.Consent = Named(root, "consent", s.Consent);
         if (root["bindings"] is JsonObject bindings)
         {
             foreach (var action in DriveBindings.Actions)

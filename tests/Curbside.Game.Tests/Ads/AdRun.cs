@@ -18,7 +18,8 @@ internal sealed class AdRun : IDisposable
 
     private readonly TestHost _run;
 
-    public AdRun(AdNetworkOptions? ads = null, Action<AdmobAdManager>? configure = null, bool online = true)
+    /// <param name="next">Builds the scene the manager moves on to; an empty one when null.</param>
+    public AdRun(AdNetworkOptions? ads = null, Action<AdmobAdManager>? configure = null, bool online = true, Action<Engine>? next = null)
     {
         _run = new TestHost(options: new HostOptions { Ads = ads ?? new AdNetworkOptions(), InternetReachable = online });
         _run.Register(StartScene, e =>
@@ -35,7 +36,7 @@ internal sealed class AdRun : IDisposable
             manager.failToLoadAdPanel = Panel(e, "failToLoadAdPanel");
             configure?.Invoke(manager);
         });
-        _run.Register(NextScene, e => _ = new SceneObject(e, "Next scene"));
+        _run.Register(NextScene, next ?? (e => _ = new SceneObject(e, "Next scene")));
         Host.LoadScene(StartScene);
         Host.RunFrames(1);
     }
@@ -59,6 +60,13 @@ internal sealed class AdRun : IDisposable
     {
         Host.RunSeconds(countdown + 0.1);
         Assert.True(Host.Press("HouseAdClose"));
+        Host.RunFrames(1);
+    }
+
+    /// <summary>Runs on until the manager has moved on to the next scene and that scene's first frame has run.</summary>
+    public void ToNextScene()
+    {
+        Assert.True(Host.RunUntil(() => Host.ActiveScene == NextScene, AdmobAdManager.NextSceneDelay + 0.2));
         Host.RunFrames(1);
     }
 

@@ -29,6 +29,7 @@ public sealed class SettingsFileTests
             s.QualityOverride = 2;
             s.Bindings.Rebind(DriveAction.Horn, Key.G);
             s.ShowAds = false;
+            s.Consent = AdConsent.Declined;
             engine.Device.Settings.Commit();
         }
 
@@ -39,6 +40,7 @@ public sealed class SettingsFileTests
         Assert.Equal((72f, MobileInputMethod.Joystick, (int?)2), (back.FieldOfView, back.ControlMethod, back.QualityOverride));
         Assert.Equal([Key.G], back.Bindings.KeysOf(DriveAction.Horn));
         Assert.False(back.ShowAds);
+        Assert.Equal(AdConsent.Declined, back.Consent);
         Assert.False(next.Store.IsDirty);
         Assert.False(File.Exists(next.Store.FilePath));
         Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp-*"));
