@@ -5,7 +5,7 @@ using Curbside.Platform.Ui;
 
 namespace Curbside.Game.Menu.Screens;
 
-/// <summary>The main panel: the driver card, the coins, the game's name and the big buttons down the left.</summary>
+/// <summary>The main panel: the driver card, the coins with a rewarded ad for more, the game's name and the big buttons down the left.</summary>
 internal static class MainPanel
 {
     public static SceneObject Build(SceneObject canvas, MenuController menu, Profile_Select profile, Action openProfile, out TextLabel coins)
@@ -21,6 +21,8 @@ internal static class MainPanel
         profile.Mainmenu_Age_Show = UiKit.Label(card.GameObject, "Mainmenu_Age_Show", "", 22, Placement.At(Anchor.BottomLeft, 200, 34).Inset(128, 12), TextAlignment.Left, bold: false);
 
         coins = MenuUi.CoinPill(area, "UserMoney0", Placement.At(Anchor.TopRight, 230, 64));
+        UiKit.Button(area, "FreeCoins", "+100 coins", UiIcon.Play, Placement.At(Anchor.TopRight, 230, 56).Inset(0, 76), menu.rewarddd)
+            .UseColor(MenuUi.Sky);
 
         // Between the driver card and the coins, so the buttons below have the height a banner leaves.
         UiKit.Label(area, "GameTitle", "CURBSIDE", 80, Placement.At(Anchor.Top, 600, 96).Inset(0, -8));
