@@ -163,4 +163,24 @@ public class RewardedAdTests
         Assert.Equal(1, run.Count("Rewarded interstitial ad full screen content closed."));
         Assert.Equal(1, run.Count("Loading the rewarded interstitial ad."));
     }
+
+    [Fact]
+    public void ARewardedInterstitialClosedBeforeItsEnd_StillShowsTheRewardPanel_AndCreditsNothing()
+    {
+        using var run = new AdRun(configure: m =>
+        {
+            var slot = m.Engine.RunValue<AdNetworkSlot>();
+            slot.Network = new ClosedEarlyNetwork(new HouseAdNetwork(m.Engine));
+        });
+        run.Host.RunFrames(2);
+        PlayerSelectionController.i = 2;
+        run.Ads.ShowRewardedInterstitialAd();
+        run.Host.RunFrames(1);
+
+        Assert.True(run.Active("rewardGarentedPanel"));
+        Assert.False(run.Active("failToLoadAdPanel"));
+        Assert.Equal(0, StoreKeys.UserMoney.Read(run.Host.Store));
+        Assert.Equal(0, run.Count("Rewarding User0"));
+        Assert.Equal(1, run.Count("Rewarded interstitial ad full screen content closed."));
+    }
 }
