@@ -18,11 +18,12 @@ public static class ConsentDialog
     public static SceneObject Show(SceneObject canvas, Action<AdConsent> answered)
     {
         var screen = canvas.Add<Panel>(ObjectName, Placement.Fill());
-        screen.Color = UiColors.Shadow;
+        screen.Color = UiColors.DeepNavy.WithAlpha(0.7f);
         screen.CornerRadius = 0;
         var root = screen.GameObject.KeepClearOfBands();
 
         var card = root.Add<Panel>("ConsentCard", Placement.Center(760, 440));
+        card.Color = UiColors.Navy;
         card.Shadow = true;
         Label(card.GameObject, "ConsentTitle", "Your privacy", 40, Placement.At(Anchor.Top, 700, 56).Inset(0, 26));
         var body = Label(card.GameObject, "ConsentText", Text, 24, Placement.Fill(new Insets(40, 100, 40, 120)));
