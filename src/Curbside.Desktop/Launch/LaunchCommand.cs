@@ -44,7 +44,7 @@ public sealed class LaunchCommand
 
     private readonly Option<AdsMode?> _ads = new("--ads")
     {
-        Description = $"House ads for this run: {AdsModes.Names} (no ad has any to give). With --scene or --level the start-up runs first, so the ads are set up, and then opens the scene.",
+        Description = "House ads for this run: off, fill (every ad shows), fail (the network has no ad to give) or offline. With --scene or --level the start-up runs first, setting the ads up, and then opens that scene.",
         HelpName = "MODE",
         CustomParser = ParseAds,
     };
