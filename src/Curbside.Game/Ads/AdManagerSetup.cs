@@ -25,7 +25,7 @@ public static class AdManagerSetup
             new bannerView { BannerPosition = AdPosition.BottomLeft, adSize = bannerView.BannerAdSize.Banner },
         ];
         ads.ShowTestAds = true;
-        ads.stopShowingAds = !ads.Engine.Options.Ads.ShowAds || !ads.Engine.Device.Settings.Current.ShowAds;
+        ads.stopShowingAds = !AdsSwitch.Shown(ads.Engine);
         // Ads open at once: a 2 s frozen wait before each one would stall every flow that asks for one.
         ads.showLoadingAdsPanel = false;
         ads.wantToShowVideoAd = true;

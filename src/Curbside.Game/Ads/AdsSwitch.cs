@@ -11,6 +11,9 @@ public static class AdsSwitch
 {
     public static bool IsOn(Engine engine) => engine.Device.Settings.Current.ShowAds;
 
+    /// <summary>Ads show in this run: the player's switch, and the run's own option (<c>--ads off</c>).</summary>
+    public static bool Shown(Engine engine) => IsOn(engine) && engine.Options.Ads.ShowAds;
+
     public static string Label(Engine engine) => IsOn(engine) ? "Ads: on" : "Ads: off";
 
     public static void Flip(Engine engine)
@@ -18,6 +21,6 @@ public static class AdsSwitch
         var settings = engine.Device.Settings;
         settings.Current.ShowAds = !settings.Current.ShowAds;
         settings.Commit();
-        AdmobAdManager.instance?.ShowAdsFromNowOn(settings.Current.ShowAds && engine.Options.Ads.ShowAds);
+        AdmobAdManager.instance?.ShowAdsFromNowOn(Shown(engine));
     }
 }

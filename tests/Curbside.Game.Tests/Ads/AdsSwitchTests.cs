@@ -30,6 +30,9 @@ public class AdsSwitchTests
         Assert.True(ads.stopShowingAds);
         Assert.Equal(0, VisibleBanners(ads));
         Assert.Equal("Ads: off", ToggleText(host));
+        host.FindObject("MainMenuPanel")!.SetActive(true);
+        host.RunFrames(2);
+        Assert.False(host.FindObject("FreeCoins")!.ActiveSelf);
         CallAds.instance!.showTopBanner();
         CallAds.instance.showIntersitial();
         host.RunFrames(2);

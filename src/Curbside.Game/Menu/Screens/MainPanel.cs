@@ -1,3 +1,4 @@
+using Curbside.Game.Ads;
 using Curbside.Game.Content;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
@@ -21,8 +22,9 @@ internal static class MainPanel
         profile.Mainmenu_Age_Show = UiKit.Label(card.GameObject, "Mainmenu_Age_Show", "", 22, Placement.At(Anchor.BottomLeft, 200, 34).Inset(128, 12), TextAlignment.Left, bold: false);
 
         coins = MenuUi.CoinPill(area, "UserMoney0", Placement.At(Anchor.TopRight, 230, 64));
-        UiKit.Button(area, "FreeCoins", "+100 coins", UiIcon.Play, Placement.At(Anchor.TopRight, 230, 56).Inset(0, 76), menu.rewarddd)
-            .UseColor(MenuUi.Sky);
+        var freeCoins = UiKit.Button(area, "FreeCoins", "+100 coins", UiIcon.Play, Placement.At(Anchor.TopRight, 230, 56).Inset(0, 76), menu.rewarddd);
+        freeCoins.UseColor(MenuUi.Sky);
+        area.AddComponent<ShownWithAds>().Target = freeCoins.GameObject;
 
         // Between the driver card and the coins, so the buttons below have the height a banner leaves.
         UiKit.Label(area, "GameTitle", "CURBSIDE", 80, Placement.At(Anchor.Top, 600, 96).Inset(0, -8));
