@@ -12,6 +12,7 @@ using Curbside.Platform.Hosting;
 using Curbside.Platform.Input;
 using Curbside.Platform.Services;
 using Curbside.Platform.Services.CrashReports;
+using Curbside.Platform.Services.Ads;
 using Raylib_cs;
 
 namespace Curbside.Desktop;
@@ -82,6 +83,8 @@ public static class DesktopApp
             ScreenWidth = backend.ScreenWidth,
             ScreenHeight = backend.ScreenHeight,
             SystemMemoryMegabytes = SystemMemory.Megabytes(),
+            Ads = launch.Ads?.Network() ?? new AdNetworkOptions(),
+            InternetReachable = launch.Ads != AdsMode.Offline,
             LogSinks = [log.Write],
             CrashReports = CrashReportOptions.FromEnvironment(GameVersion.Text),
         };
@@ -121,18 +124,13 @@ public static class DesktopApp
     private static int Loop(Engine engine, SceneRenderer renderer, VignettePainter vignette, UiRenderer ui, LaunchOptions launch, ShutdownSignals signals)
     {
         var clock = Stopwatch.StartNew();
-        var focused = HasFocus();
+        var focus = new AppFocus(HasFocus());
         var frames = 0;
         var overlay = new FrameTimeOverlay();
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !signals.Requested)
         {
             overlay.StartFrame();
-            var nowFocused = HasFocus();
-            if (nowFocused != focused)
-            {
-                focused = nowFocused;
-                engine.SetApplicationPaused(!focused);
-            }
+            focus.Update(engine, HasFocus());
 
             RaylibInput.Poll(engine.Input);
             // Read before the frame, which ends by turning this frame's presses into old news.

@@ -18,6 +18,8 @@ public static class StartSettings
             s.WindowMode = WindowMode.Windowed;
         if (launch.Size != WindowSize.Default)
             (s.Width, s.Height) = (opened.Width, opened.Height);
+        if (launch.Ads is { } ads)
+            s.ShowAds = ads != AdsMode.Off;
         settings.Apply();
     }
 }

@@ -64,6 +64,12 @@ public static class CurbsideGame
             MenuController.modenumber = mode;
         if (options.Level is { } level)
             ModeOf(options.Scene, MenuController.modenumber).CurrentLevel.Write(engine.Store, level - 1);
+        if (options.ThroughStartup && options.Scene != StartScene && engine.Scenes.IsRegistered(options.Scene))
+        {
+            StartupScene.NextScene = options.Scene;
+            engine.Scenes.LoadImmediately(StartScene);
+            return;
+        }
         // A known scene that fails to build falls back on its own; only an unknown one is handled here.
         engine.Scenes.LoadImmediately(options.Scene);
         if (engine.Scenes.IsRegistered(options.Scene))

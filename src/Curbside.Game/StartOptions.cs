@@ -25,4 +25,7 @@ public sealed record StartOptions
 
     /// <summary>The on-screen control to start with; the game's default when null.</summary>
     public MobileInputMethod? Control { get; init; }
+
+    /// <summary>The start-up scene runs first, setting up the ads, and then opens <see cref="Scene"/> instead of the studio card.</summary>
+    public bool ThroughStartup { get; init; }
 }

@@ -62,6 +62,13 @@ public sealed class LaunchCommand
         CustomParser = ParseWeather,
     };
 
+    private readonly Option<AdsMode?> _ads = new("--ads")
+    {
+        Description = "House ads for this run: off, fill (every ad shows), fail (the network has no ad to give) or offline. With --scene or --level the start-up runs first, setting the ads up, and then opens that scene.",
+        HelpName = "MODE",
+        CustomParser = ParseAds,
+    };
+
     private readonly Option<string?> _dataDir = new("--data-dir")
     {
         Description = "Keep saves, settings and logs in this folder instead of the usual places.",
@@ -110,7 +117,7 @@ public sealed class LaunchCommand
     {
         Root = new RootCommand("Curbside, a car game: park, drive, learn the road and drift.")
         {
-            _scene, _level, _mode, _autopilot, _car, _weather, _control, _dataDir, _windowed, _fullscreen, _size, _screenshot, _after, _writeIcons,
+            _scene, _level, _mode, _autopilot, _car, _weather, _control, _ads, _dataDir, _windowed, _fullscreen, _size, _screenshot, _after, _writeIcons,
         };
         Root.Validators.Add(CheckCombinations);
         // The built-in one prints the version of whatever program hosts the parser.
@@ -132,6 +139,7 @@ public sealed class LaunchCommand
         // Paths are fixed now: the window is opened from another working directory.
         var dataDir = result.GetValue(_dataDir);
         var icons = result.GetValue(_writeIcons);
+        var ads = result.GetValue(_ads);
         return new LaunchOptions
         {
             Start = new StartOptions
@@ -146,7 +154,9 @@ public sealed class LaunchCommand
                 Autopilot = result.GetValue(_autopilot),
                 Car = result.GetValue(_car),
                 Weather = result.GetValue(_weather),
+                ThroughStartup = ads is not null,
             },
+            Ads = ads,
             DataDirectory = string.IsNullOrWhiteSpace(dataDir) ? null : Path.GetFullPath(dataDir),
             Fullscreen = result.GetValue(_fullscreen),
             Windowed = result.GetValue(_windowed),
@@ -253,6 +263,15 @@ public sealed class LaunchCommand
         if (method is null)
             result.AddError($"--control: '{text}' is not one of buttons, tilt, wheel, joystick.");
         return method;
+    }
+
+    private static AdsMode? ParseAds(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        var mode = AdsModes.Parse(text);
+        if (mode is null)
+            result.AddError($"--ads: '{text}' is not one of {AdsModes.Names}.");
+        return mode;
     }
 
     private static double? ParseSeconds(ArgumentResult result)

@@ -1,22 +1,43 @@
 using Curbside.Game.Gameplay;
 using Curbside.Platform.Core;
+using Curbside.Platform.Services.Ads;
 
 namespace Curbside.Game.Ads;
 
 /// <summary>
 /// The persistent ad manager of the start-up scene, which every later scene reaches through
-/// <see cref="instance"/>. It leaves the start-up scene 5 s after the ads are initialised. Until
-/// the ads themselves arrive, initialisation completes at once and the ad operations do nothing;
-/// a scene started on its own has no manager at all.
+/// <see cref="instance"/>. It initialises the ad network, sets up the banner slots, loads every
+/// full-screen format and leaves the start-up scene 5 s later. A scene started on its own has no
+/// manager at all.
 /// </summary>
-public class AdmobAdManager : Component
+public partial class AdmobAdManager : Component
 {
     public const double NextSceneDelay = 5;
 
     private static readonly RunSlot<AdmobAdManager?> s_instance = new();
 
+    public SceneObject? blackScreen;
+    public SceneObject? loadingAdPanel;
+    public SceneObject? rewardGarentedPanel;
+    public SceneObject? failToLoadAdPanel;
+
     /// <summary>The scene loaded once start-up is done.</summary>
     public string nextSceneName = "";
+
+    public bool ShowTestAds;
+    public bool showLoadingAdsPanel;
+
+    /// <summary>Master switch: no banner, no full-screen ad (the rewarded-interstitial load aside).</summary>
+    public bool stopShowingAds;
+
+    public bannerView[] banner = [];
+    public string interstitialAdID = "";
+    public string RewardeInterstitialAdID = "";
+    public bool wantToShowRewardedInterstitialAd;
+    public string rewardedVideoID = "";
+    public bool wantToShowVideoAd;
+    public string appOpenAdID = "";
+    public bool showAppOpenAd;
 
     /// <summary>The one ad manager of this run; empty until one exists.</summary>
     public static AdmobAdManager? instance
@@ -25,6 +46,8 @@ public class AdmobAdManager : Component
         set => s_instance.Value = value;
     }
 
+    private IAdNetwork Network => HouseAdNetwork.Of(Engine);
+
     protected override void Awake()
     {
         instance ??= this;
@@ -32,34 +55,49 @@ public class AdmobAdManager : Component
         InitAds();
     }
 
-    /// <summary>
-    /// Completion must come in every case, also offline: it is the only way out of the start-up
-    /// scene. With no ads to set up yet it comes at once.
-    /// </summary>
-    public virtual void InitAds()
+    /// <summary>The network's completion is the only way out of the start-up scene; it comes offline too.</summary>
+    public virtual void InitAds() => Network.Initialize(() =>
     {
         Log.Info("startInit");
         onInitializationComp();
-    }
+    });
 
-    public void onInitializationComp() => Invoke(nameof(LoadNextScene), NextSceneDelay);
+    public void onInitializationComp()
+    {
+        CreateBannerView();
+        LoadInterstitialAd();
+        LoadAppOpenAd();
+        LoadRewardedInterstitialAd();
+        LoadRewardedAd();
+        Invoke(nameof(LoadNextScene), NextSceneDelay);
+    }
 
     public void LoadNextScene() => Engine.Scenes.LoadScene(nextSceneName);
 
-    /// <summary>Banner slots: 0 and 1 make the top banner, 2 is the bottom-left one.</summary>
-    public virtual void showBannerAd(int slot)
+    /// <summary>
+    /// The player switched ads off or on during the run. Off takes the banners away first, since
+    /// with <see cref="stopShowingAds"/> set nothing hides them any more; on sets up what a start
+    /// with ads off never did.
+    /// </summary>
+    public void ShowAdsFromNowOn(bool on)
     {
+        if (on == !stopShowingAds)
+            return;
+        if (!on)
+        {
+            for (var i = 0; i < _bannerView.Length; i++)
+                hideBanner(i);
+            stopShowingAds = true;
+            return;
+        }
+        stopShowingAds = false;
+        if (_bannerView.Length == 0)
+            CreateBannerView();
+        LoadInterstitialAd();
+        LoadAppOpenAd();
+        LoadRewardedAd();
     }
 
-    public virtual void hideBanner(int slot)
-    {
-    }
-
-    public virtual void ShowAdmobInterstitialAd()
-    {
-    }
-
-    public virtual void ShowRewardedVideoAd()
-    {
-    }
+    private static string OrTestId(string id, bool showTestAds, string testId) =>
+        string.IsNullOrEmpty(id) || showTestAds ? testId : id;
 }

@@ -28,14 +28,15 @@ public static class UiKit
 
     /// <summary>
     /// A screen-filling panel that blocks the game behind it and owns the keyboard and gamepad
-    /// while it is the topmost one; Escape and B run <paramref name="back"/>.
+    /// while it is the topmost one; Escape and B run <paramref name="back"/>. Its contents keep
+    /// clear of the ad banners.
     /// </summary>
     public static Panel Screen(SceneObject canvas, string name, Color color, Action? back = null)
     {
         var panel = canvas.Add<Panel>(name, Placement.Fill());
         panel.Color = color;
         panel.CornerRadius = 0;
-        panel.GameObject.TakeKeys(back);
+        panel.GameObject.KeepClearOfBands().TakeKeys(back);
         return panel;
     }
 

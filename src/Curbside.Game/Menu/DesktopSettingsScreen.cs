@@ -18,7 +18,8 @@ public static class DesktopSettingsScreen
 {
     public const string ObjectName = "DesktopSettings";
 
-    private const float RowHeight = 46;
+    private const float RowHeight = 40;
+    private const float KeyRowHeight = 36;
     private static readonly Vector2 s_stepButton = new(56, 44);
 
     private static readonly string[] s_controls = ["Buttons", "Tilt", "Steering wheel", "Joystick"];
@@ -42,8 +43,9 @@ public static class DesktopSettingsScreen
         var values = screen.AddComponent<SettingValues>();
 
         UiKit.Label(screen, "DesktopSettingsTitle", "Settings", 44, Placement.At(Anchor.Top, 600, 60).Inset(0, 22));
-        var left = screen.Column("General", Placement.At(Anchor.TopLeft, 600, 560).Inset(40, 100), 8, LayoutAlign.Start, LayoutAlign.Stretch);
-        var right = screen.Column("Keys", Placement.At(Anchor.TopRight, 560, 560).Inset(40, 100), 6, LayoutAlign.Start, LayoutAlign.Stretch);
+        // Tight enough to fit between a top and a bottom banner.
+        var left = screen.Column("General", Placement.At(Anchor.TopLeft, 600, 440).Inset(40, 96), 4, LayoutAlign.Start, LayoutAlign.Stretch);
+        var right = screen.Column("Keys", Placement.At(Anchor.TopRight, 560, 500).Inset(40, 96), 4, LayoutAlign.Start, LayoutAlign.Stretch);
 
         Heading(left, "PictureSoundHeading", "Sound and picture");
         Stepper(left, values, "MasterVolume", "Master volume", () => Percent(s.MasterVolume), d => s.MasterVolume = Step(s.MasterVolume, d), settings);
@@ -108,10 +110,10 @@ public static class DesktopSettingsScreen
     private static void KeyRow(SceneObject column, SettingValues values, KeyCapture capture, DriveAction action, PlayerSettings s)
     {
         var name = "Bind" + action;
-        var row = column.Row(name + "Row", Placement.Sized(0, 40), 10, LayoutAlign.Start);
-        UiKit.Label(row, name + "Label", KeyNames.Of(action), 21, Placement.Sized(250, 40), TextAlignment.Left, bold: false);
+        var row = column.Row(name + "Row", Placement.Sized(0, KeyRowHeight), 10, LayoutAlign.Start);
+        UiKit.Label(row, name + "Label", KeyNames.Of(action), 21, Placement.Sized(250, KeyRowHeight), TextAlignment.Left, bold: false);
         Button button = null!;
-        button = UiKit.Button(row, name, "", UiIcon.None, Placement.Sized(250, 40), () => capture.Begin(action, button));
+        button = UiKit.Button(row, name, "", UiIcon.None, Placement.Sized(250, KeyRowHeight), () => capture.Begin(action, button));
         var label = UiKit.Label(button.GameObject, name + " keys", "", 20, Placement.Fill());
         values.Add(label, () => capture.Waiting == action ? "Press a key…" : KeyNames.Of(s.Bindings.KeysOf(action)));
     }

@@ -1,5 +1,6 @@
 using Curbside.Game.Ads;
 using Curbside.Game.Content;
+using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
 using Curbside.Game.Services;
 using Curbside.Platform.Core;
@@ -9,8 +10,9 @@ namespace Curbside.Game.Scenes;
 
 /// <summary>
 /// The first scene of a plain start: the ad manager, which moves on to the studio card 5 s after
-/// the ads are set up, the quality chosen from the machine's memory, crash reporting, and a "getting ready" meter
-/// that turns into "Ready" just before the scene ends.
+/// the ads are set up, the consent question (its dialog stays up across scenes until answered),
+/// the quality chosen from the machine's memory, crash reporting, and a "getting ready" meter that
+/// turns into "Ready" just before the scene ends.
 /// </summary>
 public static class StartupScene
 {
@@ -19,13 +21,24 @@ public static class StartupScene
     /// <summary>When the meter shows "Ready": a little before the ad manager moves on.</summary>
     public const double ReadyAt = 4;
 
+    private static readonly RunSlot<string> s_nextScene = new();
+
+    /// <summary>Where the ad manager goes once the ads are set up: the studio card, unless a start asked for another scene.</summary>
+    public static string NextScene
+    {
+        get => s_nextScene.Value ?? SceneNames.Studio;
+        set => s_nextScene.Value = value;
+    }
+
     public static void Build(Engine engine)
     {
         engine.Render.SkyTop = UiColors.DeepNavy;
         engine.Render.SkyHorizon = UiColors.DeepNavy;
 
         var ads = new SceneObject(engine, "AdmobAdManager").AddComponent<AdmobAdManager>();
-        ads.nextSceneName = SceneNames.Studio;
+        ads.nextSceneName = NextScene;
+        AdManagerSetup.Configure(ads);
+        new SceneObject(engine, "GoogleMobileAdsConsentController").AddComponent<GoogleMobileAdsConsentController>();
         new SceneObject(engine, "QualitySettings").AddComponent<SetQualityLevel>();
         new SceneObject(engine, "CrashlyticsInit").AddComponent<CrashlyticsInit>();
 

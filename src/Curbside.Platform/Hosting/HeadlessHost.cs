@@ -110,6 +110,13 @@ public sealed class HeadlessHost : IDisposable
         RunFrames(1);
     }
 
+    /// <summary>The window lost focus or was minimised (true), or came back (false): the app's pause and resume.</summary>
+    public void SetApplicationPaused(bool paused)
+    {
+        Engine.MakeCurrent();
+        Engine.SetApplicationPaused(paused);
+    }
+
     public void KeyDown(Key key) => Engine.Input.SetKey(key, true);
 
     public void KeyUp(Key key) => Engine.Input.SetKey(key, false);

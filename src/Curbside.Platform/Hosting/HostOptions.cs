@@ -1,5 +1,6 @@
 using Curbside.Platform.Core;
 using Curbside.Platform.Services.CrashReports;
+using Curbside.Platform.Services.Ads;
 
 namespace Curbside.Platform.Hosting;
 
@@ -25,6 +26,8 @@ public sealed record HostOptions
 
     /// <summary>Where crash reports go; by default nowhere but the local crash files.</summary>
     public CrashReportOptions CrashReports { get; init; } = new();
+    /// <summary>The house ad network's behaviour: fill, no fill, fail to open, load latency, offline.</summary>
+    public AdNetworkOptions Ads { get; init; } = new();
 
     /// <summary>Extra places every log line goes (console, log file).</summary>
     public IReadOnlyList<Action<LogLine>> LogSinks { get; init; } = [];

@@ -4,8 +4,8 @@ using Curbside.Platform.Vehicles;
 namespace Curbside.Platform.Services;
 
 /// <summary>
-/// What the player set for the desktop: volumes, the window, the camera, the controls and the
-/// quality. Kept in the settings file, never in the progress store.
+/// What the player set for the desktop: volumes, the window, the camera, the controls, the
+/// quality and the ads. Kept in the settings file, never in the progress store.
 /// </summary>
 public sealed class PlayerSettings
 {
@@ -38,6 +38,12 @@ public sealed class PlayerSettings
 
     public DriveBindings Bindings { get; } = new();
 
+    /// <summary>The player's "Ads: on / off"; off shows no ad at all.</summary>
+    public bool ShowAds { get; set; } = true;
+
+    /// <summary>The answer to the consent dialog; unasked until the player gives one.</summary>
+    public AdConsent Consent { get; set; } = AdConsent.Unasked;
+
     /// <summary>Brings every value into its range; a value that is no number at all gets its default.</summary>
     public void Clamp(int qualityLevels)
     {
@@ -52,6 +58,8 @@ public sealed class PlayerSettings
             WindowMode = defaults.WindowMode;
         if (!Enum.IsDefined(ControlMethod))
             ControlMethod = defaults.ControlMethod;
+        if (!Enum.IsDefined(Consent))
+            Consent = defaults.Consent;
         if (QualityOverride is { } q && (q < 0 || q >= qualityLevels))
             QualityOverride = null;
     }

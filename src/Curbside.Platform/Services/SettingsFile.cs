@@ -68,6 +68,8 @@ public static class SettingsFile
             ["controlMethod"] = s.ControlMethod.ToString(),
             ["quality"] = s.QualityOverride,
             ["bindings"] = bindings,
+            ["showAds"] = s.ShowAds,
+            ["consent"] = s.Consent.ToString(),
         };
         return root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }) + "\n";
     }
@@ -92,6 +94,8 @@ public static class SettingsFile
         s.FieldOfView = Number(root, "fieldOfView", s.FieldOfView);
         s.ControlMethod = Named(root, "controlMethod", s.ControlMethod);
         s.QualityOverride = root["quality"] is null ? null : root["quality"]!.GetValue<int>();
+        s.ShowAds = root["showAds"] is null ? s.ShowAds : root["showAds"]!.GetValue<bool>();
+        s.Consent = Named(root, "consent", s.Consent);
         if (root["bindings"] is JsonObject bindings)
         {
             foreach (var action in DriveBindings.Actions)

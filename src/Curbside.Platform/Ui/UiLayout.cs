@@ -21,11 +21,18 @@ public static class UiLayout
         parent.Node(name, at).AddComponent<T>();
 
     /// <summary>
-    /// The part of the canvas the HUD may use: the window less a margin, so nothing sits against
-    /// an edge or under a rounded window corner.
+    /// The part of the canvas the HUD may use: the window less the banners' strips and a margin,
+    /// so nothing sits against an edge, under a rounded window corner or under an ad.
     /// </summary>
     public static SceneObject SafeArea(this SceneObject canvas, string name, float margin = 24f) =>
-        canvas.Node(name, Placement.Fill(margin));
+        canvas.Node(name, Placement.Fill()).Padded(Insets.All(margin)).KeepClearOfBands();
+
+    /// <summary>Lays the node's children out clear of the banners' strips (see <see cref="UiRect.ClearOfBands"/>).</summary>
+    public static SceneObject KeepClearOfBands(this SceneObject node)
+    {
+        (node.GetComponent<UiRect>() ?? node.AddComponent<UiRect>()).ClearOfBands = true;
+        return node;
+    }
 
     /// <summary>Children left to right, <paramref name="spacing"/> apart.</summary>
     public static SceneObject Row(this SceneObject parent, string name, Placement at, float spacing,

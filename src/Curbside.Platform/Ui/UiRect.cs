@@ -27,6 +27,13 @@ public sealed class UiRect : Component
     /// <summary>Space kept free inside this rect for its children, in reference pixels.</summary>
     public Insets Padding { get; set; }
 
+    /// <summary>
+    /// Children are placed in this rect less the strips shown <see cref="ScreenBand"/>s hold, then
+    /// inside <see cref="Padding"/>: a screen's backdrop still fills the window while its contents
+    /// move out from under the banners.
+    /// </summary>
+    public bool ClearOfBands { get; set; }
+
     /// <summary>The nearest canvas on this object or above it, active or not.</summary>
     public Canvas? Canvas
     {
@@ -110,6 +117,8 @@ public sealed class UiRect : Component
             if (o.GetComponent<UiRect>() is { } rect)
             {
                 var (outer, scale) = rect.Resolve();
+                if (rect.ClearOfBands)
+                    outer = Engine.Ui.Bands.Clear(outer);
                 return (rect.Padding.Apply(outer, scale), scale);
             }
         }

@@ -43,6 +43,9 @@ public sealed class UiSystem
 
     public IReadOnlyList<Canvas> ActiveCanvases => _canvases;
 
+    /// <summary>The strips of the window held by banners, which screens and safe areas keep clear of.</summary>
+    public ScreenBands Bands { get; } = new();
+
     /// <summary>Every visible element, back to front.</summary>
     public IReadOnlyList<UiElement> VisibleElementsInDrawOrder()
     {

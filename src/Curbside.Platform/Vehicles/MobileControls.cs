@@ -295,7 +295,8 @@ public sealed class MobileControls : Component
     private SceneObject Group(string name)
     {
         var group = new SceneObject(Engine, name, GameObject);
-        group.AddComponent<UiRect>().Stretch();
+        // The pads move up out from under a bottom banner.
+        group.AddComponent<UiRect>().Stretch().ClearOfBands = true;
         return group;
     }
 

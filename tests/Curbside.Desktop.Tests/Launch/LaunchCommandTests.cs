@@ -63,6 +63,30 @@ public class LaunchCommandTests
         Assert.Equal(car, Parse(args).Start.Car);
     }
 
+    [Theory]
+    [InlineData("--ads off", AdsMode.Off, false, true)]
+    [InlineData("--ads FILL --level 2", AdsMode.Fill, true, true)]
+    [InlineData("--ads fail --scene Drift", AdsMode.Fail, true, true)]
+    [InlineData("--ads offline", AdsMode.Offline, true, true)]
+    [InlineData("--level 2", null, true, false)]
+    public void Ads_set_the_house_network_and_a_start_through_the_start_up(string line, AdsMode? mode, bool shown, bool throughStartup)
+    {
+        var options = Parse(line.Split(' '));
+
+        Assert.Equal(mode, options.Ads);
+        Assert.Equal(shown, options.Ads?.Network().ShowAds ?? true);
+        Assert.Equal(throughStartup, options.Start.ThroughStartup);
+    }
+
+    [Theory]
+    [InlineData(AdsMode.Fill, Curbside.Platform.Services.Ads.AdFill.Fill)]
+    [InlineData(AdsMode.Fail, Curbside.Platform.Services.Ads.AdFill.NoFill)]
+    [InlineData(AdsMode.Offline, Curbside.Platform.Services.Ads.AdFill.Offline)]
+    public void Each_ads_mode_is_one_network_behaviour(AdsMode mode, Curbside.Platform.Services.Ads.AdFill fill)
+    {
+        Assert.Equal(fill, mode.Network().Fill);
+    }
+
     [Fact]
     public void A_screenshot_without_a_delay_waits_the_default_time()
     {
@@ -112,6 +136,7 @@ public class LaunchCommandTests
     [InlineData("--car 6", "not a vehicle number from 1 to 5")]
     [InlineData("--car zero", "--car")]
     [InlineData("--mode parking", "--mode: 'parking' is not one of city, school, drift.")]
+    [InlineData("--ads sometimes", "--ads: 'sometimes' is not one of off, fill, fail or offline")]
     public void Bad_command_lines_fail_with_a_clear_message_and_never_start(string line, string message)
     {
         var (exit, _, error) = Invoke(Words(line));
@@ -124,6 +149,7 @@ public class LaunchCommandTests
     [Theory]
     [InlineData("--help", "--screenshot")]
     [InlineData("--help", "--size")]
+    [InlineData("--help", "--ads <MODE>")]
     [InlineData("--help", "Save a PNG of the window to FILE (.png is added when FILE has no extension)")]
     public void Help_prints_and_exits_cleanly(string option, string expected)
     {

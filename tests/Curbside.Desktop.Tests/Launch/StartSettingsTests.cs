@@ -36,4 +36,20 @@ public class StartSettingsTests
         Assert.Equal((mode, width, height, true), ((HeadlessDisplay)engine.Backend.Display).Applied);
         Assert.Contains($"\"{saved}\"", File.ReadAllText(folder.File(SettingsFile.FileName)));
     }
+
+    [Theory]
+    [InlineData(false, AdsMode.Fill, true)]
+    [InlineData(true, AdsMode.Off, false)]
+    [InlineData(false, null, false)]
+    public void AdsOnTheCommandLine_BeatTheSavedChoice_ForThisRunOnly(bool saved, AdsMode? asked, bool shown)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File(SettingsFile.FileName), $"{{\"version\": 1, \"showAds\": {(saved ? "true" : "false")}}}");
+        using var engine = new Engine(new HostOptions { DataDirectory = folder.Path });
+
+        StartSettings.Apply(engine, new LaunchOptions { Start = new StartOptions(), Ads = asked }, WindowSize.Default);
+
+        Assert.Equal(shown, engine.Device.Settings.Current.ShowAds);
+        Assert.Contains(saved ? "true" : "false", File.ReadAllText(folder.File(SettingsFile.FileName)));
+    }
 }

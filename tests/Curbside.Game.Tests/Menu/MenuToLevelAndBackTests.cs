@@ -1,3 +1,4 @@
+using Curbside.Platform.Services.Ads;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Scenes;
 using Curbside.Platform.Core;
@@ -21,7 +22,8 @@ public class MenuToLevelAndBackTests
     [InlineData(Input.Mouse)]
     public void AFreshStart_ReachesALevelAndComesBack_WithOneKindOfInputAlone(Input input)
     {
-        using var run = new TestHost(CurbsideGame.Register);
+        // Ads off: this walk is about the menu; the ads have their own flow tests.
+        using var run = new TestHost(CurbsideGame.Register, new HostOptions { Ads = new AdNetworkOptions { ShowAds = false } });
         var host = run.Host;
         Player player = input == Input.Keys ? new KeyboardPlayer(host) : new MousePlayer(host);
         CurbsideGame.Start(run.Engine, new StartOptions());

@@ -32,6 +32,22 @@ public class StartupPathTests
     }
 
     [Fact]
+    public void AStartThroughTheStartUp_OpensTheAskedLevel_WithTheAdManagerAndItsBanners()
+    {
+        using var run = new StartupRun();
+        CurbsideGame.Start(run.Engine, new StartOptions { Scene = SceneNames.Gameplay, Level = 3, ThroughStartup = true });
+        Assert.Equal(SceneNames.Startup, run.Host.ActiveScene);
+
+        Assert.InRange(run.SecondsUntilSceneLeaves(8)!.Value, 4.99, 5.05);
+        Assert.Equal(SceneNames.Gameplay, run.Host.ActiveScene);
+        run.Host.RunFrames(2);
+
+        Assert.Equal(2, GameManager.Instance!.levelIndex);
+        Assert.True(AdmobAdManager.instance!.BannerViewOf(0)!.IsVisible);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
     public void TheStartupMeter_TurnsToReady_BeforeTheStudioCardOpens()
     {
         using var run = new StartupRun();

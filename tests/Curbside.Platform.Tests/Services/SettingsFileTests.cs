@@ -28,6 +28,8 @@ public sealed class SettingsFileTests
             s.ControlMethod = MobileInputMethod.Joystick;
             s.QualityOverride = 2;
             s.Bindings.Rebind(DriveAction.Horn, Key.G);
+            s.ShowAds = false;
+            s.Consent = AdConsent.Declined;
             engine.Device.Settings.Commit();
         }
 
@@ -37,6 +39,8 @@ public sealed class SettingsFileTests
         Assert.Equal((WindowMode.BorderlessFullscreen, 1600, 900, false), (back.WindowMode, back.Width, back.Height, back.VSync));
         Assert.Equal((72f, MobileInputMethod.Joystick, (int?)2), (back.FieldOfView, back.ControlMethod, back.QualityOverride));
         Assert.Equal([Key.G], back.Bindings.KeysOf(DriveAction.Horn));
+        Assert.False(back.ShowAds);
+        Assert.Equal(AdConsent.Declined, back.Consent);
         Assert.False(next.Store.IsDirty);
         Assert.False(File.Exists(next.Store.FilePath));
         Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp-*"));

@@ -32,11 +32,12 @@ public class LayoutHelperTests
     {
         using var ui = new UiFixture();
         var safe = ui.Root.SafeArea("safe", 24);
+        var whole = safe.Node("whole", Placement.Fill());
         var card = safe.Node("card", Placement.At(Anchor.TopLeft, 300, 200)).Padded(new Insets(10, 20, 30, 40));
         var inner = card.Node("inner", Placement.Fill());
         var band = safe.Node("band", Placement.Band(Anchor.Bottom, 50));
 
-        AssertRect(new ScreenRect(24, 24, 1232, 672), safe.GetComponent<UiRect>()!.ScreenRect);
+        AssertRect(new ScreenRect(24, 24, 1232, 672), whole.GetComponent<UiRect>()!.ScreenRect);
         AssertRect(new ScreenRect(34, 44, 260, 140), inner.GetComponent<UiRect>()!.ScreenRect);
         AssertRect(new ScreenRect(24, 646, 1232, 50), band.GetComponent<UiRect>()!.ScreenRect);
     }

@@ -1,3 +1,4 @@
+using Curbside.Game.Ads;
 using Curbside.Game.Content;
 using Curbside.Game.Rewards;
 using Curbside.Platform.Core;
@@ -6,7 +7,7 @@ using Curbside.Platform.Ui;
 
 namespace Curbside.Game.Menu.Screens;
 
-/// <summary>The main panel: the driver card, the coins with the daily reward under them, the game's name and the big buttons down the left.</summary>
+/// <summary>The main panel: the driver card, the coins with the daily reward and a rewarded ad for more under them, the game's name and the big buttons down the left.</summary>
 internal static class MainPanel
 {
     public static SceneObject Build(SceneObject canvas, MenuController menu, Profile_Select profile, Action openProfile, DailyRewardView dailyRewards, out TextLabel coins)
@@ -22,11 +23,15 @@ internal static class MainPanel
         profile.Mainmenu_Age_Show = UiKit.Label(card.GameObject, "Mainmenu_Age_Show", "", 22, Placement.At(Anchor.BottomLeft, 200, 34).Inset(128, 12), TextAlignment.Left, bold: false);
 
         coins = MenuUi.CoinPill(area, "UserMoney0", Placement.At(Anchor.TopRight, 230, 64));
-        var rewards = UiKit.Button(area, "DailyRewardButton", "Daily reward", UiIcon.Star, Placement.At(Anchor.TopRight, 230, 60).Inset(0, 80), dailyRewards.Open);
+        var rewards = UiKit.Button(area, "DailyRewardButton", "Daily reward", UiIcon.Star, Placement.At(Anchor.TopRight, 230, 56).Inset(0, 76), dailyRewards.Open);
         DailyRewardScreen.Decorate(rewards, dailyRewards);
+        var freeCoins = UiKit.Button(area, "FreeCoins", "+100 coins", UiIcon.Play, Placement.At(Anchor.TopRight, 230, 56).Inset(0, 142), menu.rewarddd);
+        freeCoins.UseColor(MenuUi.Sky);
+        area.AddComponent<ShownWithAds>().Target = freeCoins.GameObject;
 
-        UiKit.Label(area, "GameTitle", "CURBSIDE", 88, Placement.At(Anchor.TopLeft, 620, 110).Inset(0, 108), TextAlignment.Left);
-        UiKit.Label(area, "GameTagline", "Park it. Drive it. Own the kerb.", 26, Placement.At(Anchor.TopLeft, 620, 40).Inset(6, 212), TextAlignment.Left, bold: false)
+        // Between the driver card and the coins, so the buttons below have the height a banner leaves.
+        UiKit.Label(area, "GameTitle", "CURBSIDE", 80, Placement.At(Anchor.Top, 600, 96).Inset(0, -8));
+        UiKit.Label(area, "GameTagline", "Park it. Drive it. Own the kerb.", 26, Placement.At(Anchor.Top, 600, 36).Inset(0, 86), bold: false)
             .Color = Color.FromHex("#ffe3b3");
 
         var column = area.Column("MainButtons", Placement.At(Anchor.BottomLeft, 330, 380), 14, LayoutAlign.End);

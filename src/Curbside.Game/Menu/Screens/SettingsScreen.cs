@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Game.Ads;
 using Curbside.Game.Content;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
@@ -8,8 +9,8 @@ using Curbside.Platform.Vehicles;
 namespace Curbside.Game.Menu.Screens;
 
 /// <summary>
-/// Settings: the music and sound toggles, the on-screen control method, the links, and the way
-/// into the desktop settings (volumes, window, keys).
+/// Settings: the music and sound toggles, ads on or off, the on-screen control method, the links,
+/// and the way into the desktop settings (volumes, window, keys).
 /// </summary>
 internal static class SettingsScreen
 {
@@ -18,11 +19,18 @@ internal static class SettingsScreen
     public static SceneObject Build(SceneObject canvas, MenuController menu, SoundController sound)
     {
         var screen = MenuUi.Screen(canvas, "SettingsPanel", "Settings", menu.LoadMenu, MenuUi.Dim);
-        var card = UiKit.Panel(screen, "SettingsCard", Placement.Center(900, 440).Offset(0, 20)).GameObject;
+        // Hung from the top, so it stays clear of the Back button when a bottom banner lifts that.
+        var card = UiKit.Panel(screen, "SettingsCard", Placement.At(Anchor.Top, 900, 410).Inset(0, 110)).GameObject;
         var rows = card.Padded(Insets.Symmetric(36, 26)).Column("SettingsRows", Placement.Fill(), 18, LayoutAlign.Start, LayoutAlign.Stretch);
 
         var toggles = Row(rows, "SoundRow", "Sound");
         MenuSound.Toggles(sound, toggles, new Vector2(240, 56));
+
+        var ads = Row(rows, "AdsRow", "Ads");
+        var engine = canvas.Engine;
+        var adsButton = UiKit.Button(ads, "AdsToggle", AdsSwitch.Label(engine), UiIcon.None, Placement.Sized(240, 56), () => AdsSwitch.Flip(engine));
+        UiKit.LabelOf(adsButton)!.GameObject.AddComponent<LiveText>().Read = () => AdsSwitch.Label(engine);
+        UiKit.Label(ads, "AdsNote", "Our own ads for the game's modes and cars", 20, Placement.Sized(420, 56), TextAlignment.Left, bold: false);
 
         var controls = Row(rows, "ControlRow", "Controls");
         UiKit.Choices(controls, "ControlChoices", Placement.Sized(460, 56), "Control", s_methods[..3], new Vector2(144, 56),

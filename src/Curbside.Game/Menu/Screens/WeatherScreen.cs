@@ -11,7 +11,8 @@ internal static class WeatherScreen
     public static SceneObject Build(SceneObject canvas, MenuController menu)
     {
         var screen = MenuUi.Screen(canvas, "WeatherPanel", "Pick the weather", menu.LoadMenu, MenuUi.Dim);
-        var grid = screen.Grid("Weathers", Placement.Center(1000, 440).Offset(0, 20), 4, new Vector2(220, 200), new Vector2(24, 24));
+        // Hung from the top, so it stays clear of the Back button when a bottom banner lifts that.
+        var grid = screen.Grid("Weathers", Placement.At(Anchor.Top, 1000, 424).Inset(0, 110), 4, new Vector2(220, 200), new Vector2(24, 24));
         (string Name, Action Pick)[] weathers =
         [
             ("Sunny", menu.sunny_weather), ("Night", menu.night_weather), ("Snow", menu.snow_weather), ("Dust", menu.dust_weather),

@@ -1,0 +1,67 @@
+using Curbside.Game.Gameplay;
+using Curbside.Platform.Core;
+
+namespace Curbside.Game.Ads;
+
+#pragma warning disable CS8981 // The game's own class names keep their original spelling.
+
+/// <summary>
+/// A start-up screen: both banners, an app-open ad 6 s in, then the privacy notice; its OK asks for
+/// an interstitial 3 s later and opens the daily-reward panel 2 s after that. Every wait is scaled
+/// time, so an interstitial that holds time at 0 holds the daily-reward panel back too.
+/// </summary>
+public sealed class appopenshow : Component
+{
+    public const double AppOpenAfter = 6;
+    public const double PrivacyAfter = 2;
+    public const double InterstitialAfter = 3;
+    public const double DailyRewardAfter = 2;
+
+    private static readonly RunSlot<appopenshow?> _instance = new();
+
+    public SceneObject? loading;
+
+    /// <summary>Not used by the component.</summary>
+    public SceneObject? meter;
+
+    public SceneObject? dailyreward;
+
+    /// <summary>The privacy notice, whose OK is bound to <see cref="okayprivacy"/>.</summary>
+    public SceneObject? privacy;
+
+    public static appopenshow? Instance => _instance.Value ??= Engine.Current.FindObjectOfType<appopenshow>();
+
+    protected override void Start()
+    {
+        CallAds.instance?.showTopBanner();
+        CallAds.instance?.showBottomLeftBanner();
+        StartSequence(delay());
+    }
+
+    private IEnumerator<Wait?> delay()
+    {
+        yield return Wait.Seconds(AppOpenAfter);
+        AdmobAdManager.instance?.showAdmobAppOpenAd();
+        yield return Wait.Seconds(PrivacyAfter);
+        loading?.SetActive(false);
+        CallAds.instance?.hideBottomLeftBanner();
+        privacy?.SetActive(true);
+    }
+
+    public void okayprivacy()
+    {
+        Time.TimeScale = 1;
+        StartSequence(delyok());
+        loading?.SetActive(true);
+        privacy?.SetActive(false);
+    }
+
+    private IEnumerator<Wait?> delyok()
+    {
+        yield return Wait.Seconds(InterstitialAfter);
+        CallAds.instance?.showIntersitial();
+        yield return Wait.Seconds(DailyRewardAfter);
+        loading?.SetActive(false);
+        dailyreward?.SetActive(true);
+    }
+}
