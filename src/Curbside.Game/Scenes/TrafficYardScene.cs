@@ -20,8 +20,8 @@ public static class TrafficYardScene
     /// <summary>As many cars as the busiest city level is expected to hold.</summary>
     public const int BusyCount = 36;
 
-    /// <summary>Where the player's car waits: on the street north from junction (2, 1), 30 m along.</summary>
-    public static readonly (JunctionId From, JunctionId To, float Along) PlayerSpot = (new(2, 1), new(2, 2), 30f);
+    /// <summary>Where the player's car waits: at the stop line of junction (2, 2), coming from (2, 1), looking into the junction.</summary>
+    public static readonly (JunctionId From, JunctionId To, float Along) PlayerSpot = (new(2, 1), new(2, 2), 70.5f);
 
     public static void Build(Engine engine) => Build(engine, BusyCount, seed: 1);
 

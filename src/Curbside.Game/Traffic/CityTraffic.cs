@@ -93,6 +93,19 @@ public sealed class CityTraffic : Component
         return traffic;
     }
 
+    /// <summary>
+    /// Puts a car where it is told, at rest, whatever stands there or looks at it: for a level that
+    /// lines cars up, or a test. <paramref name="turn"/> picks its way at the street's end.
+    /// </summary>
+    public void Place(TrafficDriver driver, LaneEdge street, float along, LaneEdge? turn = null)
+    {
+        if (street.IsTurn)
+            throw new ArgumentException("cars are put on streets, not in junctions", nameof(street));
+        if (!driver.Car.ActiveSelf)
+            driver.Car.SetActive(true);
+        driver.Place(street, along, turn);
+    }
+
     protected override void OnEnable()
     {
         if (_graph is null)
@@ -370,9 +383,7 @@ public sealed class CityTraffic : Component
             var at = new Vector3(p.X, 0, p.Y);
             if (!IsClear(d, p) || Seen(at, d.HalfLength) || Blocked(d, at))
                 continue;
-            if (!d.Car.ActiveSelf)
-                d.Car.SetActive(true);
-            d.Place(street, along);
+            Place(d, street, along);
             _position[d.Index] = p;
             _halfLength[d.Index] = d.HalfLength;
             return true;

@@ -90,8 +90,8 @@ public sealed class TrafficDriver
     /// <summary>Front bumper to the stop line at the end of the street being driven (m); negative past it.</summary>
     public float ToStopLine => Edge is { IsTurn: false } edge ? edge.Length - Along - HalfLength : float.PositiveInfinity;
 
-    /// <summary>Puts the car on a street lane at a distance along it, at rest and facing down the lane.</summary>
-    internal void Place(LaneEdge street, float along)
+    /// <summary>Puts the car on a street lane at a distance along it, at rest and facing down the lane, to take <paramref name="turn"/> (or one of its choosing) at its end.</summary>
+    internal void Place(LaneEdge street, float along, LaneEdge? turn = null)
     {
         var p = street.Path.PointAt(along);
         var d = street.Path.DirectionAt(along);
@@ -101,7 +101,7 @@ public sealed class TrafficDriver
         Controller.Input = VehicleInput.None;
         Controller.BrakeInput = 0;
         Edge = street;
-        Next = Choose(street.Next);
+        Next = turn is not null && street.Next.Contains(turn) ? turn : Choose(street.Next);
         Along = along;
         Claimed = null;
         Stuck = 0;
