@@ -36,6 +36,9 @@ public sealed class CityTraffic : Component
     /// <summary>Added to the two cars' half widths: what a car wants clear to each side of its path (m).</summary>
     private const float SideMargin = 0.3f;
 
+    /// <summary>Beyond this far before the point of no return, the light ahead does not matter yet (m).</summary>
+    private const float StopLineLookout = 30f;
+
     private readonly List<TrafficDriver> _drivers = [];
     private readonly Vector2[] _probes = new Vector2[TrafficDriver.MaxProbes];
     private readonly List<Collider> _overlaps = [];
@@ -216,7 +219,7 @@ public sealed class CityTraffic : Component
         var gap = float.PositiveInfinity;
         var leaderSpeed = 0f;
         var heldByLight = false;
-        if (!d.Edge!.IsTurn && !d.Committed)
+        if (!d.Edge!.IsTurn && !d.Committed && d.ToStopLine < CommitDistance(d.Speed) + StopLineLookout)
         {
             var mayEnter = MayEnter(d);
             if ((mayEnter && d.ToStopLine <= CommitDistance(d.Speed)) || d.ToStopLine < -1.5f)
@@ -301,11 +304,19 @@ public sealed class CityTraffic : Component
     /// </summary>
     private (float Gap, float Speed) NearestAhead(TrafficDriver d)
     {
-        var reach = MathF.Min(TrafficDriver.MaxProbes * TrafficDriver.ProbeSpacing, 10f + (3f * MathF.Max(d.Speed, 0f)));
+        var reach = MathF.Min(TrafficDriver.MaxProbes * TrafficDriver.ProbeSpacing, 8f + (2.2f * MathF.Max(d.Speed, 0f)));
         var probes = d.Probe(_probes, reach);
+        // The box round the probes: a car whose body cannot come near it is passed over at once.
+        var min = _probes[0];
+        var max = _probes[0];
+        for (var k = 1; k < probes; k++)
+        {
+            min = Vector2.Min(min, _probes[k]);
+            max = Vector2.Max(max, _probes[k]);
+        }
         var best = float.PositiveInfinity;
         var bestSpeed = 0f;
-        var (minColumn, maxColumn, minRow, maxRow) = _agents.CellsAround(d.Position, reach + 6f);
+        var (minColumn, maxColumn, minRow, maxRow) = _agents.CellsAround((min + max) / 2f, (MathF.Max(max.X - min.X, max.Y - min.Y) / 2f) + 6f);
         for (var row = minRow; row <= maxRow; row++)
         {
             for (var column = minColumn; column <= maxColumn; column++)
@@ -313,6 +324,10 @@ public sealed class CityTraffic : Component
                 for (var a = _agents.FirstIn(column, row); a >= 0; a = _agents.NextIn(a))
                 {
                     if (a == d.Index)
+                        continue;
+                    var margin = new Vector2(_halfLength[a] + d.HalfWidth + SideMargin);
+                    var p = _position[a];
+                    if (p.X < min.X - margin.X || p.Y < min.Y - margin.Y || p.X > max.X + margin.X || p.Y > max.Y + margin.Y)
                         continue;
                     var gap = GapTo(d, a, probes);
                     if (gap < best)

@@ -27,6 +27,7 @@ public sealed class TrafficDriver
     private readonly MeshRenderer? _brakeLamps;
     private readonly Material? _lampsOff;
     private readonly Material? _lampsOn;
+    private VehicleGeometry _geometry;
 
     internal TrafficDriver(int index, SceneObject car, float cruise, int seed, Material? brakeLampsOn)
     {
@@ -98,6 +99,8 @@ public sealed class TrafficDriver
         Car.Transform.Position = new Vector3(p.X, 0, p.Y);
         Car.Transform.EulerAngles = new Vector3(0, MathF.Atan2(d.X, d.Y) * 180f / MathF.PI, 0);
         Controller.ResetMotion();
+        // The handling in force is settled by the time traffic takes to the road.
+        _geometry = Controller.Geometry;
         Controller.Input = VehicleInput.None;
         Controller.BrakeInput = 0;
         Edge = street;
@@ -139,7 +142,7 @@ public sealed class TrafficDriver
     /// <summary>Steer input for pure pursuit of the lanes ahead, from the rear axle.</summary>
     internal float Steer()
     {
-        var geometry = Controller.Geometry;
+        var geometry = _geometry;
         var speed = MathF.Max(Speed, 0f);
         var rear = Position - (Heading * geometry.ToRearAxle);
         var lookAhead = MathF.Max(4f, 1.3f * geometry.Wheelbase) + (0.35f * speed);
@@ -174,8 +177,18 @@ public sealed class TrafficDriver
     internal int Probe(Vector2[] probes, float reach)
     {
         var count = Math.Min(MaxProbes, (int)(reach / ProbeSpacing));
+        var edge = Edge!;
+        var s = Along + FirstProbe;
         for (var i = 0; i < count; i++)
-            probes[i] = PointAhead(FirstProbe + (i * ProbeSpacing));
+        {
+            while (s > edge.Length && AfterOnRoute(edge) is { } after)
+            {
+                s -= edge.Length;
+                edge = after;
+            }
+            probes[i] = edge.Path.PointAt(s);
+            s += ProbeSpacing;
+        }
         return count;
     }
 
