@@ -41,6 +41,7 @@ public sealed class CityTraffic : Component
 
     private readonly List<TrafficDriver> _drivers = [];
     private readonly Vector2[] _probes = new Vector2[TrafficDriver.MaxProbes];
+    private readonly int[] _nearby = new int[64];
     private readonly List<Collider> _overlaps = [];
     private LaneGraph _graph = null!;
     private AgentGrid _agents = null!;
@@ -305,6 +306,40 @@ public sealed class CityTraffic : Component
     private (float Gap, float Speed) NearestAhead(TrafficDriver d)
     {
         var reach = MathF.Min(TrafficDriver.MaxProbes * TrafficDriver.ProbeSpacing, 8f + (2.2f * MathF.Max(d.Speed, 0f)));
+        var best = float.PositiveInfinity;
+        var bestSpeed = 0f;
+        // A car ahead in the same lane is measured along it. Of the rest, only those that could reach
+        // the path are kept, and only with one of those about is the path probed.
+        var nearby = 0;
+        var (minColumn, maxColumn, minRow, maxRow) = _agents.CellsAround(d.Position, reach + d.FirstProbe + 6f);
+        for (var row = minRow; row <= maxRow; row++)
+        {
+            for (var column = minColumn; column <= maxColumn; column++)
+            {
+                for (var a = _agents.FirstIn(column, row); a >= 0; a = _agents.NextIn(a))
+                {
+                    if (a == d.Index || !CouldBeAhead(d, a, reach))
+                        continue;
+                    if (a < _drivers.Count && _drivers[a].Edge == d.Edge)
+                    {
+                        var leader = _drivers[a];
+                        var gap = leader.Along - d.Along - leader.HalfLength - d.HalfLength;
+                        if (leader.Along > d.Along && gap < best)
+                        {
+                            best = gap;
+                            bestSpeed = MathF.Max(0f, leader.Speed);
+                        }
+                    }
+                    else if (nearby < _nearby.Length && !BesideStreet(d, a))
+                    {
+                        _nearby[nearby++] = a;
+                    }
+                }
+            }
+        }
+        if (nearby == 0)
+            return (best, bestSpeed);
+
         var probes = d.Probe(_probes, reach);
         // The box round the probes: a car whose body cannot come near it is passed over at once.
         var min = _probes[0];
@@ -314,38 +349,58 @@ public sealed class CityTraffic : Component
             min = Vector2.Min(min, _probes[k]);
             max = Vector2.Max(max, _probes[k]);
         }
-        var best = float.PositiveInfinity;
-        var bestSpeed = 0f;
-        var (minColumn, maxColumn, minRow, maxRow) = _agents.CellsAround((min + max) / 2f, (MathF.Max(max.X - min.X, max.Y - min.Y) / 2f) + 6f);
-        for (var row = minRow; row <= maxRow; row++)
+        for (var i = 0; i < nearby; i++)
         {
-            for (var column = minColumn; column <= maxColumn; column++)
+            var a = _nearby[i];
+            var margin = _halfLength[a] + d.HalfWidth + SideMargin;
+            var p = _position[a];
+            if (p.X < min.X - margin || p.Y < min.Y - margin || p.X > max.X + margin || p.Y > max.Y + margin)
+                continue;
+            var gap = GapTo(d, a, probes);
+            if (gap < best)
             {
-                for (var a = _agents.FirstIn(column, row); a >= 0; a = _agents.NextIn(a))
-                {
-                    if (a == d.Index)
-                        continue;
-                    var margin = new Vector2(_halfLength[a] + d.HalfWidth + SideMargin);
-                    var p = _position[a];
-                    if (p.X < min.X - margin.X || p.Y < min.Y - margin.Y || p.X > max.X + margin.X || p.Y > max.Y + margin.Y)
-                        continue;
-                    var gap = GapTo(d, a, probes);
-                    if (gap < best)
-                    {
-                        best = gap;
-                        bestSpeed = MathF.Max(0f, Vector2.Dot(_velocity[a], d.Heading));
-                    }
-                }
+                best = gap;
+                bestSpeed = MathF.Max(0f, Vector2.Dot(_velocity[a], d.Heading));
             }
         }
         return (best, bestSpeed);
     }
 
-    private float GapTo(TrafficDriver d, int a, int probes)
+    /// <summary>Not behind the car, and within the reach of its probes plus both cars' sizes.</summary>
+    private bool CouldBeAhead(TrafficDriver d, int a, float reach)
     {
         var offset = _position[a] - d.Position;
         if (Vector2.Dot(offset, d.Heading) < -(_halfLength[a] + d.HalfLength))
-            return float.PositiveInfinity;
+            return false;
+        var limit = reach + d.FirstProbe + _halfLength[a] + _halfWidth[a] + d.HalfWidth + SideMargin;
+        return offset.LengthSquared() < limit * limit;
+    }
+
+    /// <summary>
+    /// On a street, a car wholly to one side of the lane, beyond a car's width, alongside the street
+    /// rather than past its end: it cannot touch the probes there (the lane beside, parked cars).
+    /// </summary>
+    private bool BesideStreet(TrafficDriver d, int a)
+    {
+        var street = d.Edge!;
+        if (street.IsTurn)
+            return false;
+        var origin = street.Path.Start;
+        var along = street.Path.DirectionAt(0);
+        var side = new Vector2(along.Y, -along.X);
+        var spine = _heading[a] * MathF.Max(_halfLength[a] - _halfWidth[a], 0f);
+        var back = _position[a] - spine - origin;
+        var front = _position[a] + spine - origin;
+        if (MathF.Max(Vector2.Dot(back, along), Vector2.Dot(front, along)) > street.Length)
+            return false;
+        var reach = _halfWidth[a] + d.HalfWidth + SideMargin;
+        var backSide = Vector2.Dot(back, side);
+        var frontSide = Vector2.Dot(front, side);
+        return (backSide > reach && frontSide > reach) || (backSide < -reach && frontSide < -reach);
+    }
+
+    private float GapTo(TrafficDriver d, int a, int probes)
+    {
         var spine = MathF.Max(_halfLength[a] - _halfWidth[a], 0f);
         var back = _position[a] - (_heading[a] * spine);
         var front = _position[a] + (_heading[a] * spine);
