@@ -124,10 +124,12 @@ public sealed class CityTraffic : Component
     protected override void FixedUpdate()
     {
         var dt = (float)Time.FixedDeltaTime;
+        var toWorld = Transform.LocalToWorld;
+        var rotation = Transform.Rotation;
         for (var i = 0; i < _drivers.Count; i++)
         {
             if (_drivers[i].OnRoad)
-                _drivers[i].Sense();
+                _drivers[i].Sense(toWorld, rotation);
         }
         FileAgents();
         for (var i = 0; i < _drivers.Count; i++)

@@ -115,10 +115,12 @@ public sealed class TrafficDriver
     }
 
     /// <summary>Reads the car's pose and moves along the lanes as far as it has driven.</summary>
-    internal void Sense()
+    /// <param name="rootToWorld">The traffic root's world matrix, which every car sits under.</param>
+    /// <param name="rootRotation">The traffic root's world rotation.</param>
+    internal void Sense(in Matrix4x4 rootToWorld, Quaternion rootRotation)
     {
-        var p = Car.Transform.Position;
-        var f = Car.Transform.Forward;
+        var p = Vector3.Transform(Car.Transform.LocalPosition, rootToWorld);
+        var f = Vector3.Transform(Vector3.UnitZ, rootRotation * Car.Transform.LocalRotation);
         Position = new Vector2(p.X, p.Z);
         var flat = new Vector2(f.X, f.Z);
         Heading = flat.LengthSquared() > 1e-6f ? Vector2.Normalize(flat) : Heading;

@@ -8,7 +8,8 @@ namespace Curbside.Game.Traffic;
 /// Cycles the lights of every junction where three or four streets meet, each junction on its own
 /// offset into the same <see cref="SignalCycle"/>, and lights their signal heads. A corner, where
 /// two streets bend into each other, has no lights: its two turns never cross, so it reads green.
-/// The clock runs on physics steps, so what traffic decides and what the lamps show agree.
+/// The clock runs on physics steps, and each step works the lights out once, so what traffic decides
+/// and what the lamps show agree.
 /// </summary>
 public sealed class TrafficLights : Component
 {
@@ -17,11 +18,21 @@ public sealed class TrafficLights : Component
     private float[] _offsets = [];
     private bool[] _signalled = [];
     private ApproachSignal[] _signals = [];
+    private SignalAspect[] _aspects = [];
+    private double _clock;
 
     public SignalCycle Cycle { get; set; } = SignalCycle.Standard;
 
     /// <summary>Seconds the lights have run (scaled time); a test or a lesson may set it to pick a phase.</summary>
-    public double Clock { get; set; }
+    public double Clock
+    {
+        get => _clock;
+        set
+        {
+            _clock = value;
+            Refresh();
+        }
+    }
 
     public IReadOnlyList<SignalHead> Heads => _heads;
 
@@ -46,7 +57,7 @@ public sealed class TrafficLights : Component
                 lights._heads.Add(SignalHead.Build(root, materials, lights.IndexOf(junction), LaneGraph.AxisOf(from, junction), at, -travel));
             }
         }
-        lights.ShowHeads();
+        lights.Refresh();
         return lights;
     }
 
@@ -60,8 +71,6 @@ public sealed class TrafficLights : Component
 
     protected override void FixedUpdate() => Clock += Time.FixedDeltaTime;
 
-    protected override void Update() => ShowHeads();
-
     private void Wire(CityGrid grid, int seed)
     {
         _grid = grid;
@@ -70,6 +79,7 @@ public sealed class TrafficLights : Component
         _offsets = new float[count];
         _signalled = new bool[count];
         _signals = new ApproachSignal[count * 2];
+        _aspects = new SignalAspect[count * 2];
         foreach (var junction in grid.Junctions())
         {
             var i = IndexOf(junction);
@@ -80,8 +90,7 @@ public sealed class TrafficLights : Component
         }
     }
 
-    private SignalAspect AspectAt(int junction, StreetAxis axis) =>
-        _signalled[junction] ? Cycle.AspectAt(Clock + _offsets[junction], axis) : SignalAspect.Green;
+    private SignalAspect AspectAt(int junction, StreetAxis axis) => _aspects[(junction * 2) + (int)axis];
 
     private int IndexOf(JunctionId junction)
     {
@@ -90,8 +99,15 @@ public sealed class TrafficLights : Component
         return (junction.Row * _grid.Columns) + junction.Column;
     }
 
-    private void ShowHeads()
+    /// <summary>Works out every approach's light for the clock once, and lights the heads to match.</summary>
+    private void Refresh()
     {
+        for (var j = 0; j < _signalled.Length; j++)
+        {
+            var cycle = Cycle;
+            _aspects[j * 2] = _signalled[j] ? cycle.AspectAt(_clock + _offsets[j], StreetAxis.AlongX) : SignalAspect.Green;
+            _aspects[(j * 2) + 1] = _signalled[j] ? cycle.AspectAt(_clock + _offsets[j], StreetAxis.AlongZ) : SignalAspect.Green;
+        }
         for (var i = 0; i < _heads.Count; i++)
             _heads[i].Show(AspectAt(_heads[i].Junction, _heads[i].Axis));
     }
