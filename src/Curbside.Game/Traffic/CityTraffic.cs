@@ -59,6 +59,10 @@ public sealed class CityTraffic : Component
     private int[] _nextOnEdge = [];
     private int[] _claims = [];
     private float _placementTimer;
+    private SceneObject? _playerSeen;
+    private PhysicsBody? _playerBody;
+    private Vector3 _playerSize;
+    private int _turn;
 
     /// <summary>The car the player drives; the active player vehicle when left empty.</summary>
     public SceneObject? Player { get; set; }
@@ -126,16 +130,19 @@ public sealed class CityTraffic : Component
         var dt = (float)Time.FixedDeltaTime;
         var toWorld = Transform.LocalToWorld;
         var rotation = Transform.Rotation;
-        for (var i = 0; i < _drivers.Count; i++)
+        // Each driver looks and decides every other step, half of them on each: a glance every 40 ms
+        // is quicker than anyone reacts, and the others are filed where they were last seen.
+        _turn ^= 1;
+        for (var i = _turn; i < _drivers.Count; i += 2)
         {
             if (_drivers[i].OnRoad)
                 _drivers[i].Sense(toWorld, rotation);
         }
         FileAgents();
-        for (var i = 0; i < _drivers.Count; i++)
+        for (var i = _turn; i < _drivers.Count; i += 2)
         {
             if (_drivers[i].OnRoad)
-                Decide(_drivers[i], dt);
+                Decide(_drivers[i], 2f * dt);
         }
         _placementTimer += dt;
         if (_placementTimer >= PlacementInterval)
@@ -191,8 +198,7 @@ public sealed class CityTraffic : Component
                 continue;
             _position[i] = d.Position;
             _heading[i] = d.Heading;
-            var v = d.Body.Velocity;
-            _velocity[i] = new Vector2(v.X, v.Z);
+            _velocity[i] = d.Velocity;
             _halfLength[i] = d.HalfLength;
             _halfWidth[i] = d.HalfWidth;
             _agents.Add(i, d.Position);
@@ -205,8 +211,15 @@ public sealed class CityTraffic : Component
         {
             var p = player.Transform.Position;
             var f = player.Transform.Forward;
-            var v = player.GetComponent<PhysicsBody>()?.Velocity ?? Vector3.Zero;
-            var size = player.GetComponent<BoxCollider>()?.Size ?? new Vector3(1.8f, 1.4f, 4.4f);
+            if (player != _playerSeen)
+            {
+                // Looked up once per car the player takes, not every step.
+                _playerSeen = player;
+                _playerBody = player.GetComponent<PhysicsBody>();
+                _playerSize = player.GetComponent<BoxCollider>()?.Size ?? new Vector3(1.8f, 1.4f, 4.4f);
+            }
+            var v = _playerBody?.Velocity ?? Vector3.Zero;
+            var size = _playerSize;
             var a = PlayerAgent;
             _position[a] = new Vector2(p.X, p.Z);
             _heading[a] = Vector2.Normalize(new Vector2(f.X, f.Z) + new Vector2(1e-6f, 0));

@@ -77,13 +77,16 @@ public sealed class TrafficDriver
     /// <summary>Committed to the junction ahead: it will not stop for the light any more.</summary>
     public bool Committed => Claimed is not null && Edge is { IsTurn: false } && Claimed == Next;
 
-    /// <summary>Ground position (X, Z) and unit heading, read at the start of each step.</summary>
+    /// <summary>Ground position (X, Z) and unit heading, read each time the driver looks.</summary>
     public Vector2 Position { get; private set; }
 
     public Vector2 Heading { get; private set; }
 
-    /// <summary>Forward speed (m/s), read at the start of each step.</summary>
+    /// <summary>Forward speed (m/s), read with the pose.</summary>
     public float Speed { get; private set; }
+
+    /// <summary>Ground velocity (X, Z) in m/s, read with the pose.</summary>
+    public Vector2 Velocity { get; private set; }
 
     /// <summary>Seconds spent held up for no light, for giving up on a blocked spot.</summary>
     internal float Stuck { get; set; }
@@ -111,6 +114,7 @@ public sealed class TrafficDriver
         Position = p;
         Heading = d;
         Speed = 0;
+        Velocity = Vector2.Zero;
         OnRoad = true;
     }
 
@@ -125,6 +129,8 @@ public sealed class TrafficDriver
         var flat = new Vector2(f.X, f.Z);
         Heading = flat.LengthSquared() > 1e-6f ? Vector2.Normalize(flat) : Heading;
         Speed = Controller.ForwardSpeed;
+        var v = Body.Velocity;
+        Velocity = new Vector2(v.X, v.Z);
         if (Edge is null || Next is null)
             return;
         Along = Edge.Path.Project(Position);
