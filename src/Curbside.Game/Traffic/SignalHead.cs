@@ -57,7 +57,7 @@ public sealed class SignalHead
         var lit = new SceneObject(parent.Engine, "LitLamp", pole);
         var litLens = Props.Part(lit, "Lens", MeshShape.Cylinder, m.Lit(SignalAspect.Red), Vector3.Zero, LensScale * 1.02f);
         litLens.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
-        var halo = Props.Part(lit, "Halo", MeshShape.Plane, m.Halo(SignalAspect.Red), new Vector3(0, 0, 0.04f), new Vector3(1.1f, 1, 1.1f));
+        var halo = Props.Part(lit, "Halo", MeshShape.Plane, m.Halo(SignalAspect.Red), new Vector3(0, 0, 0.04f), new Vector3(0.62f, 1, 0.62f));
         halo.Transform.LocalEulerAngles = new Vector3(-90, 0, 0);
         var head = new SignalHead(junction, axis, lit.Transform, litLens, halo, m);
         lit.Transform.LocalPosition = LampAt(SignalAspect.Red, headHeight);
