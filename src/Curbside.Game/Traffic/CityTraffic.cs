@@ -10,12 +10,12 @@ namespace Curbside.Game.Traffic;
 
 /// <summary>
 /// The traffic of a city: cars from the catalogue in muted colours that drive the lane network at
-/// their own speeds. Every physics step it reads where each car is, files them by cell and by lane,
-/// and then lets each driver decide: follow its lanes, keep its gap to whatever is on its path ahead
-/// (the player's car included), slow for the turn it chose, stop at the line unless the light is green
-/// and the way through the junction is free, give way to oncoming cars when turning left. Cars appear
-/// and vanish only out of the camera's view: when the traffic is switched on, and when one has been
-/// stuck for long. Put it on the traffic root (<see cref="Build"/>); switching the root on releases it.
+/// their own speeds. Every physics step half the drivers look where they are, every car is filed by
+/// cell and by lane where it was last seen, and those drivers decide: follow their lanes, keep their
+/// gap to whatever is on their path ahead (the player's car included), slow for the turn they chose,
+/// stop at the line unless the light is green and the way through the junction is free, and give way
+/// to oncoming cars when turning left. Cars appear and vanish only out of the camera's view: when the
+/// traffic is switched on, and when one has been stuck for long. Put it on the traffic root (<see cref="Build"/>); switching the root on releases it.
 /// </summary>
 public sealed class CityTraffic : Component
 {

@@ -40,9 +40,6 @@ public sealed class LaneGraph
     /// <summary>Every street lane and turn, each at its <see cref="LaneEdge.Index"/>.</summary>
     public IReadOnlyList<LaneEdge> Edges => _edges;
 
-    /// <summary>The street lanes alone.</summary>
-    public IEnumerable<LaneEdge> Streets => _edges.Where(static e => !e.IsTurn);
-
     /// <summary>The lane from junction <paramref name="from"/> towards its neighbour <paramref name="to"/>.</summary>
     public LaneEdge Street(JunctionId from, JunctionId to) =>
         _streets.TryGetValue((from, to), out var lane) ? lane : throw new ArgumentException($"no street from {from} to {to}");

@@ -33,10 +33,6 @@ public sealed class LanePath
 
     public Vector2 End => _points[^1];
 
-    public int PointCount => _points.Length;
-
-    public Vector2 Point(int i) => _points[i];
-
     /// <summary>The point <paramref name="s"/> metres along, held at the ends.</summary>
     public Vector2 PointAt(float s)
     {

@@ -221,13 +221,6 @@ public sealed class TrafficDriver
         ShowBrakeLamps(brake > 0.02f);
     }
 
-    internal void Park()
-    {
-        Controller.Input = VehicleInput.None;
-        Controller.BrakeInput = 1;
-        ShowBrakeLamps(false);
-    }
-
     private void ShowBrakeLamps(bool on)
     {
         if (_brakeLamps is null || _lampsOn is null)
