@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Game.City;
 using Curbside.Game.Scenes;
 using Curbside.Game.Traffic;
+using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Tests.Traffic;
 
@@ -56,6 +57,35 @@ public class TrafficBehaviourTests
         Assert.InRange(gap, 1.5f, 4.5f);
         Assert.InRange(car.Speed, -0.05f, 0.05f);
         Assert.True(Vector2.Distance(player.Centre, Footprint.Of(run.Yard.Player).Centre) < 0.02f, "the player's car was pushed");
+    }
+
+    [Theory]
+    [InlineData(25f)]   // room to brake gently
+    [InlineData(10f)]   // a hard stop
+    [InlineData(5.5f)]  // too close to stop: the cars touch and the player's is shoved, never driven through
+    public void Brakes_for_the_player_cutting_in_ahead_and_never_drives_through_the_players_car(float ahead)
+    {
+        using var run = new TrafficRun(cars: 1);
+        var street = run.Traffic.Graph.Street(s_west, s_junction);
+        var car = run.Drivers[0];
+        run.Traffic.Place(car, street, 2f, street.Next.Single(t => t.Turn == TurnKind.Straight));
+        run.Host.RunUntil(() => car.Speed > 8f, 10);
+
+        var player = run.Yard.Player;
+        var at = street.Path.PointAt(car.Along + ahead);
+        player.Transform.Position = new Vector3(at.X, 0, at.Y);
+        player.Transform.EulerAngles = new Vector3(0, 90, 0);
+        for (var frame = 0; frame < 60 * 6; frame++)
+        {
+            run.Host.RunFrames(1);
+            var mine = Footprint.Of(car.Car);
+            var theirs = Footprint.Of(player);
+            Assert.True(mine.Overlap(theirs) < 0.1f, $"frame {frame}: the cars overlap by {mine.Overlap(theirs):F2} m");
+            Assert.True(street.Path.Project(mine.Centre) < street.Path.Project(theirs.Centre), $"frame {frame}: the traffic car got past the player's");
+        }
+        // Stopped behind it, or following it at its pace if it was shoved on its way.
+        var playerSpeed = player.GetComponent<VehicleController>()!.ForwardSpeed;
+        Assert.True(car.Speed <= playerSpeed + 0.3f, $"still closing in at {car.Speed:F1} m/s on the player's {playerSpeed:F1} m/s");
     }
 
     [Theory]
