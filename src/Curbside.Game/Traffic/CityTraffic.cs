@@ -10,7 +10,7 @@ namespace Curbside.Game.Traffic;
 
 /// <summary>
 /// The traffic of a city: cars from the catalogue in muted colours that drive the lane network at
-/// their own speeds. Every physics step half the drivers look where they are, every car is filed by
+/// their own speeds. Every physics step a third of the drivers look where they are, every car is filed by
 /// cell and by lane where it was last seen, and those drivers decide: follow their lanes, keep their
 /// gap to whatever is on their path ahead (the player's car included), slow for the turn they chose,
 /// stop at the line unless the light is green and the way through the junction is free, and give way
@@ -35,6 +35,9 @@ public sealed class CityTraffic : Component
 
     /// <summary>Added to the two cars' half widths: what a car wants clear to each side of its path (m).</summary>
     private const float SideMargin = 0.3f;
+
+    /// <summary>Physics steps between one look of a driver and its next.</summary>
+    private const int StepsPerLook = 3;
 
     /// <summary>Beyond this far before the point of no return, the light ahead does not matter yet (m).</summary>
     private const float StopLineLookout = 30f;
@@ -130,19 +133,19 @@ public sealed class CityTraffic : Component
         var dt = (float)Time.FixedDeltaTime;
         var toWorld = Transform.LocalToWorld;
         var rotation = Transform.Rotation;
-        // Each driver looks and decides every other step, half of them on each: a glance every 40 ms
+        // Each driver looks and decides every few steps, a share of them on each: a glance every 60 ms
         // is quicker than anyone reacts, and the others are filed where they were last seen.
-        _turn ^= 1;
-        for (var i = _turn; i < _drivers.Count; i += 2)
+        _turn = (_turn + 1) % StepsPerLook;
+        for (var i = _turn; i < _drivers.Count; i += StepsPerLook)
         {
             if (_drivers[i].OnRoad)
                 _drivers[i].Sense(toWorld, rotation);
         }
         FileAgents();
-        for (var i = _turn; i < _drivers.Count; i += 2)
+        for (var i = _turn; i < _drivers.Count; i += StepsPerLook)
         {
             if (_drivers[i].OnRoad)
-                Decide(_drivers[i], 2f * dt);
+                Decide(_drivers[i], StepsPerLook * dt);
         }
         _placementTimer += dt;
         if (_placementTimer >= PlacementInterval)
