@@ -16,6 +16,7 @@ var figures = new Dictionary<string, Func<string>>(StringComparer.Ordinal)
     ["scale"] = ScaleFigure.Run,
     ["draw-ratio"] = DrawFigures.Ratio,
     ["startup-ratio"] = StartupFigures.Ratio,
+    ["traffic-step"] = TrafficStepFigure.Run,
 };
 
 if (args is ["bare-frame", var path])

@@ -32,6 +32,7 @@ public static class CurbsideGame
         new(TestTrackScene.Name, 7, TestTrackScene.Build),
         new(ShowcaseScene.Name, 8, ShowcaseScene.Build),
         new(CarStudioScene.Name, 9, CarStudioScene.Build),
+        new(TrafficYardScene.Name, 10, TrafficYardScene.Build),
     ];
 
     /// <summary>Registers the scenes and puts up the notice every scene shows when progress can't be saved.</summary>

@@ -80,9 +80,19 @@ public static class CarBuilder
     {
         var shared = MaterialCatalogue.Of(engine).Cars;
         var car = new SceneObject(engine, name, parent);
-        Body(car, CarBodyBuilder.For(model), shared.Paint(paint), shared, shared.HeadlightLens, shared.TailLens, shared.ReverseLens, shared.IndicatorLens, shared.IndicatorLens);
+        PlainBody(car, model, paint, shared);
         Wheels(car, model, shared, 1, shared.Rims);
         car.AddComponent<BoxCollider>().Size = new Vector3(model.Width, ColliderHeight, model.Length);
+        return car;
+    }
+
+    /// <summary>A traffic car: a parked car's body in shared materials, driven on the same physics and controller as the player's.</summary>
+    public static SceneObject BuildTrafficCar(Engine engine, CarModel model, string name, Color paint, SceneObject? parent = null)
+    {
+        var shared = MaterialCatalogue.Of(engine).Cars;
+        var car = new SceneObject(engine, name, parent);
+        PlainBody(car, model, paint, shared);
+        AddController(car, model, Wheels(car, model, shared, 1, shared.Rims));
         return car;
     }
 
@@ -111,6 +121,9 @@ public static class CarBuilder
         c.FrontWheels = [wheels[0], wheels[1]];
         c.RearWheels = [wheels[2], wheels[3]];
     }
+
+    private static void PlainBody(SceneObject car, CarModel model, Color paint, CarMaterials shared) =>
+        Body(car, CarBodyBuilder.For(model), shared.Paint(paint), shared, shared.HeadlightLens, shared.TailLens, shared.ReverseLens, shared.IndicatorLens, shared.IndicatorLens);
 
     private static void Body(
         SceneObject car, CarMeshes meshes, Material paint, CarMaterials shared,

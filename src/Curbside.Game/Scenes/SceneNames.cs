@@ -25,4 +25,7 @@ public static class SceneNames
     public const string Showcase = "Showcase";
 
     public const string TestTrack = "TestTrack";
+
+    /// <summary>A plain town on the city's street plan, full of traffic.</summary>
+    public const string TrafficYard = "TrafficYard";
 }

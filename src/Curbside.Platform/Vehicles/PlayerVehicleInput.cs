@@ -60,8 +60,9 @@ public sealed class PlayerVehicleInput : Component
         _drive = Ramp(_drive, keyDrive, DriveRate, DriveReleaseRate, dt);
 
         float padSteer = 0, padDrive = 0;
-        foreach (var pad in input.Gamepads)
+        for (var p = 0; p < input.Gamepads.Count; p++)
         {
+            var pad = input.Gamepads[p];
             if (!pad.IsConnected || !free)
                 continue;
             padSteer = Strongest(padSteer, pad.LeftStick.X);
@@ -118,8 +119,9 @@ public sealed class PlayerVehicleInput : Component
 
     private static bool PadHorn(InputState input)
     {
-        foreach (var pad in input.Gamepads)
+        for (var p = 0; p < input.Gamepads.Count; p++)
         {
+            var pad = input.Gamepads[p];
             if (pad.IsConnected && pad.GetButton(GamepadButton.LeftStick))
                 return true;
         }

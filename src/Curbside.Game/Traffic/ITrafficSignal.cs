@@ -1,0 +1,14 @@
+namespace Curbside.Game.Traffic;
+
+/// <summary>
+/// The light one approach to a junction sees. Readers (traffic, the driving school's light check)
+/// hold one and ask it each time; it always tells the state of now.
+/// </summary>
+public interface ITrafficSignal
+{
+    SignalAspect Aspect { get; }
+
+    bool IsRed { get; }
+
+    bool IsGreen { get; }
+}
