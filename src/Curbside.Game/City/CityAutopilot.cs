@@ -13,7 +13,7 @@ namespace Curbside.Game.City;
 /// </summary>
 public sealed class CityAutopilot : Component
 {
-    /// <summary>What is in the way; the road is always clear without it.</summary>
+    /// <summary>What is in the way (the scene's traffic when it has some); the road is always clear without it.</summary>
     public IClearAhead? ClearAhead;
 
     /// <summary>Deceleration planned for stops behind something (m/s²).</summary>
@@ -45,6 +45,7 @@ public sealed class CityAutopilot : Component
     public void Drive(CityRoute route)
     {
         _car = GetComponent<VehicleController>();
+        ClearAhead ??= FindObjectOfType<IClearAhead>();
         _pilot = GetComponent<ParkingAutopilot>() ?? GameObject.AddComponent<ParkingAutopilot>();
         // Town speeds: firmer slow-downs and livelier corners than in a car park.
         _pilot.Deceleration = 2.5f;

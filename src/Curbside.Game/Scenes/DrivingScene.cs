@@ -3,6 +3,7 @@ using Curbside.Game.City;
 using Curbside.Game.Content;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Parking;
+using Curbside.Game.Traffic;
 using Curbside.Game.Weather;
 using Curbside.Platform.Audio;
 using Curbside.Platform.Core;
@@ -52,6 +53,12 @@ public static class DrivingScene
         var built = levels.Select(level => CityLevelBuilder.Build(engine, level, levelsRoot, m, camera.GameObject)).ToList();
         var city = CityBuilder.Build(engine, CityGrid.Standard, [.. built.Select(b => b.Route.Lot)], m, NightLook.For(engine, time));
         city.MarkAsTemplate();
+        var lights = TrafficLights.Build(engine, new SceneObject(engine, "TrafficLights"), CityGrid.Standard, seed: 1);
+        // Only the level being played can be released; the others are built for the manager's lists alone.
+        var traffic = CityTraffic.Build(engine, built[played].Traffic, CityGrid.Standard, TrafficCount(levels[played]), seed: levels[played].Number, player: null, lights);
+        var ahead = lights.GameObject.AddComponent<TrafficAhead>();
+        ahead.Lights = lights;
+        ahead.Traffic = [traffic];
 
         var manager = new SceneObject(engine, "CityManager", cityRoot).AddComponent<CityManager>();
         manager.driving_school = school;
@@ -73,6 +80,13 @@ public static class DrivingScene
 
         var level = levels[played];
         DrivingScreens.Build(engine, manager, cityRoot, $"City {level.Number}: {level.Name}", level.Hint);
+    }
+
+    /// <summary>The level's traffic cars: its density over every lane of the city.</summary>
+    private static int TrafficCount(CityLevel level)
+    {
+        var laneKilometres = CityGrid.Standard.Streets().Count() * 2 * CityGrid.BlockPitch / 1000f;
+        return (int)MathF.Round(level.TrafficDensity * laneKilometres);
     }
 
     private static SceneObject Vehicle(Engine engine, CarModel model, int index, ActiveWeather weather)
