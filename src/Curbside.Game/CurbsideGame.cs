@@ -31,6 +31,7 @@ public static class CurbsideGame
         new(TestTrackScene.Name, 7, TestTrackScene.Build),
         new(ShowcaseScene.Name, 8, ShowcaseScene.Build),
         new(CarStudioScene.Name, 9, CarStudioScene.Build),
+        new(SchoolScene.Name, 10, SchoolScene.Build),
     ];
 
     /// <summary>Registers the scenes and puts up the notice every scene shows when progress can't be saved.</summary>
@@ -66,8 +67,12 @@ public static class CurbsideGame
     }
 
     /// <summary>The mode whose current level <c>--level</c> sets: the one the scene plays; parking for any other scene.</summary>
-    private static ModeLevels ModeOf(string scene) =>
-        string.Equals(scene, SceneNames.Drift, StringComparison.OrdinalIgnoreCase) ? ModeLevels.Drift : ModeLevels.Parking;
+    private static ModeLevels ModeOf(string scene)
+    {
+        if (string.Equals(scene, SceneNames.Drift, StringComparison.OrdinalIgnoreCase))
+            return ModeLevels.Drift;
+        return string.Equals(scene, SchoolScene.Name, StringComparison.OrdinalIgnoreCase) ? ModeLevels.DrivingSchool : ModeLevels.Parking;
+    }
 
     /// <summary>A windowless run with every scene of the game registered.</summary>
     public static HeadlessHost CreateHeadless(HostOptions options)

@@ -1,0 +1,166 @@
+using System.Numerics;
+using Curbside.Game.Content;
+using Curbside.Game.Parking;
+using Curbside.Platform.Cameras;
+using Curbside.Platform.Core;
+using Curbside.Platform.Rendering;
+using Curbside.Platform.Ui;
+
+namespace Curbside.Game.School;
+
+/// <summary>
+/// The school's cutscenes: the common frame <c>cutscenemain</c> (letterbox bars, the Skip button,
+/// Enter or Escape to skip, and the camera whose brain follows the shots) and one object per
+/// cutscene, whose reel moves the camera along the lesson's route and types a caption per shot
+/// explaining the rule. The manager switches them on and off; their lengths are its delays.
+/// </summary>
+public static class SchoolCutscenes
+{
+    /// <summary>Captions of each cutscene object, in the manager's order: 0 and 1 for lesson 1, then one each.</summary>
+    public static IReadOnlyList<IReadOnlyList<string>> Captions { get; } =
+    [
+        [
+            "Lesson 1: the turn indicator.",
+            "Other drivers cannot read your mind. The indicator tells them where you are going.",
+            "Ahead, the road turns left at the junction.",
+            "Before the junction, switch on the LEFT indicator: press Q.",
+            "Left on counts as the rule followed. Off, right or hazard lights count as broken.",
+        ],
+        ["Your turn: indicate left, take the turn, then park in the bay at the end of the road."],
+        [
+            "Lesson 2: the traffic light.",
+            "Red means stop: wait behind the white line.",
+            "Go when it turns green. At green you earn 100 coins; through red you pay 100.",
+        ],
+        [
+            "Lesson 3: the double line.",
+            "Two solid lines down the middle: never cross them, not even to cut a corner.",
+            "Keep to your lane all the way and park at the end of the road.",
+        ],
+        [
+            "Lesson 4: the U-turn.",
+            "Drive up to the wide turning circle at the end of the road.",
+            "Turn right round, slowly, and come back on the other side.",
+            "Then park in the bay beside where you started.",
+        ],
+        [
+            "Lesson 5: the speed limit.",
+            "The round signs mark a 40 km/h zone: keep the gauge at 40 or below.",
+            "Pass the checkpoint at 40 or less, then park at the end.",
+        ],
+    ];
+
+    /// <summary>The frame: bars, Skip and the cutscene camera; hidden until a lesson starts.</summary>
+    public static SceneObject Frame(Engine engine, drivingmanager manager)
+    {
+        var frame = UiKit.Canvas(engine, "cutscenemain", sortOrder: 20);
+        foreach (var edge in new[] { Anchor.Top, Anchor.Bottom })
+        {
+            var bar = frame.Add<Panel>(edge + "Bar", Placement.Band(edge, 72));
+            bar.Color = Color.Black;
+            bar.CornerRadius = 0;
+        }
+        var skip = UiKit.Button(frame, "SkipButton", "Skip", UiIcon.Next, Placement.At(Anchor.TopRight, 150, 52).Inset(24, 10), manager.SkipCutscene);
+        var keys = frame.TakeKeys(manager.SkipCutscene);
+        keys.FirstFocus = skip;
+
+        var camera = new SceneObject(engine, "CutsceneCamera", frame);
+        camera.AddComponent<Camera>().Depth = 5;
+        camera.GetComponent<Camera>()!.FieldOfView = 50;
+        camera.AddComponent<CameraBrain>().BlendSeconds = 2.5;
+        frame.SetActive(false);
+        return frame;
+    }
+
+    /// <summary>The cutscene objects of every lesson, in the manager's order; each one's captions share out the time it is shown.</summary>
+    public static SceneObject[] Build(Engine engine, IReadOnlyList<SchoolLevel> lessons, IReadOnlyList<Vector3> origins)
+    {
+        var lengths = new[]
+        {
+            drivingmanager.CutsceneSeconds[0], drivingmanager.SecondShotSeconds, drivingmanager.CutsceneSeconds[1],
+            drivingmanager.CutsceneSeconds[2], drivingmanager.CutsceneSeconds[3], drivingmanager.CutsceneSeconds[4],
+        };
+        var cutscenes = new SceneObject[Captions.Count];
+        for (var i = 0; i < cutscenes.Length; i++)
+        {
+            var lesson = i <= 1 ? 0 : i - 1;
+            cutscenes[i] = Cutscene(engine, i, lessons[lesson], origins[lesson], lengths[i], secondPart: i == 1);
+        }
+        return cutscenes;
+    }
+
+    private static SceneObject Cutscene(Engine engine, int index, SchoolLevel lesson, Vector3 origin, double length, bool secondPart)
+    {
+        var cutscene = new SceneObject(engine, $"cutscene{index}");
+        var reel = cutscene.AddComponent<CutsceneReel>();
+        var captions = UiKit.Canvas(engine, $"cutscene{index} captions", sortOrder: 21);
+        captions.SetParent(cutscene);
+        var route = secondPart ? [.. lesson.Route.Skip(lesson.Route.Count - 2)] : lesson.Route;
+        var texts = Captions[index];
+        for (var shot = 0; shot < texts.Count; shot++)
+        {
+            var along = texts.Count == 1 ? 1f : shot / (float)(texts.Count - 1);
+            var camera = Shot(cutscene, $"Shot {shot}", route, along, origin);
+            reel.Shots.Add(new CutsceneShot(length * shot / texts.Count, camera, Caption(captions, $"Caption {shot}", texts[shot])));
+        }
+        if (!secondPart)
+            DemoCar(cutscene, lesson, origin);
+        cutscene.SetActive(false);
+        return cutscene;
+    }
+
+    /// <summary>A camera high beside the route at <paramref name="along"/> of its way, looking on along it.</summary>
+    private static VirtualCamera Shot(SceneObject cutscene, string name, IReadOnlyList<LevelPose> route, float along, Vector3 origin)
+    {
+        var at = Along(route, along) + origin;
+        var ahead = Along(route, Math.Min(1f, along + 0.35f)) + origin;
+        var heading = ahead - at;
+        heading.Y = 0;
+        var back = heading.LengthSquared() > 0.01f ? -Vector3.Normalize(heading) : -Vector3.UnitZ;
+        var side = new Vector3(back.Z, 0, -back.X);
+        var obj = new SceneObject(cutscene.Engine, name, cutscene);
+        Props.LookAt(obj.Transform, at + (back * 14) + (side * 6) + new Vector3(0, 9, 0), ahead);
+        var camera = obj.AddComponent<VirtualCamera>();
+        camera.FieldOfView = 50;
+        return camera;
+    }
+
+    /// <summary>The point <paramref name="t"/> of the way along the route's corners, by length.</summary>
+    private static Vector3 Along(IReadOnlyList<LevelPose> route, float t)
+    {
+        var total = 0f;
+        for (var i = 1; i < route.Count; i++)
+            total += Vector3.Distance(route[i - 1].Position, route[i].Position);
+        var left = t * total;
+        for (var i = 1; i < route.Count; i++)
+        {
+            var leg = Vector3.Distance(route[i - 1].Position, route[i].Position);
+            if (left <= leg && leg > 0)
+                return Vector3.Lerp(route[i - 1].Position, route[i].Position, left / leg);
+            left -= leg;
+        }
+        return route[^1].Position;
+    }
+
+    private static SceneObject Caption(SceneObject captions, string name, string text)
+    {
+        var label = UiKit.Label(captions, name, text, 30, Placement.At(Anchor.Bottom, 1000, 90).Inset(0, 84));
+        label.WordWrap = true;
+        var typing = label.GameObject.AddComponent<typewriterUI>();
+        typing.timeBtwChars = 0.035f;
+        typing.leadingChar = "_";
+        label.GameObject.SetActive(false);
+        return label.GameObject;
+    }
+
+    /// <summary>The instructor's car rolling down the first leg at a steady 18 km/h.</summary>
+    private static void DemoCar(SceneObject cutscene, SchoolLevel lesson, Vector3 origin)
+    {
+        var model = VehicleCatalogue.Cars[1];
+        var car = CarBuilder.BuildProp(cutscene.Engine, model, "Instructor car", Palette.Paints[0], cutscene);
+        car.Transform.Position = lesson.Start.Position + origin;
+        car.Transform.Rotation = EulerMath.FromYaw(lesson.Start.Yaw);
+        var heading = Vector3.Transform(Vector3.UnitZ, car.Transform.Rotation);
+        car.AddComponent<Movement>().movementVector = heading * 5f;
+    }
+}
