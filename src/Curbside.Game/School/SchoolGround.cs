@@ -32,7 +32,7 @@ public static class SchoolGround
             Trigger(root, trigger, m);
         var (bay, barrier) = Bay(root, level.Bay, m);
         var direction = Direction(root, level, index, m);
-        var traffic = Traffic(root, level);
+        var traffic = Traffic(root, level, m);
         var light = level.Light is { } pose ? Light(root, pose, m) : null;
         foreach (var sign in level.LimitSigns)
             LimitSign(root, sign, m);
@@ -101,8 +101,8 @@ public static class SchoolGround
         return direction;
     }
 
-    /// <summary>Cars parked along the far kerb, which join the lesson a few seconds in.</summary>
-    private static SceneObject Traffic(SceneObject root, SchoolLevel level)
+    /// <summary>Cars parked in a lay-by along the far kerb, which join the lesson a few seconds in.</summary>
+    private static SceneObject Traffic(SceneObject root, SchoolLevel level, MaterialCatalogue m)
     {
         var traffic = new SceneObject(root.Engine, "Traffic", root);
         var road = level.Roads[0];
@@ -113,6 +113,8 @@ public static class SchoolGround
             car.Transform.LocalPosition = new Vector3(road.X - (road.Width / 2) - 2.2f, 0, road.Z + ((i - 0.5f) * road.Length * 0.5f));
             car.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
         }
+        var layBy = new Vector3(road.X - (road.Width / 2) - 2.2f, Surface, road.Z);
+        Props.Prop(root, "Lay-by", MeshShape.Plane, m.Tiled(m.Concrete, new Vector2(1, road.Length / 8)), layBy, new Vector3(4.4f, 1, road.Length * 0.8f));
         traffic.SetActive(false);
         return traffic;
     }

@@ -19,6 +19,9 @@ public static class SchoolScreens
     {
         var canvas = UiKit.Canvas(engine, "SchoolCanvas", sortOrder: 10);
         var hud = canvas.SafeArea("Hud");
+        var cover = canvas.AddComponent<HiddenDuringCutscene>();
+        cover.Content = hud;
+        cover.Frame = manager.cutscenemain;
         hud.TakeKeys(manager.PauseGame, navigate: false);
 
         var card = UiKit.Panel(hud, "LessonCard", Placement.At(Anchor.TopLeft, 420, 92)).GameObject
@@ -31,7 +34,7 @@ public static class SchoolScreens
         manager.rulefollow = Notice(hud, "rulefollow", "Rule followed!", UiIcon.Check, UiColors.Success);
         manager.rulenotfollow = Notice(hud, "rulenotfollow", "Rule broken!", UiIcon.Restart, Broken);
         manager.speedl = Notice(hud, "speedl", "Slow down: 40 km/h zone", UiIcon.ArrowDown, UiColors.Amber, top: 204);
-        (manager.redlightimg, manager.greenlightimg) = LightImages(hud);
+        (manager.redlightimg, manager.greenlightimg) = LightImages(hud, shown: lesson.Light is not null);
         SpeedGauge(hud);
 
         manager.assetloading = GameplayScreens.Waiting(canvas, "assetloading", "Please wait…", GameplayScreens.Dim);
@@ -56,10 +59,11 @@ public static class SchoolScreens
         return panel.GameObject;
     }
 
-    /// <summary>A light box beside the lesson card: the lamp the level's light shows is lit.</summary>
-    private static (SceneObject Red, SceneObject Green) LightImages(SceneObject hud)
+    /// <summary>A light box beside the lesson card, shown in a lesson with a light: the lamp the light shows is lit.</summary>
+    private static (SceneObject Red, SceneObject Green) LightImages(SceneObject hud, bool shown)
     {
         var box = UiKit.Panel(hud, "LightBox", Placement.At(Anchor.TopLeft, 72, 150).Inset(440, 0)).GameObject;
+        box.SetActive(shown);
         return (Lamp(box, "redlightimg", new Color(1f, 0.15f, 0.1f, 1), 18), Lamp(box, "greenlightimg", UiColors.Success, 82));
     }
 
