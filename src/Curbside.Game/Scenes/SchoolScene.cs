@@ -102,6 +102,8 @@ public static class SchoolScene
             car.Transform.LocalPosition = new Vector3(x, 0, z);
             car.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
             car.AddComponent<Movement>().movementVector = car.Transform.Forward * 7f;
+            // Moved by hand rather than driven, a solid box would hit like a wall; the crossing cars pass through instead.
+            car.GetComponent<Platform.Physics.BoxCollider>()!.IsTrigger = true;
             car.SetActive(false);
             return car;
         }

@@ -8,7 +8,7 @@ namespace Curbside.Game.School;
 /// </summary>
 public sealed class CyclingSignal : Component, ITrafficSignal
 {
-    public double RedSeconds = 8;
+    public double RedSeconds = 10;
     public double GreenSeconds = 6;
     public double AmberSeconds = 2;
 

@@ -110,7 +110,7 @@ public static class SchoolCutscenes
     }
 
     /// <summary>A camera high beside the route at <paramref name="along"/> of its way, looking on along it.</summary>
-    private static VirtualCamera Shot(SceneObject cutscene, string name, IReadOnlyList<LevelPose> route, float along, Vector3 origin)
+    private static VirtualCamera Shot(SceneObject cutscene, string name, IReadOnlyList<RoutePoint> route, float along, Vector3 origin)
     {
         var at = Along(route, along) + origin;
         var ahead = Along(route, Math.Min(1f, along + 0.35f)) + origin;
@@ -126,21 +126,23 @@ public static class SchoolCutscenes
     }
 
     /// <summary>The point <paramref name="t"/> of the way along the route's corners, by length.</summary>
-    private static Vector3 Along(IReadOnlyList<LevelPose> route, float t)
+    private static Vector3 Along(IReadOnlyList<RoutePoint> route, float t)
     {
         var total = 0f;
         for (var i = 1; i < route.Count; i++)
-            total += Vector3.Distance(route[i - 1].Position, route[i].Position);
+            total += Vector3.Distance(At(route[i - 1]), At(route[i]));
         var left = t * total;
         for (var i = 1; i < route.Count; i++)
         {
-            var leg = Vector3.Distance(route[i - 1].Position, route[i].Position);
+            var leg = Vector3.Distance(At(route[i - 1]), At(route[i]));
             if (left <= leg && leg > 0)
-                return Vector3.Lerp(route[i - 1].Position, route[i].Position, left / leg);
+                return Vector3.Lerp(At(route[i - 1]), At(route[i]), left / leg);
             left -= leg;
         }
-        return route[^1].Position;
+        return At(route[^1]);
     }
+
+    private static Vector3 At(RoutePoint point) => new(point.X, 0, point.Z);
 
     private static SceneObject Caption(SceneObject captions, string name, string text)
     {

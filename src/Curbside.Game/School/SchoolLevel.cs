@@ -4,7 +4,9 @@ namespace Curbside.Game.School;
 
 /// <summary>
 /// One lesson of the training ground, in metres from the level's own origin: the roads, where the
-/// car starts, the rule's triggers, the route arrows shown once the lesson starts, and the bay.
+/// car starts, the rule's triggers, the route arrows shown once the lesson starts, the bay, and
+/// the way a careful driver takes from the start to the bay (speeds in m/s; a hold point is where
+/// such a driver waits for the light).
 /// </summary>
 public sealed record SchoolLevel(
     string Title,
@@ -14,7 +16,7 @@ public sealed record SchoolLevel(
     IReadOnlyList<SchoolTrigger> Triggers,
     IReadOnlyList<LevelPose> Arrows,
     LevelPose Bay,
-    IReadOnlyList<LevelPose> Route)
+    IReadOnlyList<RoutePoint> Route)
 {
     /// <summary>Where the lesson's traffic light stands, if it has one.</summary>
     public LevelPose? Light { get; init; }

@@ -94,7 +94,7 @@ public sealed class drivingcullision : Component, IModeRule
 
         if (level == 0 && tag == IndicatorTag)
         {
-            var left = PlayerVehicles.Of(Engine).ActiveIndicators == IndicatorState.Left;
+            var left = DriverIndicators() == IndicatorState.Left;
             (left ? manager.rulefollow : manager.rulenotfollow)?.SetActive(true);
             Invoke(nameof(offturnings), ImageSeconds);
             LogContact(trigger);
@@ -166,6 +166,13 @@ public sealed class drivingcullision : Component, IModeRule
         Invoke(nameof(completeeeeeee), CompleteDelay);
         LogContact(bay);
     }
+
+    /// <summary>
+    /// The indicators of the car the player drives; while an autopilot has the wheel no car holds
+    /// the player's controls, and this car's own indicators count.
+    /// </summary>
+    private IndicatorState DriverIndicators() =>
+        PlayerVehicles.Of(Engine).Active is { IsAlive: true } active ? active.Indicators : GetComponent<VehicleController>()?.Indicators ?? IndicatorState.Off;
 
     private void LogContact(SceneObject trigger) => Log.Info("ii" + trigger.Name);
 }
