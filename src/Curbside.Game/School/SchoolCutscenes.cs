@@ -51,9 +51,10 @@ public static class SchoolCutscenes
     ];
 
     /// <summary>The frame: bars, Skip and the cutscene camera; hidden until a lesson starts.</summary>
-    public static SceneObject Frame(Engine engine, drivingmanager manager)
+    public static SceneObject Frame(Engine engine, drivingmanager manager, SceneObject school)
     {
         var frame = UiKit.Canvas(engine, "cutscenemain", sortOrder: 20);
+        frame.SetParent(school);
         foreach (var edge in new[] { Anchor.Top, Anchor.Bottom })
         {
             var bar = frame.Add<Panel>(edge + "Bar", Placement.Band(edge, 72));
@@ -73,7 +74,7 @@ public static class SchoolCutscenes
     }
 
     /// <summary>The cutscene objects of every lesson, in the manager's order; each one's captions share out the time it is shown.</summary>
-    public static SceneObject[] Build(Engine engine, IReadOnlyList<SchoolLevel> lessons, IReadOnlyList<Vector3> origins)
+    public static SceneObject[] Build(Engine engine, IReadOnlyList<SchoolLevel> lessons, IReadOnlyList<Vector3> origins, SceneObject school)
     {
         var lengths = new[]
         {
@@ -84,14 +85,15 @@ public static class SchoolCutscenes
         for (var i = 0; i < cutscenes.Length; i++)
         {
             var lesson = i <= 1 ? 0 : i - 1;
-            cutscenes[i] = Cutscene(engine, i, lessons[lesson], origins[lesson], lengths[i], secondPart: i == 1);
+            cutscenes[i] = Cutscene(school, i, lessons[lesson], origins[lesson], lengths[i], secondPart: i == 1);
         }
         return cutscenes;
     }
 
-    private static SceneObject Cutscene(Engine engine, int index, SchoolLevel lesson, Vector3 origin, double length, bool secondPart)
+    private static SceneObject Cutscene(SceneObject school, int index, SchoolLevel lesson, Vector3 origin, double length, bool secondPart)
     {
-        var cutscene = new SceneObject(engine, $"cutscene{index}");
+        var engine = school.Engine;
+        var cutscene = new SceneObject(engine, $"cutscene{index}", school);
         var reel = cutscene.AddComponent<CutsceneReel>();
         var captions = UiKit.Canvas(engine, $"cutscene{index} captions", sortOrder: 21);
         captions.SetParent(cutscene);

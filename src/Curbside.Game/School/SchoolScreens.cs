@@ -15,9 +15,10 @@ public static class SchoolScreens
 {
     public static readonly Color Broken = Color.FromHex("#e74c3c");
 
-    public static void Build(Engine engine, drivingmanager manager, SchoolLevel lesson, parking_gear_animator view)
+    public static void Build(Engine engine, drivingmanager manager, SchoolLevel lesson, parking_gear_animator view, SceneObject school)
     {
         var canvas = UiKit.Canvas(engine, "SchoolCanvas", sortOrder: 10);
+        canvas.SetParent(school);
         var hud = canvas.SafeArea("Hud");
         var cover = canvas.AddComponent<HiddenDuringCutscene>();
         cover.Content = hud;

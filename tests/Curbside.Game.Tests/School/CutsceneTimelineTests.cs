@@ -148,6 +148,7 @@ public class CutsceneTimelineTests
             .Distinct().ToList();
 
         var copy = Assert.Single(copies);
+        Assert.Null(run.Host.FindObject(SchoolRun.CityRoot));
         Assert.Equal(new Vector3(-742.55f, 708.5f, 1134.1f), copy.Transform.Position);
         Assert.Equal(Quaternion.Identity, copy.Transform.Rotation);
     }
@@ -164,6 +165,7 @@ public class CutsceneTimelineTests
         Assert.False(m.IsInvoking("delayrestart"));
         Assert.False(m.IsInvoking("modeee"));
         Assert.False(m.LoadingPanel!.ActiveSelf);
+        Assert.NotNull(run.Host.FindObject(SchoolRun.CityRoot));
         Assert.DoesNotContain(run.Engine.FindObjectsOfType<Platform.Rendering.MeshRenderer>(includeInactive: true),
             r => r.GameObject.Root.Name.StartsWith("School environment", StringComparison.Ordinal) && !r.GameObject.Root.IsTemplate);
     }

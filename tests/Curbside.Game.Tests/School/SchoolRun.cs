@@ -35,10 +35,14 @@ internal sealed class SchoolRun : IDisposable
         _run.Start(SceneNames.Driving, engine =>
         {
             SchoolScene.Build(engine);
+            // The city's root, as the driving scene holds it beside the school's.
+            engine.FindObjectOfType<drivingmanager>(includeInactive: true)!.city_driving = new SceneObject(engine, CityRoot);
             MenuController.modenumber = mode;
         });
         Host.RunFrames(1);
     }
+
+    public const string CityRoot = "city_driving";
 
     public HeadlessHost Host => _run.Host;
 
