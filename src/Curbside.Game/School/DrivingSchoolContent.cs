@@ -23,7 +23,7 @@ public static class DrivingSchoolContent
 
     public static drivingmanager Build(Engine engine, SchoolShared shared)
     {
-        var lessons = SchoolLevels.All;
+        var lessons = SchoolLessons.LoadAll(engine.Log);
         var played = Math.Clamp(StoreKeys.SchoolCurrentLevel.Read(engine.Store), 0, lessons.Count - 1);
 
         var school = new SceneObject(engine, RootName);
@@ -90,7 +90,7 @@ public static class DrivingSchoolContent
             car.SetActive(false);
             return car;
         }
-        return (Car("trafic1", 3, -40, 44 + SchoolLevels.Lane, 90), Car("trafic2", 4, 40, 44 - SchoolLevels.Lane, -90));
+        return (Car("trafic1", 3, -40, 44 + SchoolLessons.Lane, 90), Car("trafic2", 4, 40, 44 - SchoolLessons.Lane, -90));
     }
 
     /// <summary>When the car is parked the chase camera cuts close to the bay, then swings wide; after 3 s it holds there.</summary>

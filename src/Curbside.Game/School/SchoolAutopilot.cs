@@ -29,9 +29,15 @@ public sealed class SchoolAutopilot : Component
 
     public bool IsDone { get; private set; }
 
-    /// <summary>Starts the lesson's drive from where the car stands; <paramref name="origin"/> is the lesson's place in the world.</summary>
-    public void Drive(SchoolLevel lesson, Vector3 origin)
+    /// <summary>Starts driving the lesson under <paramref name="lessonRoot"/> from where the car stands.</summary>
+    public void Drive(SceneObject lessonRoot)
     {
+        if (lessonRoot.GetComponent<LessonLayout>()?.Lesson is not { } lesson)
+        {
+            Log.Error($"SchoolAutopilot: '{lessonRoot.Name}' is not a lesson; nothing to drive.");
+            return;
+        }
+        var origin = lessonRoot.Transform.Position;
         _driver = GetComponent<ParkingAutopilot>() ?? GameObject.AddComponent<ParkingAutopilot>();
         _driver.Deceleration = Deceleration;
         var car = GetComponent<VehicleController>();

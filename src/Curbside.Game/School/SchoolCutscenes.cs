@@ -16,6 +16,8 @@ namespace Curbside.Game.School;
 /// </summary>
 public static class SchoolCutscenes
 {
+    private static readonly Vector3 s_shotOffset = new(11, 10, -16);
+
     /// <summary>Captions of each cutscene object, in the manager's order: 0 and 1 for lesson 1, then one each.</summary>
     public static IReadOnlyList<IReadOnlyList<string>> Captions { get; } =
     [
@@ -111,17 +113,16 @@ public static class SchoolCutscenes
         return cutscene;
     }
 
-    /// <summary>A camera high beside the route at <paramref name="along"/> of its way, looking on along it.</summary>
+    /// <summary>
+    /// A camera above and behind the route's point at <paramref name="along"/> of its way, always from
+    /// the same side (lessons start heading +Z), so a blend between shots travels rather than spins.
+    /// </summary>
     private static VirtualCamera Shot(SceneObject cutscene, string name, IReadOnlyList<RoutePoint> route, float along, Vector3 origin)
     {
         var at = Along(route, along) + origin;
-        var ahead = Along(route, Math.Min(1f, along + 0.35f)) + origin;
-        var heading = ahead - at;
-        heading.Y = 0;
-        var back = heading.LengthSquared() > 0.01f ? -Vector3.Normalize(heading) : -Vector3.UnitZ;
-        var side = new Vector3(back.Z, 0, -back.X);
+        var ahead = Along(route, Math.Min(1f, along + 0.1f)) + origin;
         var obj = new SceneObject(cutscene.Engine, name, cutscene);
-        Props.LookAt(obj.Transform, at + (back * 14) + (side * 6) + new Vector3(0, 9, 0), ahead);
+        Props.LookAt(obj.Transform, at + s_shotOffset, ahead);
         var camera = obj.AddComponent<VirtualCamera>();
         camera.FieldOfView = 50;
         return camera;

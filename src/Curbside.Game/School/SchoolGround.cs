@@ -24,6 +24,7 @@ public static class SchoolGround
         var m = MaterialCatalogue.Of(engine);
         var root = new SceneObject(engine, $"School level {index + 1}", parent);
         root.Transform.Position = origin;
+        root.AddComponent<LessonLayout>().Lesson = level;
         for (var i = 0; i < level.Roads.Count; i++)
             Road(root, level.Roads[i], i, m);
 

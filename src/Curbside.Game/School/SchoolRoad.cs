@@ -1,4 +1,4 @@
 namespace Curbside.Game.School;
 
 /// <summary>A rectangle of asphalt on the training ground, by its centre and size, and whether a double line runs along its middle.</summary>
-public readonly record struct SchoolRoad(float X, float Z, float Width, float Length, bool DoubleLine = false);
+public sealed record SchoolRoad(float X, float Z, float Width, float Length, bool DoubleLine = false);

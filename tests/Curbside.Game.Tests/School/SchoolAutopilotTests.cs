@@ -44,7 +44,7 @@ public class SchoolAutopilotTests
         var pilot = run.Car.AddComponent<SchoolAutopilot>();
         pilot.BreakRule = breakRule;
         pilot.Signal = run.Level.GetComponentInChildren<CyclingSignal>();
-        pilot.Drive(SchoolLevels.All[level], run.Level.Transform.Position);
+        pilot.Drive(run.Level);
 
         var outcome = new Outcome();
         var m = run.Manager;
