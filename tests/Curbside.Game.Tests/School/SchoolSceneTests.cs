@@ -1,3 +1,5 @@
+using Curbside.Game.Gameplay;
+using Curbside.Game.Scenes;
 using Curbside.Platform.Core;
 
 namespace Curbside.Game.Tests.School;
@@ -49,5 +51,42 @@ public class SchoolSceneTests
         var second = Assert.Single(captions, c => c.GameObject.ActiveInHierarchy);
         Assert.NotSame(first, second);
         Assert.StartsWith("The round signs", second.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheLevelOption_OpensThatLessonOfTheSchoolScene()
+    {
+        using var run = new TestHost(CurbsideGame.Register);
+
+        CurbsideGame.Start(run.Engine, new StartOptions { Scene = SchoolScene.Name, Level = 3 });
+        run.Host.RunFrames(1);
+
+        Assert.Equal(2, StoreKeys.SchoolCurrentLevel.Read(run.Engine.Store));
+        Assert.Equal(2, Game.School.drivingmanager.Instance!.LevelNo);
+        Assert.Equal(0, StoreKeys.ParkingCurrentLevel.Read(run.Engine.Store));
+    }
+
+    [Fact]
+    public void TheWayStrip_ScrollsItsTexture_WithoutWrapping_OnlyWhileItsRendererIsOn()
+    {
+        using var run = new TestHost(options: new Platform.Hosting.HostOptions { FrameRate = 50 });
+        Platform.Rendering.MeshRenderer renderer = null!;
+        run.Start("Strip", engine =>
+        {
+            renderer = new SceneObject(engine, "Strip").AddComponent<Platform.Rendering.MeshRenderer>();
+            renderer.Material = new Platform.Rendering.Material("Stripes", Platform.Rendering.Color.White);
+            renderer.GameObject.AddComponent<Game.School.Animationtexture>();
+        });
+
+        run.Host.RunSeconds(4);
+        Assert.Equal(-2f, renderer.Material!.TextureOffset.X, 0.05f);
+        renderer.Enabled = false;
+        run.Host.RunSeconds(1);
+        Assert.Equal(-2f, renderer.Material.TextureOffset.X, 0.05f);
+        renderer.Enabled = true;
+        run.Host.RunFrames(1);
+
+        // The offset went on growing while the renderer was off.
+        Assert.Equal(-2.5f, renderer.Material.TextureOffset.X, 0.05f);
     }
 }
