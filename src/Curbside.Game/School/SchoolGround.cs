@@ -48,7 +48,7 @@ public static class SchoolGround
         if (!road.DoubleLine)
             return;
         foreach (var side in new[] { -0.15f, 0.15f })
-            Props.Prop(root, $"Double line {index}", MeshShape.Plane, m.PaintYellow, new Vector3(road.X + side, Surface * 2, road.Z), new Vector3(0.12f, 1, road.Length - 20));
+            Props.Prop(root, $"Double line {index}", MeshShape.Plane, m.PaintYellow, new Vector3(road.X + side, Surface * 2, road.Z), new Vector3(0.12f, 1, road.LineLength));
     }
 
     private static void Trigger(SceneObject root, SchoolTrigger trigger, MaterialCatalogue m)

@@ -58,7 +58,7 @@ public static class SchoolLessons
     public static SchoolLevel PracticeRoad(int number)
     {
         var tag = RuleTags[number - 1];
-        var trigger = tag == DoubleLineTag ? new SchoolTrigger(tag, 0, 40, 0.4f, 60) : new SchoolTrigger(tag, 0, 40, 8, 1);
+        var trigger = tag == DoubleLineTag ? new SchoolTrigger(tag, 0, 40, 0.4f, 80) : new SchoolTrigger(tag, 0, 40, 8, 1);
         var hold = tag == TrafficTag;
         return new SchoolLevel(
             $"Lesson {number}: practice road", "Drive to the bay at the end of the road",

@@ -32,9 +32,10 @@ public static class SchoolScreens
         manager.totalcoinscp = GameplayScreens.CoinsAndButtons(hud, "totalcoinscp", manager.ChangeControl, manager.PauseGame);
         UiKit.Button(hud, "ViewButton", "View", UiIcon.ArrowUp, Placement.At(Anchor.TopRight, 150, 56).Inset(0, 80), view.Gare);
 
-        manager.rulefollow = Notice(hud, "rulefollow", "Rule followed!", UiIcon.Check, UiColors.Success);
-        manager.rulenotfollow = Notice(hud, "rulenotfollow", "Rule broken!", UiIcon.Restart, Broken);
-        manager.speedl = Notice(hud, "speedl", "Slow down: 40 km/h zone", UiIcon.ArrowDown, UiColors.Amber, top: 204);
+        manager.rulefollow = Notice(hud, "rulefollow", "Rule followed!", "\u2713", UiColors.Success);
+        manager.rulenotfollow = Notice(hud, "rulenotfollow", "Rule broken!", "\u00D7", Broken);
+        // Between the lesson card and the coins, clear of the rule images, which may show with it.
+        manager.speedl = Notice(hud, "speedl", "Too fast: 40 km/h", "!", UiColors.Amber, top: 0, width: 396);
         (manager.redlightimg, manager.greenlightimg) = LightImages(hud, shown: lesson.Light is not null);
         SpeedGauge(hud);
 
@@ -49,21 +50,24 @@ public static class SchoolScreens
     }
 
     /// <summary>A banner across the top middle that a rule shows for a moment.</summary>
-    private static SceneObject Notice(SceneObject hud, string name, string text, UiIcon icon, Color color, float top = 110)
+    private static SceneObject Notice(SceneObject hud, string name, string text, string mark, Color color, float top = 110, float width = 440)
     {
-        var panel = UiKit.Panel(hud, name, Placement.At(Anchor.Top, 440, 84).Inset(0, top));
+        var panel = UiKit.Panel(hud, name, Placement.At(Anchor.Top, width, 84).Inset(0, top));
         panel.Color = color.WithAlpha(0.92f);
         panel.CornerRadius = 42;
-        UiKit.Icon(panel.GameObject, name + "Icon", icon, Placement.At(Anchor.Left, 52, 52).Inset(22, 0));
+        var badge = panel.GameObject.Add<Image>(name + "Badge", Placement.At(Anchor.Left, 56, 56).Inset(16, 0));
+        badge.CornerRadius = 28;
+        badge.RaycastTarget = false;
+        UiKit.Label(badge.GameObject, name + "Mark", mark, 40, Placement.Fill()).Color = color;
         UiKit.Label(panel.GameObject, name + "Text", text, 30, Placement.Fill(new Insets(86, 0, 20, 0)), TextAlignment.Left);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }
 
-    /// <summary>A light box beside the lesson card, shown in a lesson with a light: the lamp the light shows is lit.</summary>
+    /// <summary>A light box under the lesson card, shown in a lesson with a light: the lamp the light shows is lit.</summary>
     private static (SceneObject Red, SceneObject Green) LightImages(SceneObject hud, bool shown)
     {
-        var box = UiKit.Panel(hud, "LightBox", Placement.At(Anchor.TopLeft, 72, 150).Inset(440, 0)).GameObject;
+        var box = UiKit.Panel(hud, "LightBox", Placement.At(Anchor.TopLeft, 72, 150).Inset(0, 108)).GameObject;
         box.SetActive(shown);
         return (Lamp(box, "redlightimg", new Color(1f, 0.15f, 0.1f, 1), 18), Lamp(box, "greenlightimg", UiColors.Success, 82));
     }
@@ -79,7 +83,7 @@ public static class SchoolScreens
         return lamp.GameObject;
     }
 
-    /// <summary>A dial in the bottom right corner above the pedals: a ring that fills with speed and the figure in km/h.</summary>
+    /// <summary>A dial in the bottom right corner above the pedals: a ring that fills clockwise from the bottom with speed, and the figure in km/h.</summary>
     private static void SpeedGauge(SceneObject hud)
     {
         var holder = hud.Node("Speedometer", Placement.At(Anchor.BottomRight, 170, 170).Inset(0, 190));
@@ -89,17 +93,18 @@ public static class SchoolScreens
         back.Color = UiColors.Panel;
         back.CornerRadius = 85;
         back.RaycastTarget = false;
+        var picture = GaugeRing.Make(128, 0.14f);
+        var track = dial.Add<Image>("SpeedTrack", Placement.Fill(10));
+        track.Picture = picture;
+        track.Color = UiColors.DeepNavy;
+        track.RaycastTarget = false;
         var ring = dial.Add<Image>("SpeedRing", Placement.Fill(10));
+        ring.Picture = picture;
         ring.Color = UiColors.Amber;
         ring.FillMethod = FillMethod.Radial360;
         ring.FillOrigin = FillOrigin.Bottom;
         ring.FillAmount = 0;
-        ring.CornerRadius = 75;
         ring.RaycastTarget = false;
-        var face = dial.Add<Image>("DialFace", Placement.Fill(26));
-        face.Color = UiColors.DeepNavy;
-        face.CornerRadius = 59;
-        face.RaycastTarget = false;
         var gauge = dial.AddComponent<FillImage>();
         gauge.fillImage = ring;
         gauge.fillSpeed = 2f;
