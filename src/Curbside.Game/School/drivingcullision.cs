@@ -50,6 +50,9 @@ public sealed class drivingcullision : Component, IModeRule
         ShowSpeedWarning(manager, GetComponent<VehicleController>()?.Speed ?? 0);
     }
 
+    /// <summary>A pass of the speed trigger counts at the limit itself.</summary>
+    public static bool WithinLimit(float speed) => speed <= SpeedLimit;
+
     /// <summary>At exactly the limit both tests hold, so the warning ends the frame hidden.</summary>
     public static void ShowSpeedWarning(drivingmanager manager, float speed)
     {
@@ -134,7 +137,7 @@ public sealed class drivingcullision : Component, IModeRule
         if (level == 4 && tag == SpeedTag)
         {
             trigger.SetActive(false);
-            if ((GetComponent<VehicleController>()?.Speed ?? 0) <= SpeedLimit)
+            if (WithinLimit(GetComponent<VehicleController>()?.Speed ?? 0))
             {
                 manager.rulefollow?.SetActive(true);
                 Invoke(nameof(offimg), ImageSeconds);

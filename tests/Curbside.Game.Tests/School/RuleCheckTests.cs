@@ -141,13 +141,14 @@ public class RuleCheckTests
     [InlineData(39.9f, false)]
     [InlineData(40f, false)]
     [InlineData(40.01f, true)]
-    public void TheSpeedWarning_ShowsOnlyAboveTheLimit(float kmh, bool shown)
+    public void TheSpeedWarning_ShowsOnlyAboveTheLimit_AndATriggerPassCountsUpToIt(float kmh, bool tooFast)
     {
         using var run = new SchoolRun(4);
 
         drivingcullision.ShowSpeedWarning(run.Manager, kmh);
 
-        Assert.Equal(shown, run.Manager.speedl!.ActiveSelf);
+        Assert.Equal(tooFast, run.Manager.speedl!.ActiveSelf);
+        Assert.Equal(!tooFast, drivingcullision.WithinLimit(kmh));
     }
 
     [Fact]

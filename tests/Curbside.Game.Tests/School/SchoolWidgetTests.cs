@@ -120,40 +120,31 @@ public class SchoolWidgetTests
         Assert.Equal(1f, image.FillAmount);
     }
 
-    public static TheoryData<string, float, float, float> Toggles => new()
-    {
-        // After one press (raised) and after two (lowered): distance, height, pitch.
-        { "gear once", 15.5f, 10f, 34.8f },
-        { "gear twice", 9f, 2.5f, 15f },
-        { "gare once", 12f, 3f, 20f },
-        { "gare then p_m_gear", 5f, 1.5f, 20f },
-        { "p_m_gear once", 8f, 3f, 20f },
-    };
-
     [Theory]
-    [MemberData(nameof(Toggles))]
-    public void TheToggles_SetTheirCameraValues_AndShareOneState(string presses, float distance, float height, float pitch)
+    [InlineData("gear", 15.5f, 10f, 34.8f, true)]
+    [InlineData("gear gear", 9f, 2.5f, 15f, false)]
+    [InlineData("Gare", 12f, 3f, 20f, true)]
+    [InlineData("Gare p_m_gear", 5f, 1.5f, 20f, false)]
+    [InlineData("p_m_gear", 8f, 3f, 20f, true)]
+    [InlineData("p_m_gear Gare", 6f, 1.2f, 20f, false)]
+    public void TheToggles_SetTheirCameraValues_AndTheTwoOfOneControllerShareOneState(string presses, float distance, float height, float pitch, bool up)
     {
         using var run = new SchoolRun();
         var camera = run.Manager.vehiclecamera!.GetComponent<FollowCamera>()!;
         camera.Pitch = 20;
+        // "gear" is the school's own toggle on the manager's camera; the other two share a controller.
         var gear = run.Engine.FindObjectOfType<parking_gear_animator>()!;
         var arm = gear.anim!;
         var pair = new SceneObject(run.Engine, "Toggles").AddComponent<AnimationController2>();
         pair.vehiclecamera = run.Manager.vehiclecamera;
         pair.anim = arm;
+        var press = new Dictionary<string, Action> { ["gear"] = gear.Gare, ["Gare"] = pair.Gare, ["p_m_gear"] = pair.p_m_gear };
 
-        switch (presses)
-        {
-            case "gear once": gear.Gare(); break;
-            case "gear twice": gear.Gare(); gear.Gare(); break;
-            case "gare once": pair.Gare(); break;
-            case "gare then p_m_gear": pair.Gare(); pair.p_m_gear(); break;
-            case "p_m_gear once": pair.p_m_gear(); break;
-        }
+        foreach (var name in presses.Split(' '))
+            press[name]();
 
         Assert.Equal((distance, height, pitch), (camera.Distance, camera.Height, camera.Pitch));
-        Assert.Equal(!presses.Contains("twice") && !presses.Contains("then"), arm.GetBool(PartAnimator.Up));
+        Assert.Equal(up, arm.GetBool(PartAnimator.Up));
     }
 
     [Fact]
