@@ -36,6 +36,22 @@ public class SchoolCompletionTests
     }
 
     [Fact]
+    public void TheParkedCar_GetsAFinishShot_CloseThenWide_AndTheCameraHoldsFrom3s()
+    {
+        using var run = new SchoolRun(4);
+        run.Skip();
+        var brain = run.Manager.vehiclecamera!.GetComponent<Platform.Cameras.CameraBrain>()!;
+
+        run.PutCarAt(run.Part("Parking bay"));
+        Assert.Equal("Finish close", brain.LiveCamera!.GameObject.Name);
+        run.Host.RunSeconds(0.6);
+        Assert.Equal("Finish wide", brain.LiveCamera!.GameObject.Name);
+        run.Host.RunSeconds(2.6);
+
+        Assert.False(brain.Enabled);
+    }
+
+    [Fact]
     public void TheLastLesson_GoesBackToModeSelection2sAfterCompletion()
     {
         using var run = new SchoolRun(4);
