@@ -45,7 +45,7 @@ public static class DrivingSchoolContent
         manager.lvl5dire = built[4].Direction;
         (manager.trafic1, manager.trafic2) = CrossTraffic(engine, built[1].Root);
         manager.env = Environment(engine, school);
-        manager.cutscene = SchoolCutscenes.Build(engine, lessons, origins, school);
+        manager.cutscene = SchoolCutscenes.Build(engine, lessons, origins, [.. built.Select(b => (ITrafficSignal?)b.Light)], school);
         manager.cutscenemain = SchoolCutscenes.Frame(engine, manager, school);
         foreach (var lesson in built)
             FinishShot(lesson.Bay, shared.VehicleCamera);

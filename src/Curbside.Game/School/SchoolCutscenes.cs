@@ -11,12 +11,13 @@ namespace Curbside.Game.School;
 /// <summary>
 /// The school's cutscenes: the common frame <c>cutscenemain</c> (letterbox bars, the Skip button,
 /// Enter or Escape to skip, and the camera whose brain follows the shots) and one object per
-/// cutscene, whose reel moves the camera along the lesson's route and types a caption per shot
-/// explaining the rule. The manager switches them on and off; their lengths are its delays.
+/// cutscene: the instructor's car drives the lesson's route while the reel cuts between cameras
+/// keeping to it, blended, and types a caption per shot explaining the rule. The manager switches them on and off; their lengths are its delays.
 /// </summary>
 public static class SchoolCutscenes
 {
-    private static readonly Vector3 s_shotOffset = new(11, 10, -16);
+    /// <summary>Where each shot of a cutscene sits, in the instructor car's frame (+Z ahead): behind and above, ahead, high, beside.</summary>
+    private static readonly Vector3[] s_shotOffsets = [new(-6, 6, -13), new(7, 3, 9), new(0, 15, -9), new(-9, 3.5f, 2), new(6, 8, -14)];
 
     /// <summary>Captions of each cutscene object, in the manager's order: 0 and 1 for lesson 1, then one each.</summary>
     public static IReadOnlyList<IReadOnlyList<string>> Captions { get; } =
@@ -76,7 +77,7 @@ public static class SchoolCutscenes
     }
 
     /// <summary>The cutscene objects of every lesson, in the manager's order; each one's captions share out the time it is shown.</summary>
-    public static SceneObject[] Build(Engine engine, IReadOnlyList<SchoolLevel> lessons, IReadOnlyList<Vector3> origins, SceneObject school)
+    public static SceneObject[] Build(Engine engine, IReadOnlyList<SchoolLevel> lessons, IReadOnlyList<Vector3> origins, IReadOnlyList<ITrafficSignal?> lights, SceneObject school)
     {
         var lengths = new[]
         {
@@ -87,65 +88,42 @@ public static class SchoolCutscenes
         for (var i = 0; i < cutscenes.Length; i++)
         {
             var lesson = i <= 1 ? 0 : i - 1;
-            cutscenes[i] = Cutscene(school, i, lessons[lesson], origins[lesson], lengths[i], secondPart: i == 1);
+            cutscenes[i] = Cutscene(school, i, lessons[lesson], origins[lesson], lengths[i], secondPart: i == 1, lights[lesson]);
         }
         return cutscenes;
     }
 
-    private static SceneObject Cutscene(SceneObject school, int index, SchoolLevel lesson, Vector3 origin, double length, bool secondPart)
+    private static SceneObject Cutscene(SceneObject school, int index, SchoolLevel lesson, Vector3 origin, double length, bool secondPart, ITrafficSignal? light)
     {
         var engine = school.Engine;
         var cutscene = new SceneObject(engine, $"cutscene{index}", school);
         var reel = cutscene.AddComponent<CutsceneReel>();
         var captions = UiKit.Canvas(engine, $"cutscene{index} captions", sortOrder: 21);
         captions.SetParent(cutscene);
-        var route = secondPart ? [.. lesson.Route.Skip(lesson.Route.Count - 2)] : lesson.Route;
+        // Lesson 1's second part picks the instructor up at the junction.
+        IReadOnlyList<RoutePoint> route = secondPart ? [.. lesson.Route.Skip(lesson.Route.Count - 2)] : lesson.Route;
+        var car = DemoCar(cutscene, route, origin, light, length);
         var texts = Captions[index];
         for (var shot = 0; shot < texts.Count; shot++)
         {
-            var along = texts.Count == 1 ? 1f : shot / (float)(texts.Count - 1);
-            var camera = Shot(cutscene, $"Shot {shot}", route, along, origin);
+            var camera = Shot(cutscene, $"Shot {shot}", car, s_shotOffsets[shot % s_shotOffsets.Length]);
             reel.Shots.Add(new CutsceneShot(length * shot / texts.Count, camera, Caption(captions, $"Caption {shot}", texts[shot])));
         }
-        if (!secondPart)
-            DemoCar(cutscene, lesson, origin);
         cutscene.SetActive(false);
         return cutscene;
     }
 
-    /// <summary>
-    /// A camera above and behind the route's point at <paramref name="along"/> of its way, always from
-    /// the same side (lessons start heading +Z), so a blend between shots travels rather than spins.
-    /// </summary>
-    private static VirtualCamera Shot(SceneObject cutscene, string name, IReadOnlyList<RoutePoint> route, float along, Vector3 origin)
+    /// <summary>A camera keeping to the instructor's car from one side of it, with a little lag, looking at it.</summary>
+    private static VirtualCamera Shot(SceneObject cutscene, string name, Transform car, Vector3 offset)
     {
-        var at = Along(route, along) + origin;
-        var ahead = Along(route, Math.Min(1f, along + 0.1f)) + origin;
-        var obj = new SceneObject(cutscene.Engine, name, cutscene);
-        Props.LookAt(obj.Transform, at + s_shotOffset, ahead);
-        var camera = obj.AddComponent<VirtualCamera>();
+        var camera = new SceneObject(cutscene.Engine, name, cutscene).AddComponent<VirtualCamera>();
+        camera.Follow = car;
+        camera.FollowOffset = offset;
+        camera.FollowDamping = 0.5f;
+        camera.LookAt = car;
         camera.FieldOfView = 50;
         return camera;
     }
-
-    /// <summary>The point <paramref name="t"/> of the way along the route's corners, by length.</summary>
-    private static Vector3 Along(IReadOnlyList<RoutePoint> route, float t)
-    {
-        var total = 0f;
-        for (var i = 1; i < route.Count; i++)
-            total += Vector3.Distance(At(route[i - 1]), At(route[i]));
-        var left = t * total;
-        for (var i = 1; i < route.Count; i++)
-        {
-            var leg = Vector3.Distance(At(route[i - 1]), At(route[i]));
-            if (left <= leg && leg > 0)
-                return Vector3.Lerp(At(route[i - 1]), At(route[i]), left / leg);
-            left -= leg;
-        }
-        return At(route[^1]);
-    }
-
-    private static Vector3 At(RoutePoint point) => new(point.X, 0, point.Z);
 
     private static SceneObject Caption(SceneObject captions, string name, string text)
     {
@@ -158,14 +136,19 @@ public static class SchoolCutscenes
         return label.GameObject;
     }
 
-    /// <summary>The instructor's car rolling down the first leg at a steady 18 km/h.</summary>
-    private static void DemoCar(SceneObject cutscene, SchoolLevel lesson, Vector3 origin)
+    /// <summary>
+    /// The instructor's car driving the route at a steady pace that brings it to the bay near the
+    /// end of the cutscene (a gentle 11 to 25 km/h), waiting at the light for green.
+    /// </summary>
+    private static Transform DemoCar(SceneObject cutscene, IReadOnlyList<RoutePoint> route, Vector3 origin, ITrafficSignal? light, double seconds)
     {
         var model = VehicleCatalogue.Cars[1];
         var car = CarBuilder.BuildProp(cutscene.Engine, model, "Instructor car", Palette.Paints[0], cutscene);
-        car.Transform.Position = lesson.Start.Position + origin;
-        car.Transform.Rotation = EulerMath.FromYaw(lesson.Start.Yaw);
-        var heading = Vector3.Transform(Vector3.UnitZ, car.Transform.Rotation);
-        car.AddComponent<Movement>().movementVector = heading * 5f;
+        car.Transform.Position = RouteLine.Flat(route[0]) + origin;
+        var runner = car.AddComponent<RouteRunner>();
+        runner.Route = [.. route.Select(p => p with { X = p.X + origin.X, Z = p.Z + origin.Z })];
+        runner.Signal = light;
+        runner.Speed = Math.Clamp(RouteLine.Length(route) / (float)(seconds * 0.9), 3f, 7f);
+        return car.Transform;
     }
 }

@@ -184,4 +184,36 @@ public class SchoolWidgetTests
 
         Assert.False(brain.Enabled);
     }
+
+    [Fact]
+    public void TheInstructorCar_WaitsAtTheHoldPointUntilGreen_ThenDrivesOnToTheEnd()
+    {
+        using var run = new TestHost(options: new Platform.Hosting.HostOptions { FrameRate = 50 });
+        var light = new HeldLight();
+        RouteRunner runner = null!;
+        run.Start("Route", engine =>
+        {
+            runner = new SceneObject(engine, "Instructor car").AddComponent<RouteRunner>();
+            runner.Route = [new(0, 0), new(0, 10, Hold: true), new(-10, 10)];
+            runner.Speed = 5;
+            runner.Signal = light;
+        });
+
+        run.Host.RunSeconds(4);
+        Assert.Equal(new System.Numerics.Vector3(0, 0, 10), runner.Transform.Position);
+        light.IsGreen = true;
+        run.Host.RunSeconds(1);
+        Assert.True(runner.Transform.Position.X < -4, $"at {runner.Transform.Position}");
+        Assert.Equal(270, runner.Transform.EulerAngles.Y, 1);
+        run.Host.RunSeconds(5);
+
+        Assert.Equal(new System.Numerics.Vector3(-10, 0, 10), runner.Transform.Position);
+    }
+
+    private sealed class HeldLight : ITrafficSignal
+    {
+        public bool IsRed => !IsGreen;
+
+        public bool IsGreen { get; set; }
+    }
 }
