@@ -68,9 +68,11 @@ public static class SchoolCutscenes
         var keys = frame.TakeKeys(manager.SkipCutscene);
         keys.FirstFocus = skip;
 
+        // Above the chase camera, which is hidden meanwhile anyway.
         var camera = new SceneObject(engine, "CutsceneCamera", frame);
-        camera.AddComponent<Camera>().Depth = 5;
-        camera.GetComponent<Camera>()!.FieldOfView = 50;
+        var lens = camera.AddComponent<Camera>();
+        lens.Depth = 5;
+        lens.FieldOfView = 50;
         camera.AddComponent<CameraBrain>().BlendSeconds = 2.5;
         frame.SetActive(false);
         return frame;
