@@ -89,4 +89,17 @@ public class SchoolSceneTests
         // The offset went on growing while the renderer was off.
         Assert.Equal(-2.5f, renderer.Material.TextureOffset.X, 0.05f);
     }
+
+    [Fact]
+    public void TheViewButton_PullsTheChaseCameraUpAndBack_AndRaisesTheBaysBarrier()
+    {
+        using var run = new SchoolRun(2);
+        run.Skip();
+        var camera = run.Manager.vehiclecamera!.GetComponent<Platform.Vehicles.FollowCamera>()!;
+
+        Assert.True(run.Host.Press("ViewButton"));
+
+        Assert.Equal((15.5f, 10f, 34.8f), (camera.Distance, camera.Height, camera.Pitch));
+        Assert.True(run.Part("Arm").GetComponent<Game.School.PartAnimator>()!.GetBool(Game.School.PartAnimator.Up));
+    }
 }
