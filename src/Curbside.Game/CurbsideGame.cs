@@ -33,6 +33,7 @@ public static class CurbsideGame
         new(ShowcaseScene.Name, 8, ShowcaseScene.Build),
         new(CarStudioScene.Name, 9, CarStudioScene.Build),
         new(TrafficYardScene.Name, 10, TrafficYardScene.Build),
+        new(SchoolScene.Name, 11, SchoolScene.Build),
     ];
 
     /// <summary>Registers the scenes and puts up the notice every scene shows when progress can't be saved.</summary>
@@ -86,7 +87,7 @@ public static class CurbsideGame
             return ModeLevels.Drift;
         if (string.Equals(scene, SceneNames.Driving, StringComparison.OrdinalIgnoreCase))
             return modeNumber == 1 ? ModeLevels.DrivingSchool : ModeLevels.CityDriving;
-        return ModeLevels.Parking;
+        return string.Equals(scene, SchoolScene.Name, StringComparison.OrdinalIgnoreCase) ? ModeLevels.DrivingSchool : ModeLevels.Parking;
     }
 
     /// <summary>Opened straight from the command line, the driving scene plays city driving unless told otherwise.</summary>

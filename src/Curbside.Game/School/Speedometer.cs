@@ -1,0 +1,39 @@
+using System.Globalization;
+using Curbside.Platform.Core;
+using Curbside.Platform.Ui;
+using Curbside.Platform.Vehicles;
+
+namespace Curbside.Game.School;
+
+/// <summary>
+/// The speed gauge: while the player's car is on the road it shows the dial, points its
+/// <see cref="FillImage"/> at the car's speed over the dial's range and writes the figure.
+/// </summary>
+public sealed class Speedometer : Component
+{
+    /// <summary>km/h at a full dial.</summary>
+    public float FullScale = 120f;
+
+    public FillImage? Gauge;
+    public TextLabel? Reading;
+    public SceneObject? Dial;
+
+    private int _shown = -1;
+
+    protected override void Update()
+    {
+        var car = PlayerVehicles.Of(Engine).Active;
+        var driving = car is { IsActiveAndEnabled: true };
+        if (Dial is not null && Dial.ActiveSelf != driving)
+            Dial.SetActive(driving);
+        if (!driving)
+            return;
+        var speed = car!.Speed;
+        Gauge?.SetFillAmount(speed / FullScale);
+        var whole = (int)MathF.Round(speed);
+        if (whole == _shown || Reading is null)
+            return;
+        _shown = whole;
+        Reading.Text = whole.ToString(CultureInfo.InvariantCulture);
+    }
+}
