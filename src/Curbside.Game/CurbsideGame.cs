@@ -1,4 +1,5 @@
 using Curbside.Game.Content;
+using Curbside.Game.Drift;
 using Curbside.Game.Garage;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
@@ -57,6 +58,9 @@ public static class CurbsideGame
             PlayerSelectionController.currentPlayer = car - 1;
         if (options.Level is { } level)
             ModeOf(options.Scene).CurrentLevel.Write(engine.Store, level - 1);
+        // Opened straight away, the drift scene plays as the menu's drift list opens it, so Next and Restart work.
+        if (IsDrift(options.Scene))
+            MenuController.modenumber = drift_manager.ModeNumber;
         // A known scene that fails to build falls back on its own; only an unknown one is handled here.
         engine.Scenes.LoadImmediately(options.Scene);
         if (engine.Scenes.IsRegistered(options.Scene))
@@ -66,8 +70,9 @@ public static class CurbsideGame
     }
 
     /// <summary>The mode whose current level <c>--level</c> sets: the one the scene plays; parking for any other scene.</summary>
-    private static ModeLevels ModeOf(string scene) =>
-        string.Equals(scene, SceneNames.Drift, StringComparison.OrdinalIgnoreCase) ? ModeLevels.Drift : ModeLevels.Parking;
+    private static ModeLevels ModeOf(string scene) => IsDrift(scene) ? ModeLevels.Drift : ModeLevels.Parking;
+
+    private static bool IsDrift(string scene) => string.Equals(scene, SceneNames.Drift, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>A windowless run with every scene of the game registered.</summary>
     public static HeadlessHost CreateHeadless(HostOptions options)

@@ -95,6 +95,9 @@ public class LaunchCommandTests
     [InlineData("--control mouse", "not one of buttons, tilt, wheel, joystick")]
     [InlineData("--level 21", "not a level number from 1 to 20")]
     [InlineData("--level -1", "--level")]
+    [InlineData("--scene Drift --level 6", "'6' is not a drift course; the Drift scene has courses 1 to 5")]
+    [InlineData("--scene drift --level 20", "not a drift course")]
+    [InlineData("--scene Drift --level 21", "not a level number from 1 to 20")]
     [InlineData("--car 6", "not a vehicle number from 1 to 5")]
     [InlineData("--car zero", "--car")]
     public void Bad_command_lines_fail_with_a_clear_message_and_never_start(string line, string message)
