@@ -7,8 +7,8 @@ using Curbside.Platform.Ui;
 namespace Curbside.Game.Scenes;
 
 /// <summary>
-/// The drift course's HUD and panels: the drift total, the current drift and its bonus across the
-/// top, coins and pause in the top-right corner, the speed effect, and the loading, ad-wait,
+/// The drift course's HUD and panels: the drift total with the ghost's best time under it, the
+/// current drift and its bonus across the top, coins and pause in the top-right corner, the speed effect, and the loading, ad-wait,
 /// complete, pause and fail panels with their buttons bound to the manager. No button clicks.
 /// </summary>
 internal static class DriftScreens
@@ -42,6 +42,8 @@ internal static class DriftScreens
         var totalCard = UiKit.Panel(hud, "TotalCard", Placement.At(Anchor.TopLeft, 300, 92)).GameObject;
         UiKit.Label(totalCard, "TotalCaption", "DRIFT TOTAL", 20, Placement.Band(Anchor.Top, 30).Inset(0, 8), bold: false);
         var total = UiKit.Label(totalCard, "TotaldriftScore", "0", 44, Placement.Band(Anchor.Bottom, 56).Inset(0, 4));
+        var best = UiKit.Label(hud, "GhostBest", "", 22, Placement.At(Anchor.TopLeft, 300, 32).Inset(0, 100));
+        best.GameObject.SetActive(false);
 
         var current = UiKit.Panel(hud, "DriftScoregameobject", Placement.At(Anchor.Top, 300, 110).Inset(0, 10)).GameObject;
         UiKit.Label(current, "DriftCaption", "DRIFT", 22, Placement.Band(Anchor.Top, 30).Inset(0, 8), bold: false).Color = UiColors.Amber;
@@ -54,7 +56,7 @@ internal static class DriftScreens
         bonus.SetActive(false);
 
         manager.totalcoins = GameplayScreens.CoinsAndButtons(hud, "totalcoins", manager.ChangeControl, manager.PauseGame);
-        return new DriftHud(total, currentText, bonusText, current, bonus);
+        return new DriftHud(total, currentText, bonusText, current, bonus, best);
     }
 
     /// <summary>Streaks down both edges of the screen while a gate's boost shows.</summary>

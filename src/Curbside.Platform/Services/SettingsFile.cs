@@ -47,25 +47,7 @@ public static class SettingsFile
         }
     }
 
-    public static void Save(string path, PlayerSettings settings)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var temporary = $"{path}.tmp-{Guid.NewGuid():N}";
-        try
-        {
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
-            {
-                stream.Write(Encoding.UTF8.GetBytes(Write(settings)));
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, path, overwrite: true);
-        }
-        finally
-        {
-            if (File.Exists(temporary))
-                File.Delete(temporary);
-        }
-    }
+    public static void Save(string path, PlayerSettings settings) => AtomicFile.Write(path, Write(settings));
 
     public static string Write(PlayerSettings s)
     {
