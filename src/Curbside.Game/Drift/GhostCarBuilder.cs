@@ -13,8 +13,11 @@ namespace Curbside.Game.Drift;
 /// </summary>
 public static class GhostCarBuilder
 {
-    private const float Opacity = 0.35f;
-    private static readonly Color s_tint = new(0.75f, 0.9f, 1f);
+    private const float Opacity = 0.4f;
+    private static readonly Color s_tint = new(0.6f, 0.88f, 1f);
+
+    // A faint glow of its own, so it reads as a ghost on dark asphalt and in shade.
+    private static readonly Color s_glow = new(0.12f, 0.24f, 0.32f);
 
     public static SceneObject Build(Engine engine, int vehicleIndex, GhostRun run, SceneObject parent)
     {
@@ -48,8 +51,8 @@ public static class GhostCarBuilder
     private static Material Fade(Material material)
     {
         var copy = material.Clone($"Ghost {material.Name}");
-        copy.Color = Color.Lerp(material.Color, s_tint, 0.6f).WithAlpha(Opacity);
-        copy.Emission = Color.Black;
+        copy.Color = Color.Lerp(material.Color, s_tint, 0.7f).WithAlpha(Opacity);
+        copy.Emission = s_glow;
         return copy;
     }
 }
