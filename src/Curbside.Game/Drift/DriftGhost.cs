@@ -18,8 +18,10 @@ public sealed class DriftGhost : Component
     /// <summary>The courses as built, indexed like the manager's levels.</summary>
     public IReadOnlyList<DriftCourse> Courses = [];
 
-    /// <summary>"Best" and the time of the best run, hidden while the course has none.</summary>
+    /// <summary>"BEST" and the time of the best run, in <see cref="BestDisplay"/>, hidden while the course has none.</summary>
     public TextLabel? BestTime;
+
+    public SceneObject? BestDisplay;
 
     private int _course;
     private SceneObject? _holder;
@@ -87,11 +89,9 @@ public sealed class DriftGhost : Component
 
     private void ShowBest()
     {
-        if (BestTime is null)
-            return;
-        BestTime.GameObject.SetActive(Best is not null);
+        BestDisplay?.SetActive(Best is not null);
         if (Best is not null)
-            BestTime.Text = "BEST " + Clock(Best.FinishSeconds(Time.FixedDeltaTime));
+            BestTime?.Text = "BEST " + Clock(Best.FinishSeconds(Time.FixedDeltaTime));
     }
 
     private static string Clock(double seconds) =>

@@ -5,7 +5,7 @@ using Curbside.Platform.Ui;
 namespace Curbside.Game.Scenes;
 
 /// <summary>The drift HUD's labels and displays, which every vehicle's drift rule writes, and the ghost's best time.</summary>
-internal sealed record DriftHud(TextLabel Total, TextLabel Current, TextLabel Bonus, SceneObject CurrentDisplay, SceneObject BonusDisplay, TextLabel Best)
+internal sealed record DriftHud(TextLabel Total, TextLabel Current, TextLabel Bonus, SceneObject CurrentDisplay, SceneObject BonusDisplay, TextLabel Best, SceneObject BestDisplay)
 {
     public void Wire(drift_collision rule)
     {

@@ -50,6 +50,7 @@ public static class DriftScene
         var ghosts = new SceneObject(engine, "DriftGhost").AddComponent<DriftGhost>();
         ghosts.Courses = files;
         ghosts.BestTime = hud.Best;
+        ghosts.BestDisplay = hud.BestDisplay;
         manager.Players = [.. VehicleCatalogue.Cars.Select((model, i) => Vehicle(engine, model, i, hud, ghosts))];
     }
 

@@ -13,6 +13,9 @@ namespace Curbside.Game.Scenes;
 /// </summary>
 internal static class DriftScreens
 {
+    // The ghost's own pale blue, so its time reads as the ghost's.
+    private static readonly Color GhostBestColor = new(0.6f, 0.88f, 1f);
+
     public static DriftHud Build(Engine engine, drift_manager manager)
     {
         var canvas = UiKit.Canvas(engine, "DriftCanvas", sortOrder: 10);
@@ -42,8 +45,10 @@ internal static class DriftScreens
         var totalCard = UiKit.Panel(hud, "TotalCard", Placement.At(Anchor.TopLeft, 300, 92)).GameObject;
         UiKit.Label(totalCard, "TotalCaption", "DRIFT TOTAL", 20, Placement.Band(Anchor.Top, 30).Inset(0, 8), bold: false);
         var total = UiKit.Label(totalCard, "TotaldriftScore", "0", 44, Placement.Band(Anchor.Bottom, 56).Inset(0, 4));
-        var best = UiKit.Label(hud, "GhostBest", "", 22, Placement.At(Anchor.TopLeft, 300, 32).Inset(0, 100));
-        best.GameObject.SetActive(false);
+        var bestCard = UiKit.Panel(hud, "GhostBest", Placement.At(Anchor.TopLeft, 220, 36).Inset(40, 104)).GameObject;
+        var best = UiKit.Label(bestCard, "GhostBestTime", "", 20, Placement.Fill(0));
+        best.Color = GhostBestColor;
+        bestCard.SetActive(false);
 
         var current = UiKit.Panel(hud, "DriftScoregameobject", Placement.At(Anchor.Top, 300, 110).Inset(0, 10)).GameObject;
         UiKit.Label(current, "DriftCaption", "DRIFT", 22, Placement.Band(Anchor.Top, 30).Inset(0, 8), bold: false).Color = UiColors.Amber;
@@ -56,7 +61,7 @@ internal static class DriftScreens
         bonus.SetActive(false);
 
         manager.totalcoins = GameplayScreens.CoinsAndButtons(hud, "totalcoins", manager.ChangeControl, manager.PauseGame);
-        return new DriftHud(total, currentText, bonusText, current, bonus, best);
+        return new DriftHud(total, currentText, bonusText, current, bonus, best, bestCard);
     }
 
     /// <summary>Streaks down both edges of the screen while a gate's boost shows.</summary>

@@ -32,7 +32,7 @@ public class GhostFileTests
         Assert.EndsWith(Ignored, line.Text);
         Assert.Null(run.Ghosts.Best);
         Assert.Null(run.Ghosts.Ghost);
-        Assert.False(run.Ghosts.BestTime!.GameObject.ActiveSelf);
+        Assert.False(run.Ghosts.BestDisplay!.ActiveSelf);
         Assert.Equal(text, File.ReadAllText(run.GhostPath));
     }
 
@@ -77,7 +77,7 @@ public class GhostFileTests
         Assert.Equal(400, next.Ghosts.Best!.FinishSteps);
         Assert.Equal("Ghost", next.Ghosts.Ghost!.Name);
         Assert.True(next.Ghosts.Ghost.ActiveInHierarchy);
-        Assert.True(next.Ghosts.BestTime!.GameObject.ActiveSelf);
+        Assert.True(next.Ghosts.BestDisplay!.ActiveSelf);
     }
 
     [Fact]
