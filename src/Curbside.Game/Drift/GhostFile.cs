@@ -40,11 +40,7 @@ public static class GhostFile
             var run = Parse(File.ReadAllText(path, Encoding.UTF8));
             return run.Course == course ? run : Ignore(log, path, $"recorded on course {run.Course + 1}");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return Ignore(log, path, e.Message);
-        }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException or InvalidOperationException)
         {
             return Ignore(log, path, e.Message);
         }
