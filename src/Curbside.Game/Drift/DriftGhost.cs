@@ -23,6 +23,9 @@ public sealed class DriftGhost : Component
 
     public SceneObject? BestDisplay;
 
+    /// <summary>The complete panel's "NEW BEST" line, shown only after a finish that beat the best.</summary>
+    public TextLabel? NewBest;
+
     private int _course;
     private SceneObject? _holder;
 
@@ -78,6 +81,8 @@ public sealed class DriftGhost : Component
         }
         Best = run;
         ShowBest();
+        NewBest?.Text = "NEW BEST " + Clock(run.FinishSeconds(Time.FixedDeltaTime));
+        NewBest?.GameObject.SetActive(true);
     }
 
     private string FingerprintOf(int vehicleIndex)

@@ -51,6 +51,7 @@ public static class DriftScene
         ghosts.Courses = files;
         ghosts.BestTime = hud.Best;
         ghosts.BestDisplay = hud.BestDisplay;
+        ghosts.NewBest = hud.NewBest;
         manager.Players = [.. VehicleCatalogue.Cars.Select((model, i) => Vehicle(engine, model, i, hud, ghosts))];
     }
 

@@ -23,17 +23,20 @@ internal static class DriftScreens
         var hud = Hud(canvas, manager);
         manager.AD_Panel = GameplayScreens.Waiting(canvas, "AD_Panel", "Please wait…", GameplayScreens.Dim);
         manager.Loading_Panel = GameplayScreens.Waiting(canvas, "Loading_Panel", "Loading…", UiColors.Navy);
-        var (complete, _, buttons) = GameplayScreens.Card(canvas, "Complete_Panel", "Course complete!", "+1000 coins", UiIcon.Star, UiColors.Amber, null,
+        var (complete, info, buttons) = GameplayScreens.Card(canvas, "Complete_Panel", "Course complete!", "+1000 coins", UiIcon.Star, UiColors.Amber, null,
             ("Complete_PanelHome", "Home", UiIcon.Home, manager.Home), ("Complete_PanelRestart", "Restart", UiIcon.Restart, manager.Restart),
             ("Next_Btn", "Next", UiIcon.Next, manager.Next));
         manager.Complete_Panel = complete;
         manager.Next_Btn = buttons.FindChild("Next_Btn");
+        var newBest = UiKit.Label(info, "NewBest", "", 26, Placement.Sized(620, 40));
+        newBest.Color = GhostBestColor;
+        newBest.GameObject.SetActive(false);
         manager.Pause_Panel = GameplayScreens.Card(canvas, "Pause_Panel", "Paused", "Catch your breath", UiIcon.Pause, Color.White, manager.ResumeGame,
             ("Pause_PanelResume", "Resume", UiIcon.Play, manager.ResumeGame), ("Pause_PanelRestart", "Restart", UiIcon.Restart, manager.Restart),
             ("Pause_PanelHome", "Home", UiIcon.Home, manager.Home)).Screen;
         manager.Fail_Panel = GameplayScreens.Card(canvas, "Fail_Panel", "Course abandoned", "Try the line again", UiIcon.Restart, UiColors.Amber, null,
             ("Fail_PanelRestart", "Restart", UiIcon.Restart, manager.Restart), ("Fail_PanelHome", "Home", UiIcon.Home, manager.Home)).Screen;
-        return hud;
+        return hud with { NewBest = newBest };
     }
 
     private static DriftHud Hud(SceneObject canvas, drift_manager manager)

@@ -57,6 +57,7 @@ public class GhostFileTests
         using (var run = new DriftRun())
         {
             var ghosts = run.Ghosts;
+            Assert.False(ghosts.NewBest!.GameObject.ActiveSelf);
             ghosts.Offer(0, Steps(500));
             var first = File.ReadAllText(run.GhostPath);
 
@@ -70,6 +71,8 @@ public class GhostFileTests
             Assert.NotEqual(first, kept);
             Assert.Equal((2, 400), (ghosts.Best!.Car, ghosts.Best.FinishSteps));
             Assert.Equal("BEST 0:08.00", ghosts.BestTime!.Text);
+            Assert.Equal("NEW BEST 0:08.00", ghosts.NewBest.Text);
+            Assert.True(ghosts.NewBest.GameObject.ActiveSelf);
         }
 
         using var next = new DriftRun(ghostFile: kept);
@@ -78,6 +81,8 @@ public class GhostFileTests
         Assert.Equal("Ghost", next.Ghosts.Ghost!.Name);
         Assert.True(next.Ghosts.Ghost.ActiveInHierarchy);
         Assert.True(next.Ghosts.BestDisplay!.ActiveSelf);
+        next.Ghosts.Offer(0, Steps(450));
+        Assert.False(next.Ghosts.NewBest!.GameObject.ActiveSelf);
     }
 
     [Fact]
