@@ -37,7 +37,7 @@ public class GhostFileTests
     }
 
     [Fact]
-    public void AFolderWhereTheGhostFileShouldBe_IsIgnoredWithOneLogLine()
+    public void AFolderWhereTheGhostFileShouldBe_IsIgnoredWithOneLogLine_AndABestThatCannotBeWrittenLastsTheVisit()
     {
         using var run = new DriftRun();
         Directory.CreateDirectory(run.GhostPath);
@@ -48,6 +48,12 @@ public class GhostFileTests
         var line = Assert.Single(run.Host.Logs, l => l.Channel == LogChannel.Error);
         Assert.Equal($"{GhostFile.FileName(0)}: not a ghost file{Ignored}", line.Text);
         Assert.Null(run.Ghosts.Ghost);
+
+        run.Ghosts.Offer(0, Steps(300));
+
+        Assert.Single(run.Host.Logs, l => l.Channel == LogChannel.Error && l.Text.StartsWith("Could not keep the best run in ", StringComparison.Ordinal));
+        Assert.Equal(300, run.Ghosts.Best!.FinishSteps);
+        Assert.True(Directory.Exists(run.GhostPath));
     }
 
     [Fact]
