@@ -1,5 +1,6 @@
 using Curbside.Game.City;
 using Curbside.Game.Content;
+using Curbside.Game.Drift;
 using Curbside.Game.Garage;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
@@ -83,16 +84,23 @@ public static class CurbsideGame
     /// <summary>The mode whose current level <c>--level</c> sets: the one the scene plays in that mode number; parking for any other scene.</summary>
     private static ModeLevels ModeOf(string scene, int modeNumber)
     {
-        if (string.Equals(scene, SceneNames.Drift, StringComparison.OrdinalIgnoreCase))
+        if (IsScene(scene, SceneNames.Drift))
             return ModeLevels.Drift;
-        if (string.Equals(scene, SceneNames.Driving, StringComparison.OrdinalIgnoreCase))
+        if (IsScene(scene, SceneNames.Driving))
             return modeNumber == 1 ? ModeLevels.DrivingSchool : ModeLevels.CityDriving;
-        return string.Equals(scene, SchoolScene.Name, StringComparison.OrdinalIgnoreCase) ? ModeLevels.DrivingSchool : ModeLevels.Parking;
+        return IsScene(scene, SchoolScene.Name) ? ModeLevels.DrivingSchool : ModeLevels.Parking;
     }
 
-    /// <summary>Opened straight from the command line, the driving scene plays city driving unless told otherwise.</summary>
+    /// <summary>
+    /// Opened straight from the command line, a mode's scene plays as the menu's level list opens it
+    /// (the driving scene as city driving unless told otherwise), so Next and Restart work.
+    /// </summary>
     private static int? ModeNumberOf(string scene) =>
-        string.Equals(scene, SceneNames.Driving, StringComparison.OrdinalIgnoreCase) ? CityManager.ModeNumber : null;
+        IsScene(scene, SceneNames.Driving) ? CityManager.ModeNumber
+        : IsScene(scene, SceneNames.Drift) ? drift_manager.ModeNumber
+        : null;
+
+    private static bool IsScene(string scene, string name) => string.Equals(scene, name, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>A windowless run with every scene of the game registered.</summary>
     public static HeadlessHost CreateHeadless(HostOptions options)

@@ -5,6 +5,8 @@ using System.Globalization;
 using Curbside.Game;
 using Curbside.Game.Content;
 using Curbside.Game.Weather;
+using Curbside.Game.Drift;
+using Curbside.Game.Scenes;
 using Curbside.Platform.Vehicles;
 
 namespace Curbside.Desktop.Launch;
@@ -13,6 +15,9 @@ namespace Curbside.Desktop.Launch;
 public sealed class LaunchCommand
 {
     public const double DefaultScreenshotDelay = 3;
+
+    /// <summary>The most levels a mode has: parking's twenty.</summary>
+    private const int HighestLevel = 20;
 
     private readonly Option<string> _scene = new("--scene")
     {
@@ -174,7 +179,15 @@ public sealed class LaunchCommand
             result.AddError("--windowed and --fullscreen cannot both be given.");
         if (result.GetResult(_after) is not null && result.GetResult(_screenshot) is null)
             result.AddError("--after only makes sense with --screenshot FILE.");
+        // Read from the words themselves: a value that failed its own check is not there to ask for.
+        var scene = FirstWord(result, _scene)?.Trim();
+        if (string.Equals(scene, DriftScene.Name, StringComparison.OrdinalIgnoreCase)
+            && int.TryParse(FirstWord(result, _level), NumberStyles.None, CultureInfo.InvariantCulture, out var course)
+            && course is > DriftCourses.CourseCount and <= HighestLevel)
+            result.AddError($"--level: '{course}' is not a drift course; the Drift scene has courses 1 to {DriftCourses.CourseCount}.");
     }
+
+    private static string? FirstWord(CommandResult result, Option option) => result.GetResult(option)?.Tokens.FirstOrDefault()?.Value;
 
     private static string ParseScene(ArgumentResult result)
     {
@@ -209,9 +222,9 @@ public sealed class LaunchCommand
     private static int? ParseLevel(ArgumentResult result)
     {
         var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
-        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var level) && level is >= 1 and <= 20)
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var level) && level is >= 1 and <= HighestLevel)
             return level;
-        result.AddError($"--level: '{text}' is not a level number from 1 to 20.");
+        result.AddError($"--level: '{text}' is not a level number from 1 to {HighestLevel}.");
         return null;
     }
 

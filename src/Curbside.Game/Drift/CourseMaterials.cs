@@ -16,5 +16,14 @@ public sealed class CourseMaterials
 
     public Material Tyres { get; } = new("Tyre wall", Color.FromHex("#1d1f22"));
 
+    /// <summary>The colours of a passed gate's confetti.</summary>
+    public IReadOnlyList<Material> Confetti { get; } =
+    [
+        new("Confetti amber", Color.FromHex("#ff9f1c")) { Emission = Color.FromHex("#4a2a00") },
+        new("Confetti green", Color.FromHex("#4cff7a")) { Emission = Color.FromHex("#1f5a28") },
+        new("Confetti white", Color.White) { Emission = Color.FromHex("#303030") },
+        new("Confetti red", Color.FromHex("#e8413c")) { Emission = Color.FromHex("#4a1010") },
+    ];
+
     public static CourseMaterials Of(Engine engine) => engine.RunValue<CourseMaterials>();
 }

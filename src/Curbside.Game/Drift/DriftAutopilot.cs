@@ -42,9 +42,11 @@ public sealed class DriftAutopilot : Component
         var steer = Math.Clamp(error / 25f, -1f, 1f);
         if (BackingOff(steer))
             return;
+        // On a slippery road it goes slower, as a driver would: the speed a bend holds grows with the root of the grip.
+        var cruise = CruiseKmh * MathF.Sqrt(_car.RoadGrip);
         var slide = MathF.Abs(error) > SlideDegrees && _car.Speed > 30f;
         // Far off the nose it lifts, so it cannot orbit a gate it is circling too fast to reach.
-        var drive = MathF.Abs(error) > 75f ? 0.15f : _car.Speed < CruiseKmh ? 1f : 0.3f;
+        var drive = MathF.Abs(error) > 75f ? 0.15f : _car.Speed < cruise ? 1f : 0.3f;
         _car.Input = new VehicleInput(drive, steer, slide);
     }
 

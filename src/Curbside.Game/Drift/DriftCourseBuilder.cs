@@ -68,6 +68,7 @@ public static class DriftCourseBuilder
         var checkpoint = gate.AddComponent<Checkpoint>();
         checkpoint.chek_main = Arch(engine, gate, "chek_main", look.Gate);
         checkpoint.Particle = Arch(engine, gate, "Particle", look.Passed);
+        GateBurst.Add(checkpoint.Particle, GateWidth, 4.2f, look.Confetti);
         checkpoint.Particle.SetActive(false);
         checkpoint.Smoke = Puffs(engine, gate, look.Smoke);
         checkpoint.Next = next;

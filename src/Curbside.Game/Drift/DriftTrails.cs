@@ -13,14 +13,15 @@ namespace Curbside.Game.Drift;
 public sealed class DriftTrails : Component
 {
     public const int MarkCount = 80;
-    public const int PuffCount = 28;
+    public const int PuffCount = 48;
     public const double MarkLife = 8;
     public const double PuffLife = 1.2;
 
     private const float MarkSpacing = 0.35f;
-    private const double PuffInterval = 0.07;
+    // Close enough that a drift at speed leaves a cloud rather than a string of balls.
+    private const double PuffInterval = 0.035;
     private static readonly Color s_rubber = new(0.05f, 0.05f, 0.05f, 0.7f);
-    private static readonly Color s_smoke = new(0.92f, 0.92f, 0.94f, 0.3f);
+    private static readonly Color s_smoke = new(0.96f, 0.96f, 0.97f, 0.22f);
 
     public VehicleController? controller;
 
@@ -46,7 +47,7 @@ public sealed class DriftTrails : Component
     {
         var dt = Time.DeltaTime;
         Fade(_marks, dt, MarkLife, s_rubber, grow: 0);
-        Fade(_puffs, dt, PuffLife, s_smoke, grow: 0.9f);
+        Fade(_puffs, dt, PuffLife, s_smoke, grow: 1.3f);
         if (controller is not { IsDrifting: true } || controller.RearWheels.Length < 2)
         {
             _marking = false;
@@ -67,7 +68,7 @@ public sealed class DriftTrails : Component
             return;
         _sincePuff = 0;
         var wheel = controller.RearWheels[_nextPuff % 2].Position with { Y = 0.4f };
-        _puffs[_nextPuff].Show(wheel, Vector3.One * 0.35f, 0);
+        _puffs[_nextPuff].Show(wheel, Vector3.One * 0.45f, _nextPuff * 37f);
         _nextPuff = (_nextPuff + 1) % PuffCount;
     }
 

@@ -20,6 +20,9 @@ namespace Curbside.Game.Drift;
 /// </summary>
 public sealed class drift_manager : Component
 {
+    /// <summary>The menu's mode number (<c>MenuController.modenumber</c>) for drifting.</summary>
+    public const int ModeNumber = 3;
+
     private static readonly RunSlot<drift_manager?> s_instance = new();
 
     public SceneObject? env;
@@ -66,7 +69,7 @@ public sealed class drift_manager : Component
 
     private static CallAds? Ads => CallAds.instance;
 
-    private static bool InDriftMode => MenuController.modenumber == 3;
+    private static bool InDriftMode => MenuController.modenumber == ModeNumber;
 
     protected override void Awake()
     {

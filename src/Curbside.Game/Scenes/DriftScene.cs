@@ -13,8 +13,8 @@ namespace Curbside.Game.Scenes;
 
 /// <summary>
 /// The drift mode: every course (one shown at a time), every vehicle of the catalogue with its
-/// drift rule wired to the HUD, the chase camera, the on-screen controls, the speed effect, the HUD
-/// and panels, and the manager wired to all of them.
+/// drift rule wired to the HUD and its run recorded for the ghost, the chase camera, the on-screen
+/// controls, the speed effect, the HUD and panels, and the manager wired to all of them.
 /// </summary>
 public static class DriftScene
 {
@@ -25,7 +25,8 @@ public static class DriftScene
         var weather = SceneWeather.Apply(engine, SceneWeather.Chosen(engine.Log), TimeOfDay.Day);
         var root = new SceneObject(engine, "Levels");
         var surfaces = weather.Surroundings(engine);
-        var courses = DriftCourses.LoadAll(engine.Log).Select(course => DriftCourseBuilder.Build(engine, course, root, surfaces)).ToList();
+        var files = DriftCourses.LoadAll(engine.Log);
+        var courses = files.Select(course => DriftCourseBuilder.Build(engine, course, root, surfaces)).ToList();
 
         var manager = new SceneObject(engine, "drift_manager").AddComponent<drift_manager>();
         manager.Levels = [.. courses.Select(c => c.Root)];
@@ -47,10 +48,16 @@ public static class DriftScene
         manager.Vehicle_canvas.AddComponent<MobileControls>();
 
         var hud = DriftScreens.Build(engine, manager);
-        manager.Players = [.. VehicleCatalogue.Cars.Select((model, i) => Vehicle(engine, model, i, hud, weather))];
+        // Made after the manager, so it starts after the manager has chosen the course.
+        var ghosts = new SceneObject(engine, "DriftGhost").AddComponent<DriftGhost>();
+        ghosts.Courses = files;
+        ghosts.BestTime = hud.Best;
+        ghosts.BestDisplay = hud.BestDisplay;
+        ghosts.NewBest = hud.NewBest;
+        manager.Players = [.. VehicleCatalogue.Cars.Select((model, i) => Vehicle(engine, model, i, hud, ghosts, weather))];
     }
 
-    private static SceneObject Vehicle(Engine engine, CarModel model, int index, DriftHud hud, ActiveWeather weather)
+    private static SceneObject Vehicle(Engine engine, CarModel model, int index, DriftHud hud, DriftGhost ghosts, ActiveWeather weather)
     {
         var car = CarBuilder.BuildPlayerCar(engine, model, index, Palette.Paints[index % Palette.Paints.Length]);
         weather.Dress(car);
@@ -59,6 +66,10 @@ public static class DriftScene
         var rule = car.GetComponent<drift_collision>()!;
         hud.Wire(rule);
         car.AddComponent<DriftTrails>().controller = rule.controller;
+        var recorder = car.AddComponent<GhostRecorder>();
+        recorder.controller = rule.controller;
+        recorder.Ghosts = ghosts;
+        recorder.VehicleIndex = index;
         car.SetActive(false);
         return car;
     }

@@ -22,6 +22,7 @@ public sealed class PhysicsBody : Component
     private float _angularDrag = 0.05f;
     private bool _isKinematic;
     private bool _freezeAll;
+    private bool _passesThroughBodies;
     private Vector3 _pendingVelocity;
     private float _pendingAngularVelocity;
 
@@ -176,6 +177,26 @@ public sealed class PhysicsBody : Component
             }
             _massDirty = true;
             ApplyMassNow();
+        }
+    }
+
+    /// <summary>
+    /// Meets only what stands still (walls, props, triggers): other moving bodies pass through it and
+    /// it through them, as a replayed ghost car must, so its run is the one that was recorded.
+    /// </summary>
+    public bool PassesThroughBodies
+    {
+        get => _passesThroughBodies;
+        set
+        {
+            if (_passesThroughBodies == value)
+                return;
+            _passesThroughBodies = value;
+            // Off and on again drops the body's contacts, so they are found afresh under the new rule.
+            if (Live is not { Enabled: true } body)
+                return;
+            body.Enabled = false;
+            body.Enabled = true;
         }
     }
 

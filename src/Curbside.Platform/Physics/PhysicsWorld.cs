@@ -30,6 +30,7 @@ public sealed class PhysicsWorld
         _lifecycle = engine.Lifecycle;
         _contacts = new ContactDelivery(engine.Log);
         _contacts.Listen(_world.ContactManager);
+        _world.ContactManager.ContactFilter = Meet;
         _queries = new WorldQueries(_world, engine.Log);
     }
 
@@ -66,6 +67,12 @@ public sealed class PhysicsWorld
 
     /// <summary>The physics engine's own world, for benchmarks that copy it.</summary>
     internal World Simulation => _world;
+
+    /// <summary>Two shapes may touch unless both move and one of them passes through bodies.</summary>
+    private static bool Meet(Fixture a, Fixture b) =>
+        a.Body.BodyType == BodyType.Static || b.Body.BodyType == BodyType.Static || !(PassesThrough(a) || PassesThrough(b));
+
+    private static bool PassesThrough(Fixture fixture) => fixture.Body.Tag is PhysicsBody { PassesThroughBodies: true };
 
     internal void Register(PhysicsBody body)
     {

@@ -28,6 +28,12 @@ public sealed record HandlingPreset
     /// <summary>0..1: how much the car steers into a slide by itself, which makes drifts catchable.</summary>
     public float CounterSteerAssist { get; init; } = 0.2f;
 
+    /// <summary>
+    /// Share of the driven tyres' grip the engine may use. Below 1 it can never spin them so hard that
+    /// nothing is left for cornering, so full throttle in a slide holds the slide instead of spinning the car.
+    /// </summary>
+    public float TractionShare { get; init; } = 1f;
+
     /// <summary>Scales the engine's pull.</summary>
     public float PowerScale { get; init; } = 1f;
 
@@ -47,16 +53,30 @@ public sealed record HandlingPreset
         CounterSteerAssist = 0.3f,
     };
 
+    /// <summary>
+    /// Slides that hold on keys (all or nothing) and on a stick. Measured with a player who adds lock
+    /// while the slide is shallow and counters when it is deep: with the engine free to take all the
+    /// rear grip, full throttle in a slide spun every rear-driven car whatever the grips; with
+    /// <see cref="TractionShare"/> at 0.6, four fifths of the grip is always left for cornering and the
+    /// slide holds. The rear grips nearly as well as in normal driving (0.95), so letting go ends the
+    /// slide, and the handbrake (0.35 of that grip) or power in a turn starts one. The front keeps its
+    /// edge (1.1) so the nose goes where it is steered. The assist follows all of the rear's slip (1)
+    /// and the lock fades late (40°, half at 36 m/s), so at 90 km/h there is still enough counter-steer
+    /// to catch a slide the player lets go of; with less, a released slide at speed swung on into a
+    /// spin. The softer peak (9°) and extra pull (1.35) make the break-away progressive and keep the
+    /// revs up through a drift.
+    /// </summary>
     public static HandlingPreset Drift { get; } = new()
     {
         Name = "Drift",
         FrontGrip = 1.1f,
-        RearGrip = 0.82f,
+        RearGrip = 0.95f,
         SlipPeakDegrees = 9f,
         MaxSteerAngle = 40f,
-        SteerFalloffSpeed = 24f,
+        SteerFalloffSpeed = 36f,
         HandbrakeGrip = 0.35f,
-        CounterSteerAssist = 0.55f,
+        CounterSteerAssist = 1f,
+        TractionShare = 0.6f,
         PowerScale = 1.35f,
     };
 

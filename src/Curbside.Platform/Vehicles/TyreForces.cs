@@ -51,6 +51,8 @@ public readonly record struct TyreForces(Vector3 Force, float Torque, TyreModel.
             DrivenWheels.Rear => (0f, driveForce),
             _ => (driveForce * 0.4f, driveForce * 0.6f),
         };
+        frontDrive = Traction(frontDrive, handling.FrontGrip * loads.Front, handling.TractionShare);
+        rearDrive = Traction(rearDrive, handling.RearGrip * loads.Rear, handling.TractionShare);
         var brakeForce = demand.BrakeForce;
         var rearGrip = handling.RearGrip * roadGrip;
         var rearBrake = brakeForce * RearBrakeShare;
@@ -75,4 +77,8 @@ public readonly record struct TyreForces(Vector3 Force, float Torque, TyreModel.
         var torque = (toFront * Vector3.Cross(forward, frontForce).Y) - (toRear * Vector3.Cross(forward, rearForce).Y);
         return new TyreForces(frontForce + rearForce, torque, front, rear);
     }
+
+    /// <summary>The engine's push on an axle, held within the share of its grip the handling lets it use (all of it at 1).</summary>
+    private static float Traction(float drive, float grip, float share) =>
+        share >= 1f ? drive : Math.Clamp(drive, -share * grip, share * grip);
 }

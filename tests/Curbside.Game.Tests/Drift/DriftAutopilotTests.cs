@@ -4,13 +4,16 @@ namespace Curbside.Game.Tests.Drift;
 
 public class DriftAutopilotTests
 {
-    /// <summary>Floors are about half what the autopilot drifts today on each course: well clear of noise, far above a grip run's zero.</summary>
+    /// <summary>
+    /// Floors are about half what the autopilot drifts on each course with the drift handling as tuned
+    /// (669, 838, 293, 249, 325 frames): well clear of noise, far above a grip run's zero.
+    /// </summary>
     [Theory]
-    [InlineData(0, 800)]
-    [InlineData(1, 300)]
-    [InlineData(2, 300)]
-    [InlineData(3, 150)]
-    [InlineData(4, 200)]
+    [InlineData(0, 330)]
+    [InlineData(1, 420)]
+    [InlineData(2, 150)]
+    [InlineData(3, 120)]
+    [InlineData(4, 160)]
     public void TheAutopilot_DrivesEveryGateToTheFinish_AndDrifts(int course, int floor)
     {
         using var run = new DriftRun(course);

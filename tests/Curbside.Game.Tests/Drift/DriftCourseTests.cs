@@ -1,5 +1,6 @@
 using Curbside.Game.Drift;
 using Curbside.Game.Gameplay;
+using Curbside.Game.Menu;
 using Curbside.Game.Scenes;
 using Curbside.Platform.Core;
 
@@ -81,15 +82,32 @@ public class DriftCourseTests
     }
 
     [Theory]
-    [InlineData("Drift", 3, 2, 0)]
-    [InlineData("drift", 5, 4, 0)]
-    [InlineData("Gameplay", 3, 0, 2)]
-    public void TheLevelOption_SetsTheCurrentLevelOfTheModeTheScenePlays(string scene, int level, int drift, int parking)
+    [InlineData("Drift", 3, 2, 0, 3)]
+    [InlineData("drift", 5, 4, 0, 3)]
+    [InlineData("Drift", null, 0, 0, 3)]
+    [InlineData("Gameplay", 3, 0, 2, 0)]
+    public void StartingAScene_SetsTheCurrentLevelAndTheModeNumberOfTheModeItPlays(string scene, int? level, int drift, int parking, int mode)
     {
         using var run = new TestHost(CurbsideGame.Register);
 
         CurbsideGame.Start(run.Engine, new StartOptions { Scene = scene, Level = level });
 
         Assert.Equal((drift, parking), (StoreKeys.DriftCurrentLevel.Read(run.Engine.Store), StoreKeys.ParkingCurrentLevel.Read(run.Engine.Store)));
+        Assert.Equal(mode, MenuController.modenumber);
+    }
+
+    [Fact]
+    public void OpenedStraightAway_TheDriftScene_RestartsItsCourse()
+    {
+        using var run = new TestHost(CurbsideGame.Register);
+        CurbsideGame.Start(run.Engine, new StartOptions { Scene = SceneNames.Drift, Level = 2 });
+        run.Host.RunFrames(1);
+        var first = drift_manager.Instance!;
+
+        first.Restart();
+        run.Host.RunSeconds(5.2);
+
+        Assert.NotSame(first, drift_manager.Instance);
+        Assert.Equal(1, drift_manager.Instance!.LevelIndex);
     }
 }

@@ -14,8 +14,11 @@ internal sealed class DriftRun : IDisposable
 {
     private readonly TestHost _run = new(CurbsideGame.Register);
 
-    public DriftRun(int course = 0, int money = 0, bool ads = false, int unlocked = 0)
+    /// <param name="ghostFile">The text of the course's ghost file, there before the scene loads.</param>
+    public DriftRun(int course = 0, int money = 0, bool ads = false, int unlocked = 0, string? ghostFile = null)
     {
+        if (ghostFile is not null)
+            File.WriteAllText(GhostFile.PathOf(_run.Folder, course), ghostFile);
         if (ads)
         {
             var holder = new SceneObject(Engine, "AdManager");
@@ -43,6 +46,10 @@ internal sealed class DriftRun : IDisposable
     public SceneObject Car => Host.FindWithTag(Checkpoint.PlayerTag)!;
 
     public drift_collision Rule => Car.GetComponent<drift_collision>()!;
+
+    public DriftGhost Ghosts => Host.Find<DriftGhost>()!;
+
+    public string GhostPath => GhostFile.PathOf(_run.Folder, Manager.LevelIndex);
 
     public SceneObject Course => Manager.Levels[Manager.LevelIndex];
 

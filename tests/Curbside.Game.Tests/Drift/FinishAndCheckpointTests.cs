@@ -94,6 +94,26 @@ public class FinishAndCheckpointTests
         Assert.False(run.Manager.Speed_parti.ActiveSelf);
     }
 
+    [Fact]
+    public void APassedGate_ThrowsConfettiUpFromItsBeamAndOnDownTheCourse_ThatFallsAndIsGoneBeforeTheGate()
+    {
+        using var run = new DriftRun();
+        var gate = run.Part("Checkpoint 1");
+        var effect = gate.GetComponent<Checkpoint>()!.Particle!;
+        var pieces = effect.Children.Where(c => c.Name == "Confetti").ToList();
+
+        run.PutCarAt(gate);
+        var beam = effect.GetComponent<GateBurst>()!.Height;
+        run.Host.RunSeconds(0.3);
+        var thrown = pieces.Count(p => p.Transform.LocalPosition.Y > beam && p.Transform.LocalPosition.Z > 1f);
+        run.Host.RunSeconds(GateBurst.Life - 0.2);
+
+        Assert.Equal(GateBurst.PieceCount, pieces.Count);
+        Assert.True(thrown > GateBurst.PieceCount / 2, $"only {thrown} pieces flew up and on");
+        Assert.All(pieces, p => Assert.False(p.ActiveSelf));
+        Assert.True(gate.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

@@ -300,6 +300,35 @@ public class ContactTests
         Assert.True(car.Transform.Position.X < 4.1f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABodyThatPassesThroughBodies_GoesThroughACar_YetStopsAtAWall_AndStillCrossesTriggers(bool setWhileTouching)
+    {
+        using var scene = new PhysicsScene();
+        var ghost = scene.Car("ghost", Vector3.Zero, yawDegrees: 90f);
+        // Nose to tail, or already just touching before the switch.
+        var parkedAt = setWhileTouching ? 3.98f : 5f;
+        var parked = scene.Car("parked", new Vector3(parkedAt, 0f, 0f), yawDegrees: 90f);
+        var zone = scene.WallAcrossX("zone", 9f, trigger: true);
+        scene.WallAcrossX("wall", 14f);
+        var ghostLog = PhysicsScene.Add<ContactLog>(ghost);
+        var parkedLog = PhysicsScene.Add<ContactLog>(parked);
+        if (setWhileTouching)
+            scene.RunFrames(2);
+
+        ghost.PassesThroughBodies = true;
+        ghost.Velocity = new Vector3(5f, 0f, 0f);
+        scene.RunSeconds(4);
+
+        Assert.Same(zone, Assert.Single(ghostLog.Triggers));
+        Assert.Single(ghostLog.Collisions, c => c.OtherBody is null);
+        Assert.Equal(setWhileTouching ? 1 : 0, ghostLog.Collisions.Count(c => c.OtherBody == parked));
+        Assert.Equal(setWhileTouching ? 1 : 0, parkedLog.Collisions.Count);
+        Assert.InRange(ghost.Transform.Position.X, 11f, 11.6f);
+        Assert.InRange(parked.Transform.Position.X, parkedAt - 0.1f, parkedAt + 0.1f);
+    }
+
     private static void SwitchOn(Component collider, bool on, bool viaObject)
     {
         if (viaObject)

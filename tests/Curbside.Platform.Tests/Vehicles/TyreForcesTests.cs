@@ -51,6 +51,21 @@ public class TyreForcesTests
         Assert.Equal(1000f, forces.Force.Z, 2);
     }
 
+    /// <summary>Floored in a slide, the driven rear takes only its share of the grip and keeps the rest to hold the car sideways.</summary>
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.6f)]
+    public void TheTractionShare_CapsTheDrive_AndLeavesTheRestOfTheGripForCornering(float share)
+    {
+        var handling = HandlingPreset.Balanced with { TractionShare = share };
+        var grip = handling.RearGrip * Loads.Rear;
+
+        var rear = Push(new Vector3(4f, 0, 15f), demand: new WheelDemand(3f * grip, DrivenWheels.Rear, 0, false), handling: handling).Rear;
+
+        Assert.Equal(share * grip, rear.Longitudinal, 1);
+        Assert.Equal(MathF.Sqrt(1 - (share * share)) * grip, MathF.Abs(rear.Lateral), 1);
+    }
+
     [Theory]
     [InlineData(10f, -3250f, -1750f)] // the front takes most of the brake
     [InlineData(-10f, 3250f, 1750f)] // rolling back, the brake pulls forward
