@@ -29,6 +29,9 @@ public sealed class TrafficAhead : Component, IClearAhead
         var at = new Vector2(p3.X, p3.Z);
         var heading = Vector2.Normalize(new Vector2(f3.X, f3.Z));
         var halfLength = car.Wheelbase / 2f + 1f;
+        // Off the street (in a car park) no traffic or light has a say.
+        if (!CityGrid.Standard.IsOnRoad(at))
+            return float.PositiveInfinity;
         return MathF.Min(ToCarAhead(at, heading, halfLength), ToStopLine(at, heading, halfLength));
     }
 
