@@ -24,6 +24,9 @@ public sealed class CityTraffic : Component
     /// <summary>Centre-to-centre room kept beyond both cars' half lengths when a car is put on the road (m).</summary>
     private const float SpawnClearance = 5f;
 
+    /// <summary>Traffic farther than this from the player's car (m) is moved, out of view, to streets nearer it.</summary>
+    private const float PlayerReach = 200f;
+
     /// <summary>No car appears closer than this to the player (m).</summary>
     private const float PlayerSpawnDistance = 30f;
 
@@ -454,11 +457,25 @@ public sealed class CityTraffic : Component
                 TryPlace(d);
             else if (d.Stuck > StuckSeconds && !Seen(new Vector3(d.Position.X, 0, d.Position.Y), d.HalfLength))
                 TryPlace(d);
+            else if (FarFromPlayer(d.Position) && !Seen(new Vector3(d.Position.X, 0, d.Position.Y), d.HalfLength))
+                TryPlace(d, nearPlayerOnly: true);
         }
     }
 
+    /// <summary>
+    /// Beyond <see cref="PlayerReach"/> of the player's car. The city is far larger than the streets
+    /// a player sees, so traffic is kept round the player rather than spread over all of it.
+    /// </summary>
+    private bool FarFromPlayer(Vector2 p)
+    {
+        if (PlayerCar is not { } player)
+            return false;
+        var at = player.Transform.Position;
+        return Vector2.DistanceSquared(new Vector2(at.X, at.Z), p) > PlayerReach * PlayerReach;
+    }
+
     /// <summary>Puts a car on a random stretch of street that is clear of cars and out of view; false when none was found this time.</summary>
-    private bool TryPlace(TrafficDriver d)
+    private bool TryPlace(TrafficDriver d, bool nearPlayerOnly = false)
     {
         var streets = _graph.Edges;
         for (var attempt = 0; attempt < 16; attempt++)
@@ -469,7 +486,8 @@ public sealed class CityTraffic : Component
             var along = d.HalfLength + 1f + ((float)_placement.NextDouble() * (street.Length - (2f * d.HalfLength) - 10f));
             var p = street.Path.PointAt(along);
             var at = new Vector3(p.X, 0, p.Y);
-            if (!IsClear(d, p) || Seen(at, d.HalfLength) || Blocked(d, at))
+            // Most tries look near the player only; the last ones take any street, so a car always finds a place.
+            if (((nearPlayerOnly || attempt < 12) && FarFromPlayer(p)) || !IsClear(d, p) || Seen(at, d.HalfLength) || Blocked(d, at))
                 continue;
             Place(d, street, along);
             _position[d.Index] = p;
