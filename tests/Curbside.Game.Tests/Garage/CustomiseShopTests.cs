@@ -174,7 +174,7 @@ public class CustomiseShopTests
         run.Host.Press("CustomiseDone");
         var shown = Snapshot(run.Menu.players[0]);
 
-        var parked = run.PlayParkingLevel1();
+        var parked = run.PlayParkingLevel();
 
         Assert.Equal((RimDesigns.All[8].Colour, 2, Color.White, BodyTextures.All[1]), shown);
         Assert.Equal(shown, Snapshot(parked));

@@ -4,7 +4,6 @@ using Curbside.Game.Gameplay;
 using Curbside.Game.Parking;
 using Curbside.Game.Scenes;
 using Curbside.Game.Tests.Menu;
-using Curbside.Platform.Core;
 using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Tests.Garage;
@@ -21,7 +20,7 @@ public class EarnAndBuyTests
         var level = 1;
         while (StoreKeys.UserMoney.Read(run.Store) < price)
         {
-            var car = level == 1 ? run.PlayParkingLevel1() : PlayParkingLevel(run, level);
+            var car = run.PlayParkingLevel(level);
             car.AddComponent<ParkingAutopilot>().Drive(ParkingLevels.Load(level, host.Engine.Log).Route);
             Assert.True(host.RunUntil(() => GameManager.Instance!.CompletePanel!.ActiveSelf, 180), $"level {level} was never completed");
             Assert.True(host.Press("NextBtn"));
@@ -42,20 +41,8 @@ public class EarnAndBuyTests
 
         Assert.Equal(before - price, StoreKeys.UserMoney.Read(run.Store));
         Assert.Equal(1, run.Store.GetInt(VehicleCatalogue.Cars[1].Name));
-        var driven = run.PlayParkingLevel1();
+        var driven = run.PlayParkingLevel();
         Assert.Equal(VehicleCatalogue.Cars[1].Name, driven.Name);
         Assert.Empty(UnexpectedErrors.In(host.Logs));
-    }
-
-    private static SceneObject PlayParkingLevel(MenuRun run, int level)
-    {
-        Assert.True(run.Host.Press("GaragePlay"));
-        run.Run(3.6);
-        Assert.True(run.Host.Press("ModeParking"));
-        run.Host.RunFrames(1);
-        Assert.True(run.Host.Press($"parking_levelsLevel{level}"));
-        Assert.True(run.Host.RunUntil(() => run.Host.ActiveScene == SceneNames.Gameplay, 12));
-        run.Host.RunFrames(1);
-        return PlayerVehicles.Of(run.Host.Engine).Active!.GameObject;
     }
 }

@@ -23,14 +23,14 @@ internal static class GarageRun
         return run;
     }
 
-    /// <summary>Play, then parking level 1, as a player presses them; returns the car the level drives.</summary>
-    public static SceneObject PlayParkingLevel1(this MenuRun run)
+    /// <summary>Play, then a parking level, as a player presses them; returns the car the level drives.</summary>
+    public static SceneObject PlayParkingLevel(this MenuRun run, int level = 1)
     {
         Assert.True(run.Host.Press("GaragePlay"));
         run.Run(3.6);
         Assert.True(run.Host.Press("ModeParking"));
         run.Host.RunFrames(1);
-        Assert.True(run.Host.Press("parking_levelsLevel1"));
+        Assert.True(run.Host.Press($"parking_levelsLevel{level}"));
         Assert.True(run.Host.RunUntil(() => run.Host.ActiveScene == SceneNames.Gameplay, 12));
         run.Host.RunFrames(1);
         return PlayerVehicles.Of(run.Host.Engine).Active!.GameObject;

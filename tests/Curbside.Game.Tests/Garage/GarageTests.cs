@@ -153,7 +153,7 @@ public class GarageTests
         run.Host.Press("BuyButton");
         var shown = run.Menu.players[2].GetComponent<VehicleCustomisation>()!.Paint!.Color;
 
-        var driven = run.PlayParkingLevel1().GetComponent<VehicleCustomisation>()!;
+        var driven = run.PlayParkingLevel().GetComponent<VehicleCustomisation>()!;
         Assert.Equal(2, driven.VehicleIndex);
         Assert.Equal(Palette.Paints[3], driven.Paint!.Color);
         Assert.Equal(shown, driven.Paint.Color);

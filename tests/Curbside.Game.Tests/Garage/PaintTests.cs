@@ -59,7 +59,7 @@ public class PaintTests
         run.Host.Press("Paint6");
         run.Host.Press("CustomiseDone");
 
-        Assert.Equal(Palette.Paints[6], Paint(run.PlayParkingLevel1()));
+        Assert.Equal(Palette.Paints[6], Paint(run.PlayParkingLevel()));
     }
 
     private static Platform.Rendering.Color Paint(Platform.Core.SceneObject car) => car.GetComponent<VehicleCustomisation>()!.Paint!.Color;
