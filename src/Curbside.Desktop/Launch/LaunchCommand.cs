@@ -36,7 +36,7 @@ public sealed class LaunchCommand
 
     private readonly Option<int?> _level = new("--level")
     {
-        Description = "Level to open: a parking level (1-20), a drift course (1-5) with --scene Drift, a city level (1-5) with --scene driving, or a driving-school lesson (1-5) with --scene School; opens the parking mode unless --scene says otherwise.",
+        Description = "Level to open: a parking level (1-20), a drift course (1-5) with --scene Drift, a city level (1-5) with --scene driving, or a driving-school lesson (1-5) with --scene driving --mode school; opens the parking mode unless --scene says otherwise.",
         HelpName = "N",
         CustomParser = ParseLevel,
     };

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Game.Parking;
+using Curbside.Game.Traffic;
 using Curbside.Platform.Core;
 using Curbside.Platform.Vehicles;
 
