@@ -50,7 +50,7 @@ public sealed class LaunchCommand
 
     private readonly Option<bool> _autopilot = new("--autopilot")
     {
-        Description = "Let a city level (--scene driving) drive itself along its route into the bay.",
+        Description = "Let a city level or a driving-school lesson (--scene driving) drive itself into the bay; a lesson once its cutscene is over, keeping to the rule.",
     };
 
     private readonly Option<int?> _car = new("--car")

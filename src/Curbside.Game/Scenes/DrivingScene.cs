@@ -50,17 +50,24 @@ public static class DrivingScene
         var controls = new SceneObject(engine, "MobileControls");
         controls.AddComponent<MobileControls>();
         var players = VehicleCatalogue.Cars.Select((model, i) => Vehicle(engine, model, i, weather)).ToArray();
-        if (!inSchool && CityAutopilot.Requested(engine))
-        {
-            var route = new CityRoute(levels[played]);
-            foreach (var car in players)
-                car.AddComponent<CityAutopilot>().Route = route;
-        }
-
         var cityRoot = new SceneObject(engine, CityRootName);
         // Built before the city's manager, the school's wakes first: in school mode the city's root is gone
         // before its manager could wake.
-        var school = DrivingSchoolContent.Build(engine, new SchoolShared(players, camera.GameObject, controls, cityRoot)).GameObject.Parent!;
+        var schoolManager = DrivingSchoolContent.Build(engine, new SchoolShared(players, camera.GameObject, controls, cityRoot));
+        var school = schoolManager.GameObject.Parent!;
+        if (CityAutopilot.Requested(engine))
+        {
+            if (inSchool)
+            {
+                schoolManager.GameObject.AddComponent<SchoolAutopilotStart>();
+            }
+            else
+            {
+                var route = new CityRoute(levels[played]);
+                foreach (var car in players)
+                    car.AddComponent<CityAutopilot>().Route = route;
+            }
+        }
         var levelsRoot = new SceneObject(engine, "Levels", cityRoot);
         var built = levels.Select(level => CityLevelBuilder.Build(engine, level, levelsRoot, m, camera.GameObject)).ToList();
         var city = CityBuilder.Build(engine, CityGrid.Standard, [.. built.Select(b => b.Route.Lot)], m, NightLook.For(engine, time));
