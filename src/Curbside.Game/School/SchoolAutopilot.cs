@@ -45,6 +45,8 @@ public sealed class SchoolAutopilot : Component
         pilot.BreakRule = breakRule;
         pilot.Signal = lesson.GetComponentInChildren<CyclingSignal>();
         pilot.Drive(lesson);
+        // The chase camera follows the player's controls, which rest now; it keeps to this car instead.
+        manager.vehiclecamera?.GetComponent<FollowCamera>()?.Target = car.Transform;
         return pilot;
     }
 

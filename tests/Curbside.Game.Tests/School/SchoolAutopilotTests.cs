@@ -1,6 +1,8 @@
+using System.Globalization;
 using Curbside.Game.Scenes;
 using Curbside.Game.School;
 using Curbside.Platform.Hosting;
+using Curbside.Platform.Vehicles;
 using Curbside.Tests;
 
 namespace Curbside.Game.Tests.School;
@@ -49,8 +51,15 @@ public class SchoolAutopilotTests
         var m = drivingmanager.Instance!;
         Assert.Null(m.Players[m.PlayerNo].GetComponent<SchoolAutopilot>());
 
+        run.Host.RunSeconds(4);
+        var car = m.Players[m.PlayerNo];
+        Assert.NotNull(car.GetComponent<SchoolAutopilot>());
+        Assert.Same(car.Transform, m.vehiclecamera!.GetComponent<FollowCamera>()!.CurrentTarget);
+        var reading = run.Host.FindObject("Speedometer")!.GetComponent<Speedometer>()!.Reading!;
+        Assert.True(reading.GameObject.ActiveInHierarchy);
+        Assert.Equal(MathF.Round(car.GetComponent<VehicleController>()!.Speed).ToString(CultureInfo.InvariantCulture), reading.Text);
+
         Assert.True(run.Host.RunUntil(() => m.assetloading!.ActiveSelf, 120));
-        Assert.NotNull(m.Players[m.PlayerNo].GetComponent<SchoolAutopilot>());
         Assert.Empty(UnexpectedErrors.In(run.Host.Logs));
     }
 
