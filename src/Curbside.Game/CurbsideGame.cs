@@ -5,6 +5,7 @@ using Curbside.Game.Garage;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
 using Curbside.Game.Scenes;
+using Curbside.Game.School;
 using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
 using Curbside.Platform.Vehicles;
@@ -34,7 +35,6 @@ public static class CurbsideGame
         new(ShowcaseScene.Name, 8, ShowcaseScene.Build),
         new(CarStudioScene.Name, 9, CarStudioScene.Build),
         new(TrafficYardScene.Name, 10, TrafficYardScene.Build),
-        new(SchoolScene.Name, 11, SchoolScene.Build),
     ];
 
     /// <summary>Registers the scenes and puts up the notice every scene shows when progress can't be saved.</summary>
@@ -87,8 +87,8 @@ public static class CurbsideGame
         if (IsScene(scene, SceneNames.Drift))
             return ModeLevels.Drift;
         if (IsScene(scene, SceneNames.Driving))
-            return modeNumber == 1 ? ModeLevels.DrivingSchool : ModeLevels.CityDriving;
-        return IsScene(scene, SchoolScene.Name) ? ModeLevels.DrivingSchool : ModeLevels.Parking;
+            return modeNumber == drivingmanager.ModeNumber ? ModeLevels.DrivingSchool : ModeLevels.CityDriving;
+        return ModeLevels.Parking;
     }
 
     /// <summary>

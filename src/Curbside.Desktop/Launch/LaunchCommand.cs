@@ -36,7 +36,7 @@ public sealed class LaunchCommand
 
     private readonly Option<int?> _level = new("--level")
     {
-        Description = "Level to open: a parking level (1-20), a drift course (1-5) with --scene Drift, a city level (1-5) with --scene driving, or a driving-school lesson (1-5) with --scene School; opens the parking mode unless --scene says otherwise.",
+        Description = "Level to open: a parking level (1-20), a drift course (1-5) with --scene Drift, a city level (1-5) with --scene driving, or a driving-school lesson (1-5) with --scene driving --mode school; opens the parking mode unless --scene says otherwise.",
         HelpName = "N",
         CustomParser = ParseLevel,
     };
@@ -50,7 +50,7 @@ public sealed class LaunchCommand
 
     private readonly Option<bool> _autopilot = new("--autopilot")
     {
-        Description = "Let a city level (--scene driving) drive itself along its route into the bay.",
+        Description = "Let a city level or a driving-school lesson (--scene driving) drive itself into the bay; a lesson once its cutscene is over, keeping to the rule.",
     };
 
     private readonly Option<int?> _car = new("--car")

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Game.City;
 using Curbside.Game.Drift;
+using Curbside.Game.School;
 using Curbside.Platform.Core;
 using Curbside.Platform.Physics;
 using Curbside.Platform.Rendering;
@@ -46,9 +47,9 @@ public static class CarBuilder
 
         AddController(car, model, wheels);
         // Every mode's rule rides on every car; each mode's manager removes the others' at level start.
-        // The driving school's drivingcullision joins them here.
         car.AddComponent<drift_collision>().controller = car.GetComponent<VehicleController>();
         car.AddComponent<ParkingCollsuion>();
+        car.AddComponent<drivingcullision>();
         car.AddComponent<PlayerVehicleInput>();
         car.AddComponent<VehicleAudio>();
         var lampComponent = car.AddComponent<VehicleLamps>();

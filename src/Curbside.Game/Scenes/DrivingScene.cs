@@ -2,10 +2,13 @@ using Curbside.Game.Ads;
 using Curbside.Game.City;
 using Curbside.Game.Content;
 using Curbside.Game.Gameplay;
+using Curbside.Game.Menu;
 using Curbside.Game.Parking;
+using Curbside.Game.School;
 using Curbside.Game.Traffic;
 using Curbside.Game.Weather;
 using Curbside.Platform.Audio;
+using Curbside.Platform.Cameras;
 using Curbside.Platform.Core;
 using Curbside.Platform.Vehicles;
 
@@ -23,37 +26,42 @@ public static class DrivingScene
     public const string Name = SceneNames.Driving;
 
     public const string CityRootName = "city_driving";
-    public const string SchoolRootName = "driving_school";
+    public const string SchoolRootName = DrivingSchoolContent.RootName;
 
     public static void Build(Engine engine)
     {
         var levels = CityLevels.LoadAll(engine.Log);
+        var inSchool = MenuController.modenumber == drivingmanager.ModeNumber;
         // The level this run will play decides the lights (unless the player chose a weather); the
-        // manager reads the same key when the scene begins.
+        // manager reads the same key when the scene begins. The school is taught by day.
         var played = Math.Clamp(StoreKeys.CityCurrentLevel.Read(engine.Store), 0, levels.Count - 1);
-        var weather = SceneWeather.Apply(engine, SceneWeather.Chosen(engine.Log), levels[played].Time);
+        var weather = SceneWeather.Apply(engine, SceneWeather.Chosen(engine.Log), inSchool ? TimeOfDay.Day : levels[played].Time);
         var time = weather.Look.Time;
         // The whole city is the level here, so its streets take the weather's ground as well.
         var m = MaterialCatalogue.For(engine, time, weather.Look.Ground);
 
         new SceneObject(engine, "CallAds").AddComponent<CallAds>();
         var camera = ChaseCamera.Create(engine, fieldOfView: 60f, distance: 7.5f, height: 3.4f, pitch: 13f);
-        new SceneObject(engine, "MobileControls").AddComponent<MobileControls>();
+        // The school's View toggle returns the camera to this pose, so a lesson starts on it.
+        if (inSchool)
+            parking_gear_animator.Lowered.ApplyTo(camera);
+        // The school's finishing shots and cutscenes steer the chase camera through virtual cameras.
+        camera.GameObject.AddComponent<CameraBrain>();
+        var controls = new SceneObject(engine, "MobileControls");
+        controls.AddComponent<MobileControls>();
         var players = VehicleCatalogue.Cars.Select((model, i) => Vehicle(engine, model, i, weather)).ToArray();
-        if (CityAutopilot.Requested(engine))
-        {
-            var route = new CityRoute(levels[played]);
-            foreach (var car in players)
-                car.AddComponent<CityAutopilot>().Route = route;
-        }
-
-        var school = new SceneObject(engine, SchoolRootName);
         var cityRoot = new SceneObject(engine, CityRootName);
+        // Built before the city's manager, the school's wakes first: in school mode the city's root is gone
+        // before its manager could wake.
+        var schoolManager = DrivingSchoolContent.Build(engine, new SchoolShared(players, camera.GameObject, controls, cityRoot));
+        var school = schoolManager.GameObject.Parent!;
+        if (CityAutopilot.Requested(engine))
+            Autopilot(inSchool, schoolManager, levels[played], players);
         var levelsRoot = new SceneObject(engine, "Levels", cityRoot);
         var built = levels.Select(level => CityLevelBuilder.Build(engine, level, levelsRoot, m, camera.GameObject)).ToList();
         var city = CityBuilder.Build(engine, CityGrid.Standard, [.. built.Select(b => b.Route.Lot)], m, NightLook.For(engine, time));
         city.MarkAsTemplate();
-        var lights = TrafficLights.Build(engine, new SceneObject(engine, "TrafficLights"), CityGrid.Standard, seed: 1);
+        var lights = TrafficLights.Build(engine, new SceneObject(engine, "TrafficLights", cityRoot), CityGrid.Standard, seed: 1);
         // Only the level being played can be released; the others are built for the manager's lists alone.
         var traffic = CityTraffic.Build(engine, built[played].Traffic, CityGrid.Standard, TrafficCount(levels[played]), seed: levels[played].Number, player: null, lights);
         var ahead = lights.GameObject.AddComponent<TrafficAhead>();
@@ -80,6 +88,19 @@ public static class DrivingScene
 
         var level = levels[played];
         DrivingScreens.Build(engine, manager, cityRoot, $"City {level.Number}: {level.Name}", level.Hint);
+    }
+
+    /// <summary>The run asked to drive itself: the school's lesson once its cutscene is over, or the city level's route.</summary>
+    private static void Autopilot(bool inSchool, drivingmanager school, CityLevel level, SceneObject[] players)
+    {
+        if (inSchool)
+        {
+            school.GameObject.AddComponent<SchoolAutopilotStart>();
+            return;
+        }
+        var route = new CityRoute(level);
+        foreach (var car in players)
+            car.AddComponent<CityAutopilot>().Route = route;
     }
 
     /// <summary>The level's traffic cars: its density over every lane of the city.</summary>

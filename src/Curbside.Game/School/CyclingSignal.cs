@@ -1,3 +1,4 @@
+using Curbside.Game.Traffic;
 using Curbside.Platform.Core;
 
 namespace Curbside.Game.School;
@@ -15,9 +16,14 @@ public sealed class CyclingSignal : Component, ITrafficSignal
     /// <summary>Where in the cycle the light starts, in seconds from the start of red.</summary>
     public double Elapsed;
 
-    public bool IsRed => Phase < RedSeconds;
+    public SignalAspect Aspect =>
+        Phase < RedSeconds ? SignalAspect.Red
+        : Phase < RedSeconds + GreenSeconds ? SignalAspect.Green
+        : SignalAspect.Amber;
 
-    public bool IsGreen => !IsRed && Phase < RedSeconds + GreenSeconds;
+    public bool IsRed => Aspect == SignalAspect.Red;
+
+    public bool IsGreen => Aspect == SignalAspect.Green;
 
     private double Cycle => RedSeconds + GreenSeconds + AmberSeconds;
 

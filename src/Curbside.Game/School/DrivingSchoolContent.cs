@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Game.Content;
 using Curbside.Game.Gameplay;
+using Curbside.Game.Traffic;
 using Curbside.Platform.Audio;
 using Curbside.Platform.Cameras;
 using Curbside.Platform.Core;

@@ -1,4 +1,5 @@
 using Curbside.Game.Parking;
+using Curbside.Game.Traffic;
 using Curbside.Platform.Core;
 
 namespace Curbside.Game.School;

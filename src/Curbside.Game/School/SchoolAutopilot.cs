@@ -1,5 +1,7 @@
 using System.Numerics;
+using Curbside.Game.Gameplay;
 using Curbside.Game.Parking;
+using Curbside.Game.Traffic;
 using Curbside.Platform.Core;
 using Curbside.Platform.Vehicles;
 
@@ -28,6 +30,25 @@ public sealed class SchoolAutopilot : Component
     private ParkingAutopilot? _driver;
 
     public bool IsDone { get; private set; }
+
+    /// <summary>Puts an autopilot on the car <paramref name="manager"/> plays and drives its lesson, with the lesson's own light.</summary>
+    public static SchoolAutopilot? TakeOver(drivingmanager manager, bool breakRule)
+    {
+        var car = SceneArrays.At(manager.Players, manager.PlayerNo);
+        var lesson = SceneArrays.At(manager.Levels, manager.LevelNo);
+        if (car is null || lesson is null)
+        {
+            manager.Log.Error($"SchoolAutopilot: lesson {manager.LevelNo} or car {manager.PlayerNo} is missing; nobody drives.");
+            return null;
+        }
+        var pilot = car.AddComponent<SchoolAutopilot>();
+        pilot.BreakRule = breakRule;
+        pilot.Signal = lesson.GetComponentInChildren<CyclingSignal>();
+        pilot.Drive(lesson);
+        // The chase camera follows the player's controls, which rest now; it keeps to this car instead.
+        manager.vehiclecamera?.GetComponent<FollowCamera>()?.Target = car.Transform;
+        return pilot;
+    }
 
     /// <summary>Starts driving the lesson under <paramref name="lessonRoot"/> from where the car stands.</summary>
     public void Drive(SceneObject lessonRoot)

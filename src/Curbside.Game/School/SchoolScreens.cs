@@ -3,6 +3,7 @@ using Curbside.Game.Scenes;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.Ui;
+using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.School;
 
@@ -37,7 +38,7 @@ public static class SchoolScreens
         // Between the lesson card and the coins, clear of the rule images, which may show with it.
         manager.speedl = Notice(hud, "speedl", "Too fast: 40 km/h", "!", UiColors.Amber, top: 0, width: 396);
         (manager.redlightimg, manager.greenlightimg) = LightImages(hud, shown: lesson.Light is not null);
-        SpeedGauge(hud);
+        SpeedGauge(hud, manager.vehiclecamera?.GetComponent<FollowCamera>());
 
         manager.assetloading = GameplayScreens.Waiting(canvas, "assetloading", "Please wait…", GameplayScreens.Dim);
         manager.LoadingPanel = GameplayScreens.Waiting(canvas, "LoadingPanel", "Loading…", UiColors.Navy);
@@ -84,10 +85,11 @@ public static class SchoolScreens
     }
 
     /// <summary>A dial in the bottom right corner above the pedals: a ring that fills clockwise from the bottom with speed, and the figure in km/h.</summary>
-    private static void SpeedGauge(SceneObject hud)
+    private static void SpeedGauge(SceneObject hud, FollowCamera? camera)
     {
         var holder = hud.Node("Speedometer", Placement.At(Anchor.BottomRight, 170, 170).Inset(0, 190));
         var meter = holder.AddComponent<Speedometer>();
+        meter.Camera = camera;
         var dial = holder.Node("Dial", Placement.Fill());
         var back = dial.Add<Image>("DialBack", Placement.Fill());
         back.Color = UiColors.Panel;

@@ -6,13 +6,16 @@ using Curbside.Platform.Vehicles;
 namespace Curbside.Game.School;
 
 /// <summary>
-/// The speed gauge: while the player's car is on the road it shows the dial, points its
+/// The speed gauge: while the car the chase camera follows is on the road it shows the dial, points its
 /// <see cref="FillImage"/> at the car's speed over the dial's range and writes the figure.
 /// </summary>
 public sealed class Speedometer : Component
 {
     /// <summary>km/h at a full dial.</summary>
     public float FullScale = 120f;
+
+    /// <summary>The chase camera: the dial reads the car it follows, the player's or an autopilot's.</summary>
+    public FollowCamera? Camera;
 
     public FillImage? Gauge;
     public TextLabel? Reading;
@@ -22,7 +25,7 @@ public sealed class Speedometer : Component
 
     protected override void Update()
     {
-        var car = PlayerVehicles.Of(Engine).Active;
+        var car = Camera?.CurrentTarget?.GameObject.GetComponent<VehicleController>();
         var driving = car is { IsActiveAndEnabled: true };
         if (Dial is not null && Dial.ActiveSelf != driving)
             Dial.SetActive(driving);

@@ -34,6 +34,8 @@ public sealed class drivingcullision : Component, IModeRule
     public const double ImageSeconds = 2.5;
     public const double CompleteDelay = 3;
 
+    private static readonly HashSet<string> s_tags = [IndicatorTag, TrafficTag, DoubleLineTag, UTurnTag, SpeedTag, ParkTag];
+
     public GameMode Mode => GameMode.DrivingSchool;
 
     private static drivingmanager? Manager => drivingmanager.Instance;
@@ -86,13 +88,16 @@ public sealed class drivingcullision : Component, IModeRule
 
     protected override void OnTriggerEnter(Collider other)
     {
+        var trigger = other.GameObject;
+        var tag = trigger.Tag;
+        // Every car carries this rule, so outside the school it meets other modes' triggers; those are not its business.
+        if (!s_tags.Contains(tag))
+            return;
         if (Manager is not { } manager)
         {
             Log.Error($"drivingcullision on '{GameObject.Name}': no drivingmanager in the scene; the contact changes nothing.");
             return;
         }
-        var trigger = other.GameObject;
-        var tag = trigger.Tag;
         var level = manager.LevelNo;
 
         if (level == 0 && tag == IndicatorTag)

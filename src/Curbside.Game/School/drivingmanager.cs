@@ -23,6 +23,9 @@ namespace Curbside.Game.School;
 /// </summary>
 public sealed class drivingmanager : Component
 {
+    /// <summary>The menu's mode number for the driving school.</summary>
+    public const int ModeNumber = 1;
+
     /// <summary>Where the school's copy of the environment stands.</summary>
     public static readonly Vector3 EnvironmentPosition = new(-742.55f, 708.5f, 1134.1f);
 
@@ -110,7 +113,7 @@ public sealed class drivingmanager : Component
 
     private static CallAds? Ads => CallAds.instance;
 
-    private static bool InSchoolMode => MenuController.modenumber == 1;
+    private static bool InSchoolMode => MenuController.modenumber == ModeNumber;
 
     private SceneObject? Vehicle => SceneArrays.At(Players, _vehicle);
 

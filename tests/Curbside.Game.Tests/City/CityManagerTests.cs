@@ -4,6 +4,7 @@ using Curbside.Game.Drift;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
 using Curbside.Game.Scenes;
+using Curbside.Game.School;
 using Curbside.Platform.Core;
 using Curbside.Platform.Physics;
 using Curbside.Platform.Vehicles;
@@ -50,16 +51,29 @@ public class CityManagerTests
     [Fact]
     public void InSchoolMode_TheSchoolsManagerClearsTheCityRoot_AndTheCityManagerNeverStarts()
     {
-        using var run = new CityRun(mode: 1, extra: engine =>
-            new SceneObject(engine, "drivingmanager", engine.Find(DrivingScene.SchoolRootName)).AddComponent<SchoolStandIn>());
+        using var run = new CityRun(mode: drivingmanager.ModeNumber);
         run.Host.RunFrames(2);
 
         Assert.Null(CityManager.Instance);
+        Assert.NotNull(drivingmanager.Instance);
         Assert.Null(run.Host.FindObject(DrivingScene.CityRootName));
         Assert.NotNull(run.Host.FindObject(DrivingScene.SchoolRootName));
         Assert.DoesNotContain(run.Objects("City"), c => c.ActiveInHierarchy);
         Assert.All(run.Objects("City level 1"), l => Assert.False(l.ActiveInHierarchy));
         Assert.DoesNotContain(run.Host.Logs, l => l.Text.Contains("CityManager", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void InCityMode_TheSchoolNeverStarts()
+    {
+        using var run = new CityRun();
+        run.Host.RunFrames(2);
+
+        Assert.Null(run.Engine.FindObjectOfType<drivingmanager>(includeInactive: true));
+        Assert.Null(run.Host.FindObject("cutscenemain"));
+        Assert.DoesNotContain(run.Objects("School environment"), e => !e.IsTemplate);
+        Assert.DoesNotContain(run.Host.Logs, l => l.Text.Contains("drivingmanager", StringComparison.Ordinal));
+        Assert.All(run.Manager.Players, car => Assert.Null(car.GetComponent<drivingcullision>()));
     }
 
     [Theory]
@@ -212,15 +226,5 @@ public class CityManagerTests
         run.Manager.ResumeGame();
         Assert.Equal(1, run.Host.TimeScale);
         Assert.False(run.Manager.PausePanel.ActiveSelf);
-    }
-
-    /// <summary>Stands in for the school's manager: on creation in school mode it clears the city's root away.</summary>
-    private sealed class SchoolStandIn : Component
-    {
-        protected override void Awake()
-        {
-            if (MenuController.modenumber == 1)
-                Destroy(Engine.Find(DrivingScene.CityRootName));
-        }
     }
 }

@@ -15,8 +15,7 @@ internal sealed class CityRun : IDisposable
 {
     private readonly TestHost _run = new(CurbsideGame.Register);
 
-    /// <param name="extra">Adds to the scene after it is built, before anything in it wakes.</param>
-    public CityRun(int level = 0, int mode = CityManager.ModeNumber, int money = 0, bool ads = false, int unlocked = 0, Action<Engine>? extra = null)
+    public CityRun(int level = 0, int mode = CityManager.ModeNumber, int money = 0, bool ads = false, int unlocked = 0)
     {
         if (ads)
         {
@@ -29,18 +28,7 @@ internal sealed class CityRun : IDisposable
         StoreKeys.CityCurrentLevel.Write(Store, level);
         StoreKeys.CityUnlockedLevel.Write(Store, unlocked);
         StoreKeys.UserMoney.Write(Store, money);
-        if (extra is null)
-        {
-            Host.LoadScene(SceneNames.Driving);
-        }
-        else
-        {
-            _run.Start("driving with extras", engine =>
-            {
-                DrivingScene.Build(engine);
-                extra(engine);
-            });
-        }
+        Host.LoadScene(SceneNames.Driving);
         Host.RunFrames(1);
     }
 

@@ -2,6 +2,7 @@ using Curbside.Game.City;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
 using Curbside.Game.Scenes;
+using Curbside.Game.School;
 using Curbside.Tests;
 
 namespace Curbside.Game.Tests.City;
@@ -23,20 +24,28 @@ public class DrivingStartTests
         Assert.Equal(SceneNames.Driving, run.Host.ActiveScene);
     }
 
-    [Fact]
-    public void TheMenusCityList_LeadsIntoTheLevelPicked()
+    [Theory]
+    [InlineData(CityManager.ModeNumber, 0, DrivingScene.SchoolRootName)]
+    [InlineData(drivingmanager.ModeNumber, 3, DrivingScene.CityRootName)]
+    public void TheMenusCityAndSchoolLists_LeadIntoTheLevelPicked_WithTheOtherModeCleared(int mode, int level, string cleared)
     {
         using var run = new TestHost(CurbsideGame.Register);
         run.Host.LoadScene(SceneNames.MainMenu);
         run.Host.RunFrames(2);
         var menu = MenuController.Instance!;
 
-        menu.LoadLevels(2);
-        menu.City_levels!.GetComponent<Level_Lock_City_Driving>()!.SelectLevel(0);
+        menu.LoadLevels(mode);
+        LevelLock list = mode == CityManager.ModeNumber
+            ? menu.City_levels!.GetComponent<Level_Lock_City_Driving>()!
+            : menu.driving_school_levels!.GetComponent<Level_Lock_Driving_School>()!;
+        list.SelectLevel(level);
 
-        Assert.True(run.Host.RunUntil(() => run.Host.ActiveScene == SceneNames.Driving && CityManager.Instance is { LevelNo: 0 }, 20));
+        Assert.True(run.Host.RunUntil(() => run.Host.ActiveScene == SceneNames.Driving && PlayedLevel() == level, 20));
         run.Host.RunFrames(2);
-        Assert.True(CityManager.Instance!.Levels[0].ActiveSelf);
-        Assert.Null(run.Host.FindObject(DrivingScene.SchoolRootName));
+        Assert.Equal(mode, MenuController.modenumber);
+        Assert.True((CityManager.Instance?.Levels ?? drivingmanager.Instance!.Levels)[level].ActiveSelf);
+        Assert.Null(run.Host.FindObject(cleared));
     }
+
+    private static int? PlayedLevel() => CityManager.Instance?.LevelNo ?? drivingmanager.Instance?.LevelNo;
 }

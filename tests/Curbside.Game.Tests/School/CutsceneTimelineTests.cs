@@ -153,10 +153,12 @@ public class CutsceneTimelineTests
         Assert.Equal(Quaternion.Identity, copy.Transform.Rotation);
     }
 
-    [Fact]
-    public void OutsideSchoolMode_NoEnvironmentCopyIsMade_AndRestartAndNextAreDead()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void OutsideSchoolMode_NoEnvironmentCopyIsMade_AndRestartAndNextAreDead(int mode)
     {
-        using var run = new SchoolRun(mode: 2);
+        using var run = new SchoolRun(mode: mode);
         var m = run.Manager;
 
         m.Restart();

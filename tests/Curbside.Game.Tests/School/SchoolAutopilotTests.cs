@@ -1,4 +1,9 @@
+using System.Globalization;
+using Curbside.Game.Scenes;
 using Curbside.Game.School;
+using Curbside.Platform.Hosting;
+using Curbside.Platform.Vehicles;
+using Curbside.Tests;
 
 namespace Curbside.Game.Tests.School;
 
@@ -37,14 +42,32 @@ public class SchoolAutopilotTests
         Assert.Equal(coins, drive.Coins);
     }
 
+    [Fact]
+    public void TheAutopilotOption_WaitsOutTheCutscene_ThenDrivesTheLessonToItsEnd()
+    {
+        using var run = new TestHost(CurbsideGame.Register);
+        CurbsideGame.Start(run.Engine, new StartOptions { Scene = SceneNames.Driving, Mode = drivingmanager.ModeNumber, Level = 5, Autopilot = true });
+        run.Host.RunSeconds(drivingmanager.CutsceneSeconds[4] - 1);
+        var m = drivingmanager.Instance!;
+        Assert.Null(m.Players[m.PlayerNo].GetComponent<SchoolAutopilot>());
+
+        run.Host.RunSeconds(4);
+        var car = m.Players[m.PlayerNo];
+        Assert.NotNull(car.GetComponent<SchoolAutopilot>());
+        Assert.Same(car.Transform, m.vehiclecamera!.GetComponent<FollowCamera>()!.CurrentTarget);
+        var reading = run.Host.FindObject("Speedometer")!.GetComponent<Speedometer>()!.Reading!;
+        Assert.True(reading.GameObject.ActiveInHierarchy);
+        Assert.Equal(MathF.Round(car.GetComponent<VehicleController>()!.Speed).ToString(CultureInfo.InvariantCulture), reading.Text);
+
+        Assert.True(run.Host.RunUntil(() => m.assetloading!.ActiveSelf, 120));
+        Assert.Empty(UnexpectedErrors.In(run.Host.Logs));
+    }
+
     private static Outcome Drive(int level, bool breakRule)
     {
         using var run = new SchoolRun(level);
         run.Skip();
-        var pilot = run.Car.AddComponent<SchoolAutopilot>();
-        pilot.BreakRule = breakRule;
-        pilot.Signal = run.Level.GetComponentInChildren<CyclingSignal>();
-        pilot.Drive(run.Level);
+        SchoolAutopilot.TakeOver(run.Manager, breakRule);
 
         var outcome = new Outcome();
         var m = run.Manager;

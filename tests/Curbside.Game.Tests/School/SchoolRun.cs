@@ -12,8 +12,8 @@ using Curbside.Platform.Vehicles;
 namespace Curbside.Game.Tests.School;
 
 /// <summary>
-/// A headless run of the school's training ground, registered as the "driving" scene so Restart
-/// reloads it, on a chosen lesson, started and one frame in.
+/// A headless run of the "driving" scene in school mode (or, from the moment it is built, in another
+/// mode number), on a chosen lesson, started and one frame in.
 /// </summary>
 internal sealed class SchoolRun : IDisposable
 {
@@ -32,17 +32,17 @@ internal sealed class SchoolRun : IDisposable
         StoreKeys.SchoolUnlockedLevel.Write(Store, unlocked);
         StoreKeys.UserMoney.Write(Store, money);
         _run.Register(SceneNames.MainMenu, _ => { });
+        MenuController.modenumber = drivingmanager.ModeNumber;
         _run.Start(SceneNames.Driving, engine =>
         {
-            SchoolScene.Build(engine);
-            // The city's root, as the driving scene holds it beside the school's.
-            engine.FindObjectOfType<drivingmanager>(includeInactive: true)!.city_driving = new SceneObject(engine, CityRoot);
+            DrivingScene.Build(engine);
+            // Another mode number only from here on, so the scene is still built for the school.
             MenuController.modenumber = mode;
         });
         Host.RunFrames(1);
     }
 
-    public const string CityRoot = "city_driving";
+    public const string CityRoot = DrivingScene.CityRootName;
 
     public HeadlessHost Host => _run.Host;
 

@@ -1,5 +1,6 @@
 using Curbside.Game.Gameplay;
 using Curbside.Game.Scenes;
+using Curbside.Game.School;
 using Curbside.Platform.Core;
 
 namespace Curbside.Game.Tests.School;
@@ -54,15 +55,15 @@ public class SchoolSceneTests
     }
 
     [Fact]
-    public void TheLevelOption_OpensThatLessonOfTheSchoolScene()
+    public void TheLevelOption_OpensThatLessonOfTheDrivingSceneInSchoolMode()
     {
         using var run = new TestHost(CurbsideGame.Register);
 
-        CurbsideGame.Start(run.Engine, new StartOptions { Scene = SchoolScene.Name, Level = 3 });
+        CurbsideGame.Start(run.Engine, new StartOptions { Scene = SceneNames.Driving, Mode = drivingmanager.ModeNumber, Level = 3 });
         run.Host.RunFrames(1);
 
         Assert.Equal(2, StoreKeys.SchoolCurrentLevel.Read(run.Engine.Store));
-        Assert.Equal(2, Game.School.drivingmanager.Instance!.LevelNo);
+        Assert.Equal(2, drivingmanager.Instance!.LevelNo);
         Assert.Equal(0, StoreKeys.ParkingCurrentLevel.Read(run.Engine.Store));
     }
 

@@ -1,4 +1,5 @@
 using Curbside.Game.School;
+using Curbside.Game.Traffic;
 using Curbside.Platform.Cameras;
 using Curbside.Platform.Core;
 using Curbside.Platform.Ui;
@@ -212,8 +213,10 @@ public class SchoolWidgetTests
 
     private sealed class HeldLight : ITrafficSignal
     {
-        public bool IsRed => !IsGreen;
-
         public bool IsGreen { get; set; }
+
+        public SignalAspect Aspect => IsGreen ? SignalAspect.Green : SignalAspect.Red;
+
+        public bool IsRed => !IsGreen;
     }
 }
