@@ -34,7 +34,7 @@ public class GameRunTests
         host.RunSeconds(1);
 
         Assert.Equal(MobileInputMethod.Buttons, VehicleSettings.Of(host.Engine).MobileInput);
-        var error = Assert.Single(host.Logs, l => l.Channel == LogChannel.Error);
+        var error = Assert.Single(UnexpectedErrors.In(host.Logs));
         Assert.Contains("control method 9", error.Text);
         Assert.Equal(CurbsideGame.StartScene, host.ActiveScene);
     }
