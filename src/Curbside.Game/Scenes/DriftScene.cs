@@ -4,7 +4,6 @@ using Curbside.Game.Content;
 using Curbside.Game.Drift;
 using Curbside.Game.Parking;
 using Curbside.Game.Weather;
-using Curbside.Platform.Audio;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.Vehicles;
@@ -34,13 +33,7 @@ public static class DriftScene
         manager.env = Environment(engine, surfaces);
         new SceneObject(engine, "CallAds").AddComponent<CallAds>();
 
-        var music = new SceneObject(engine, "bg_music").AddComponent<AudioSource>();
-        music.Clip = SoundBank.LevelMusic;
-        music.Loop = true;
-        music.IsMusic = true;
-        music.Volume = 0.35f;
-        music.PlayOnAwake = true;
-        manager.bg_music = music.GameObject;
+        manager.bg_music = LevelSounds.Music(engine);
 
         // Lower and wider than the parking chase: the slide angle reads best from behind the car.
         manager.Vehicle_camera = ChaseCamera.Create(engine, fieldOfView: 62f, distance: 7.5f, height: 3.2f, pitch: 15f).GameObject;

@@ -7,7 +7,6 @@ using Curbside.Game.Parking;
 using Curbside.Game.School;
 using Curbside.Game.Traffic;
 using Curbside.Game.Weather;
-using Curbside.Platform.Audio;
 using Curbside.Platform.Cameras;
 using Curbside.Platform.Core;
 using Curbside.Platform.Vehicles;
@@ -76,15 +75,10 @@ public static class DrivingScene
         manager.Levels = [.. built.Select(b => b.Root)];
         manager.CarStartPositions = [.. built.Select(b => b.StartPoint.Transform)];
         manager.uts_cars = [.. built.Select(b => b.Traffic)];
-        manager.ButtonClickSound = Sound(cityRoot, "ButtonClickSound", SoundBank.Click);
-        manager.FailedSound = Sound(cityRoot, "FailedSound", SoundBank.Fail);
-        manager.CompleteSound = Sound(cityRoot, "CompleteSound", SoundBank.Success);
-        var music = Sound(cityRoot, "bg_music", SoundBank.LevelMusic);
-        music.Loop = true;
-        music.IsMusic = true;
-        music.Volume = 0.35f;
-        music.PlayOnAwake = true;
-        manager.bg_music = music.GameObject;
+        manager.ButtonClickSound = LevelSounds.Clip(engine, cityRoot, "ButtonClickSound", SoundBank.Click);
+        manager.FailedSound = LevelSounds.Clip(engine, cityRoot, "FailedSound", SoundBank.Fail);
+        manager.CompleteSound = LevelSounds.Clip(engine, cityRoot, "CompleteSound", SoundBank.Success);
+        manager.bg_music = LevelSounds.Music(engine, cityRoot);
 
         var level = levels[played];
         DrivingScreens.Build(engine, manager, cityRoot, $"City {level.Number}: {level.Name}", level.Hint);
@@ -120,10 +114,4 @@ public static class DrivingScene
         return car;
     }
 
-    private static AudioSource Sound(SceneObject parent, string name, AudioClip clip)
-    {
-        var source = new SceneObject(parent.Engine, name, parent).AddComponent<AudioSource>();
-        source.Clip = clip;
-        return source;
-    }
 }

@@ -4,7 +4,6 @@ using Curbside.Game.Content;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Parking;
 using Curbside.Game.Weather;
-using Curbside.Platform.Audio;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.Vehicles;
@@ -43,14 +42,9 @@ public static class GameplayScene
         manager.env = Environment(engine, weather.Surroundings(engine));
 
         new SceneObject(engine, "CallAds").AddComponent<CallAds>();
-        manager.FailedSound = Sound(engine, "FailedSound", SoundBank.Fail);
-        manager.ButtonClickSound = Sound(engine, "ButtonClickSound", SoundBank.Click);
-        var music = Sound(engine, "bg_music", SoundBank.LevelMusic);
-        music.Loop = true;
-        music.IsMusic = true;
-        music.Volume = 0.35f;
-        music.PlayOnAwake = true;
-        manager.bg_music = music.GameObject;
+        manager.FailedSound = LevelSounds.Clip(engine, null, "FailedSound", SoundBank.Fail);
+        manager.ButtonClickSound = LevelSounds.Clip(engine, null, "ButtonClickSound", SoundBank.Click);
+        manager.bg_music = LevelSounds.Music(engine);
 
         // Higher and steeper than a racing chase: the bay and the hurdles must read at a glance.
         ChaseCamera.Create(engine, fieldOfView: 55f, distance: 8f, height: 5f, pitch: 26f);
@@ -94,10 +88,4 @@ public static class GameplayScene
         return env;
     }
 
-    private static AudioSource Sound(Engine engine, string name, AudioClip clip)
-    {
-        var source = new SceneObject(engine, name).AddComponent<AudioSource>();
-        source.Clip = clip;
-        return source;
-    }
 }

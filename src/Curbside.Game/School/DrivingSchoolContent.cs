@@ -2,7 +2,6 @@ using System.Numerics;
 using Curbside.Game.Content;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Traffic;
-using Curbside.Platform.Audio;
 using Curbside.Platform.Cameras;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
@@ -51,15 +50,10 @@ public static class DrivingSchoolContent
         foreach (var lesson in built)
             FinishShot(lesson.Bay, shared.VehicleCamera);
 
-        manager.FailedSound = Sound(school, "FailedSound", SoundBank.Fail);
-        manager.ButtonClickSound = Sound(school, "ButtonClickSound", SoundBank.Click);
-        manager.CompleteSound = Sound(school, "CompleteSound", SoundBank.Success);
-        var music = Sound(school, "bg_music", SoundBank.LevelMusic);
-        music.Loop = true;
-        music.IsMusic = true;
-        music.Volume = 0.35f;
-        music.PlayOnAwake = true;
-        manager.bg_music = music.GameObject;
+        manager.FailedSound = LevelSounds.Clip(engine, school, "FailedSound", SoundBank.Fail);
+        manager.ButtonClickSound = LevelSounds.Clip(engine, school, "ButtonClickSound", SoundBank.Click);
+        manager.CompleteSound = LevelSounds.Clip(engine, school, "CompleteSound", SoundBank.Success);
+        manager.bg_music = LevelSounds.Music(engine, school);
 
         var view = school.AddComponent<parking_gear_animator>();
         view.anim = built[played].Barrier;
@@ -133,10 +127,4 @@ public static class DrivingSchoolContent
         return env;
     }
 
-    private static AudioSource Sound(SceneObject school, string name, AudioClip clip)
-    {
-        var source = new SceneObject(school.Engine, name, school).AddComponent<AudioSource>();
-        source.Clip = clip;
-        return source;
-    }
 }
