@@ -42,9 +42,9 @@ public static class MainMenuScene
         menu.ModeSelectionPanel = ModeSelectionScreen.Build(canvas, menu);
         var loading = menuObject.AddComponent<Loading>();
         menu._loading = loading;
-        // Its city and driving-school lists load the driving scene, which is not in the game yet,
-        // and its parking list names a level no manager reads; so it shows no buttons, and its
-        // start only caps the stored unlock values on every menu visit.
+        // The menu's own level lists below already open every mode's levels, and its parking list
+        // names a level no manager reads; so it shows no buttons, and its start only caps the
+        // stored unlock values on every menu visit.
         menuObject.AddComponent<LevelsController>().loading = loading;
         menu.parking_levels = LevelListScreen.Build<Level_Lock_Parking_Mode>(canvas, menu, "parking_levels", "Parking", 20, loading);
         menu.driving_school_levels = LevelListScreen.Build<Level_Lock_Driving_School>(canvas, menu, "driving_school_levels", "Driving school", 5, loading);
