@@ -22,6 +22,7 @@ public sealed class DriftAutopilot : Component
     private const double BackOffSeconds = 1.2;
 
     private readonly List<Checkpoint> _gates = [];
+    private readonly List<BoxCollider> _walls = [];
     private VehicleController? _car;
     private double _stuck;
     private double _backingOff;
@@ -72,13 +73,48 @@ public sealed class DriftAutopilot : Component
     {
         if (Course is null)
             return null;
-        Course.GetComponentsInChildren(_gates);
-        foreach (var gate in _gates)
+        Course.GetComponentsInChildren(_gates, includeInactive: true);
+        var next = _gates.FirstOrDefault(g => g.GetComponent<BoxCollider>() is { Enabled: true, GameObject.ActiveInHierarchy: true })?.GameObject
+            ?? (Course.FindChild("Finish") is { ActiveInHierarchy: true } finish ? finish : null);
+        if (next is null)
+            return null;
+        var aim = Through(next);
+        // A slide past a post, or a gate crossed the wrong way, can leave the next aim behind a tyre
+        // wall; the way round is back by the gate that led to it.
+        if (!Blocked(aim) || _gates.FirstOrDefault(g => g.Next == next)?.GameObject is not { } lead)
+            return aim;
+        return Blocked(Through(lead)) ? lead.Transform.Position : Through(lead);
+    }
+
+    private bool Blocked(Vector3 aim)
+    {
+        Course!.GetComponentsInChildren(_walls);
+        var from = Flat(Transform.Position);
+        var to = Flat(aim);
+        foreach (var wall in _walls.Where(w => !w.IsTrigger))
         {
-            if (gate.GetComponent<BoxCollider>() is { Enabled: true })
-                return Through(gate.GameObject);
+            var half = Flat(wall.Transform.Forward) * (wall.Transform.LossyScale.Z / 2);
+            var middle = Flat(wall.Transform.Position);
+            if (Crosses(from, to, middle - half, middle + half))
+                return true;
         }
-        return Course.FindChild("Finish") is { ActiveInHierarchy: true } finish ? Through(finish) : null;
+        return false;
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+
+    private static float Cross(Vector2 a, Vector2 b) => (a.X * b.Y) - (a.Y * b.X);
+
+    private static bool Crosses(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        var ab = b - a;
+        var cd = d - c;
+        var denominator = Cross(ab, cd);
+        if (MathF.Abs(denominator) < 1e-6f)
+            return false;
+        var t = Cross(c - a, cd) / denominator;
+        var u = Cross(c - a, ab) / denominator;
+        return t is >= 0 and <= 1 && u is >= 0 and <= 1;
     }
 
     // A point a little beyond the gate's middle, so the car crosses it square rather than clipping a post.

@@ -11,7 +11,8 @@ namespace Curbside.Game.Scenes;
 
 /// <summary>
 /// The main menu: the showcase yard, the sound controller, the menu with every panel wired to it,
-/// the profile, the daily-reward calendar, the four level lists, the combined level lists (no buttons yet) and the loading screen. The profile panel is the one open
+/// the profile, the daily-reward calendar, the four level lists, the combined level lists (no buttons yet), the loading screen and,
+/// on the menu the title opens, the start-up screen. The profile panel is the one open
 /// when the scene loads; the menu's entry switches to the main panel once the profile is saved.
 /// </summary>
 public static class MainMenuScene
@@ -55,12 +56,14 @@ public static class MainMenuScene
         menu.UserMoney = [mainCoins, garageCoins];
         menu.SettingsPanel = SettingsScreen.Build(canvas, menu, sound);
         menu.ExitPanel = ExitScreen.Build(canvas, menu);
-        DailyRewardScreen.Panel(canvas, dailyRewards);
         profilePanel = ProfileScreen.Build(canvas, menu, profile);
         menu.ProfilePanel = profilePanel;
+        // Above the profile, which the start-up screen's daily rewards open over on the first visit.
+        DailyRewardScreen.Panel(canvas, dailyRewards);
         menu.loadingnew = WaitScreens.AdWait(canvas);
-        // Last, so the loading screen covers everything, the ad-wait panel included.
+        // Last, so the loading screens cover everything, the ad-wait panel included.
         WaitScreens.LoadingScreen(canvas, loading);
+        StartUpScreen.BuildIfRequested(canvas, dailyRewards);
         // Every button clicks, while the sound toggle is on.
         foreach (var button in canvas.GetComponentsInChildren<Button>(includeInactive: true))
             button.OnClick.Insert(0, sound.PlayClick);

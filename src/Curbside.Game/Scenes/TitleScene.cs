@@ -47,6 +47,7 @@ public static class TitleScene
         var pictures = Overlay(engine);
         startUp.AddComponent<loadtomenuuuu>().images = pictures;
         StartupSkip.Build(engine, SceneNames.MainMenu);
+        StartUpScreen.Request(engine);
     }
 
     /// <summary>The four title steps, each hidden until its second comes.</summary>

@@ -8,7 +8,7 @@ namespace Curbside.Game.Traffic;
 /// <summary>
 /// Answers a driver that is not traffic (the city's autopilot) how much road is free ahead: the gap
 /// to the nearest traffic car in its path, or to the stop line of a light that is not green at the
-/// next junction along its street. Only the traffic whose root is switched on counts.
+/// next junction along its street. Only the traffic whose root is switched on counts, and none standing queued in the oncoming lane.
 /// </summary>
 public sealed class TrafficAhead : Component, IClearAhead
 {
@@ -17,6 +17,12 @@ public sealed class TrafficAhead : Component, IClearAhead
 
     /// <summary>How far ahead cars are looked for (m).</summary>
     private const float Reach = 60f;
+
+    /// <summary>A car whose heading meets ours below this cosine comes the other way.</summary>
+    private const float Oncoming = -0.5f;
+
+    /// <summary>Below this speed (m/s) a car is standing.</summary>
+    private const float Standing = 0.5f;
 
     public TrafficLights? Lights;
 
@@ -46,7 +52,7 @@ public sealed class TrafficAhead : Component, IClearAhead
             for (var i = 0; i < drivers.Count; i++)
             {
                 var d = drivers[i];
-                if (!d.Car.ActiveInHierarchy)
+                if (!d.Car.ActiveInHierarchy || QueuedOpposite(d, heading))
                     continue;
                 var offset = d.Position - at;
                 var along = Vector2.Dot(offset, heading);
@@ -57,6 +63,14 @@ public sealed class TrafficAhead : Component, IClearAhead
         }
         return MathF.Max(0f, nearest);
     }
+
+    /// <summary>
+    /// A car standing in the oncoming lane of its street, queued at its light: the straight corridor
+    /// only meets it while this car turns, away from it, and braking for it would hold this car in the
+    /// junction. Oncoming cars that move, or stand in the junction, stay in the way.
+    /// </summary>
+    private static bool QueuedOpposite(TrafficDriver d, Vector2 heading) =>
+        d.Edge is { IsTurn: false } && d.Speed < Standing && Vector2.Dot(d.Heading, heading) < Oncoming;
 
     /// <summary>Metres to the stop line of the next junction ahead, when its light holds this street; infinity otherwise.</summary>
     private float ToStopLine(Vector2 at, Vector2 heading, float halfLength)

@@ -2,11 +2,9 @@ using System.Diagnostics;
 
 namespace Curbside.Desktop.Tests.Window;
 
-/// <summary>The built game started under xvfb-run, as a player's desktop would run it, or without any display.</summary>
+/// <summary>The built game started on a virtual display of its own, as a player's desktop would run it, or without any display.</summary>
 public sealed class GameProcess : IDisposable
 {
-    public const string Screen = "-screen 0 1280x720x24";
-
     /// <summary>
     /// The test classes that start the game share this collection, so their games run one at a time:
     /// several Xvfb servers drawing in software at once can push a busy machine past the timeouts.
@@ -16,9 +14,11 @@ public sealed class GameProcess : IDisposable
     private readonly Process _process;
     private readonly Task<string> _output;
     private readonly Task<string> _errors;
+    private readonly VirtualDisplay? _display;
 
-    private GameProcess(string program, IEnumerable<string> args, IReadOnlyDictionary<string, string?> environment)
+    private GameProcess(string program, IEnumerable<string> args, IReadOnlyDictionary<string, string?> environment, VirtualDisplay? display = null)
     {
+        _display = display;
         var info = new ProcessStartInfo(program)
         {
             UseShellExecute = false,
@@ -41,8 +41,7 @@ public sealed class GameProcess : IDisposable
 
     public static bool InCi => string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
 
-    public static bool XvfbAvailable =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(dir => File.Exists(Path.Combine(dir, "xvfb-run")));
+    public static bool XvfbAvailable => VirtualDisplay.Available;
 
     /// <summary>curbside.dll next to the tests (copied with the project reference), else the Desktop build output.</summary>
     public static string GameDll
@@ -68,11 +67,9 @@ public sealed class GameProcess : IDisposable
     /// <summary>Under Xvfb, with these environment variables changed (a null value removes one).</summary>
     public static GameProcess Start(IReadOnlyDictionary<string, string?> environment, params string[] gameArgs)
     {
-        Assert.True(XvfbAvailable, "xvfb-run is not on PATH; install it with: apt-get install -y xvfb xauth");
-        // -a alone starts its search for a free display at 99 in every run on the machine, and two
-        // runs that start together can both take the same one; a random start keeps them apart.
-        var firstDisplay = Random.Shared.Next(100, 30000).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        return new("xvfb-run", ["-a", "-n", firstDisplay, "-s", Screen, "dotnet", GameDll, .. gameArgs], environment);
+        var display = VirtualDisplay.Start();
+        var onDisplay = new Dictionary<string, string?>(environment) { ["DISPLAY"] = display.Name };
+        return new("dotnet", [GameDll, .. gameArgs], onDisplay, display);
     }
 
     /// <summary>Straight from this process, with no virtual display: as from a terminal with whatever DISPLAY the environment gives.</summary>
@@ -98,14 +95,12 @@ public sealed class GameProcess : IDisposable
         return _output.Result + _errors.Result;
     }
 
-    /// <summary>Sends a signal to the game itself (not to xvfb-run), found by a unique part of its command line.</summary>
-    public void Signal(int signal, string commandLineMark)
+    /// <summary>Sends a signal to the game, which is this process's own child.</summary>
+    public void Signal(int signal)
     {
-        var pid = FindGame(commandLineMark);
-        Assert.True(pid > 0, "the game's process was not found");
         var info = new ProcessStartInfo("kill") { UseShellExecute = false };
         info.ArgumentList.Add($"-{signal}");
-        info.ArgumentList.Add(pid.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        info.ArgumentList.Add(_process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
         using var kill = Process.Start(info)!;
         kill.WaitForExit();
         Assert.Equal(0, kill.ExitCode);
@@ -116,29 +111,6 @@ public sealed class GameProcess : IDisposable
         if (!_process.HasExited)
             _process.Kill(entireProcessTree: true);
         _process.Dispose();
-    }
-
-    private static int FindGame(string mark)
-    {
-        foreach (var dir in Directory.EnumerateDirectories("/proc"))
-        {
-            if (!int.TryParse(Path.GetFileName(dir), out var pid))
-                continue;
-            try
-            {
-                var commandLine = File.ReadAllText(Path.Combine(dir, "cmdline")).Replace('\0', ' ');
-                if (commandLine.Contains("curbside.dll", StringComparison.Ordinal) && commandLine.Contains(mark, StringComparison.Ordinal)
-                    && !commandLine.StartsWith("/bin/sh", StringComparison.Ordinal) && !commandLine.Contains("xvfb-run", StringComparison.Ordinal))
-                    return pid;
-            }
-            catch (IOException)
-            {
-                // The process ended while we looked.
-            }
-            catch (UnauthorizedAccessException)
-            {
-            }
-        }
-        return -1;
+        _display?.Dispose();
     }
 }

@@ -88,7 +88,7 @@ public class WindowSmokeTests
             Thread.Sleep(100);
         }
         Thread.Sleep(500);
-        game.Signal(signal, folder.Path);
+        game.Signal(signal);
         var (exit, output) = game.WaitForExit(s_timeout);
 
         Assert.True(exit == 0, $"exit code {exit}:\n{output}");

@@ -1,7 +1,7 @@
 namespace Curbside.Desktop.Tests.Window;
 
 /// <summary>
-/// A test that opens the real window under Xvfb. Without xvfb-run it is skipped on a developer
+/// A test that opens the real window under Xvfb. Without Xvfb it is skipped on a developer
 /// machine, but in CI (CI=true) it runs and fails with a message saying what to install.
 /// </summary>
 public sealed class XvfbFactAttribute : FactAttribute
@@ -14,6 +14,6 @@ public sealed class XvfbFactAttribute : FactAttribute
 
     internal static string? SkipReason() =>
         !GameProcess.XvfbAvailable && !GameProcess.InCi
-            ? "xvfb-run is not installed (apt-get install -y xvfb); the window tests run in CI"
+            ? "Xvfb is not installed (apt-get install -y xvfb); the window tests run in CI"
             : null;
 }

@@ -1,4 +1,6 @@
+using Curbside.Game.Ads;
 using Curbside.Game.Gameplay;
+using Curbside.Game.Rewards;
 using Curbside.Game.Scenes;
 using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
@@ -40,6 +42,16 @@ public class AdFlowTests
         Assert.True(host.Press(ConsentDialog.AcceptName));
         Assert.Equal(AdConsent.Accepted, host.Engine.Device.Settings.Current.Consent);
         Assert.True(RunClosingAds(host, () => host.ActiveScene == SceneNames.MainMenu, 25, ref closed));
+        host.RunFrames(1);
+        // The start-up screen: its app-open ad, the privacy notice, an interstitial after OK, then the daily rewards.
+        var appOpen = Opened("App open ad full screen content opened.");
+        Assert.True(RunClosingAds(host, () => Pressable(StartUpScreen.OkButton), 15, ref closed));
+        Assert.Equal(appOpen + 1, Opened("App open ad full screen content opened."));
+        var interstitials = Opened("Intersitial ad opened");
+        Assert.True(host.Press(StartUpScreen.OkButton));
+        Assert.True(RunClosingAds(host, () => Pressable(DailyRewardScreen.CloseButton), 15, ref closed));
+        Assert.Equal(interstitials + 1, Opened("Intersitial ad opened"));
+        Assert.True(host.Press(DailyRewardScreen.CloseButton));
         host.RunFrames(1);
 
         Assert.True(host.Press("NameFieldButton"));

@@ -1,5 +1,7 @@
 using Curbside.Platform.Services.Ads;
+using Curbside.Game.Ads;
 using Curbside.Game.Gameplay;
+using Curbside.Game.Rewards;
 using Curbside.Game.Scenes;
 using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
@@ -36,6 +38,16 @@ public class MenuToLevelAndBackTests
         player.SkipCard();
         Assert.Equal(SceneNames.MainMenu, host.ActiveScene);
         host.RunFrames(1);
+
+        // The start-up screen: loading, the privacy notice, and after its OK the daily rewards.
+        Assert.True(host.RunUntil(() => Active(host, StartUpScreen.PrivacyName), 10));
+        host.RunFrames(1);
+        Assert.Equal(0, player.Choose(StartUpScreen.OkButton));
+        Assert.True(host.RunUntil(() => Active(host, DailyRewardScreen.PanelName), 8));
+        host.RunFrames(1);
+        player.Choose(DailyRewardScreen.CloseButton);
+        host.RunFrames(1);
+        Assert.False(Active(host, DailyRewardScreen.PanelName));
 
         Assert.True(Active(host, "ProfilePanel"));
         player.Type("NameField", "Robin");

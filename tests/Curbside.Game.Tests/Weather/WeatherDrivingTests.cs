@@ -31,10 +31,7 @@ public class WeatherDrivingTests
     }
 
     [Theory]
-    [InlineData(WeatherKind.Snow, 1)]
-    [InlineData(WeatherKind.Rainy, 2)]
-    [InlineData(WeatherKind.Snow, 4)]
-    [InlineData(WeatherKind.Rainy, 5)]
+    [MemberData(nameof(EveryCourseInSnowAndRain))]
     public void TheDriftAutopilot_FinishesTheCourseInTheWeather(WeatherKind kind, int course)
     {
         using var run = new WeatherRun(DriftScene.Name, course, kind);
@@ -43,6 +40,17 @@ public class WeatherDrivingTests
         car.GameObject.AddComponent<DriftAutopilot>().Course = manager.Levels[manager.LevelIndex];
 
         Assert.True(run.Host.RunUntil(() => StoreKeys.UserMoney.Read(run.Host.Store) >= 1000, 180), $"course {course} not finished in {kind}; car at {car.Transform.Position}");
+    }
+
+    public static TheoryData<WeatherKind, int> EveryCourseInSnowAndRain()
+    {
+        var table = new TheoryData<WeatherKind, int>();
+        foreach (var kind in new[] { WeatherKind.Snow, WeatherKind.Rainy })
+        {
+            for (var course = 1; course <= DriftCourses.CourseCount; course++)
+                table.Add(kind, course);
+        }
+        return table;
     }
 
     [Theory]
