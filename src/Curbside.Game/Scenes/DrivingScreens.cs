@@ -1,4 +1,5 @@
 using Curbside.Game.City;
+using Curbside.Game.Coach;
 using Curbside.Game.Content;
 using Curbside.Game.Gameplay;
 using Curbside.Platform.Core;
@@ -31,9 +32,10 @@ internal static class DrivingScreens
         manager.assetloading = GameplayScreens.Waiting(canvas, "assetloading", "Please wait…", GameplayScreens.Dim);
         manager.LoadingPanel = GameplayScreens.Waiting(canvas, "LoadingPanel", "Loading…", UiColors.Navy);
 
-        var (complete, _, buttons) = GameplayScreens.Card(canvas, "CompletePanel", "Parked!", "+1000 coins", UiIcon.Star, UiColors.Amber, null,
+        var (complete, info, buttons) = GameplayScreens.Card(canvas, "CompletePanel", "Parked!", "+1000 coins", UiIcon.Star, UiColors.Amber, null,
             ("CompletePanelHome", "Home", UiIcon.Home, manager.Home), ("CompletePanelRestart", "Restart", UiIcon.Restart, manager.Restart),
             ("NextBtn", "Next", UiIcon.Next, manager.Next));
+        CoachHud.GradeRow(info);
         complete.AddComponent<Complete_Panels_inter>();
         manager.CompletePanel = complete;
         manager.NextBtn = buttons.FindChild("NextBtn");

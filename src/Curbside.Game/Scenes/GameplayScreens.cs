@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Game.Coach;
 using Curbside.Game.Content;
 using Curbside.Game.Gameplay;
 using Curbside.Platform.Core;
@@ -112,9 +113,10 @@ internal static class GameplayScreens
 
     private static SceneObject Complete(SceneObject canvas, GameManager manager)
     {
-        var (screen, _, buttons) = Card(canvas, "CompletePanel", "Level complete!", "+1000 coins", UiIcon.Star, UiColors.Amber, back: null,
+        var (screen, info, buttons) = Card(canvas, "CompletePanel", "Level complete!", "+1000 coins", UiIcon.Star, UiColors.Amber, back: null,
             ("CompletePanelHome", "Home", UiIcon.Home, manager.Home), ("CompletePanelRestart", "Restart", UiIcon.Restart, manager.Restart),
             ("NextBtn", "Next", UiIcon.Next, manager.Next));
+        CoachHud.GradeRow(info);
         screen.AddComponent<Complete_Panels_inter>();
         manager.NextBtn = buttons.FindChild("NextBtn");
         // The ring starts on the way on; on the last level, with Next hidden, on Home.
