@@ -47,6 +47,7 @@ internal static class GameplayScreens
         manager.attemptsText = UiKit.Label(card, "attemptsText", "", 26, Placement.Sized(0, 36), TextAlignment.Left, bold: false);
 
         manager.coinstotal = CoinsAndButtons(hud, "coinstotal", manager.ChangeControl, manager.PauseGame);
+        CoachHud.SensorBar(hud);
 
         var (banner, ok) = HintBanner(hud, hint, manager.Gameon);
         manager.Nidle = banner;
