@@ -3,12 +3,16 @@ using Curbside.Platform.Audio;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.Ui;
+using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Coach;
 
-/// <summary>The coach's pieces of a level's screens: the grade on the complete panel, the sensor bar.</summary>
+/// <summary>The coach's pieces of a level's screens: the grade on the complete panel, the sensor bar, the top-down view's button.</summary>
 public static class CoachHud
 {
+    /// <summary>The room the view button takes in the top-right row.</summary>
+    public const float ViewButtonWidth = 96f;
+
     private const float PanelStar = 40f;
 
     /// <summary>The last park's stars and a line saying how far off it was, added to a complete panel's info column.</summary>
@@ -42,5 +46,13 @@ public static class CoachHud
         sensors.Bar = bar;
         bar.SetActive(false);
         return sensors;
+    }
+
+    /// <summary>Gives the chase camera its view from above and puts its button at the end of <paramref name="row"/>, the HUD's top-right buttons.</summary>
+    public static TopDownView ViewButton(SceneObject row, FollowCamera chase)
+    {
+        var view = chase.GameObject.AddComponent<TopDownView>();
+        UiKit.Button(row, "TopDownButton", "Top", UiIcon.None, Placement.Sized(ViewButtonWidth, 64), view.Toggle);
+        return view;
     }
 }

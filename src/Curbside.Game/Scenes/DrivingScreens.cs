@@ -5,6 +5,7 @@ using Curbside.Game.Gameplay;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.Ui;
+using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Scenes;
 
@@ -24,7 +25,8 @@ internal static class DrivingScreens
         var keys = hud.TakeKeys(manager.PauseGame, navigate: false);
         var card = UiKit.Panel(hud, "LevelCard", Placement.At(Anchor.TopLeft, 520, 64)).GameObject.Padded(Insets.Symmetric(18, 10));
         UiKit.Label(card, "LevelTitle", levelTitle, 22, Placement.Fill(0), TextAlignment.Left);
-        manager.totalcoinscp = GameplayScreens.CoinsAndButtons(hud, "totalcoinscp", manager.ChangeControl, manager.PauseGame);
+        manager.totalcoinscp = GameplayScreens.CoinsAndButtons(hud, "totalcoinscp", manager.ChangeControl, manager.PauseGame,
+            manager.vehiclecamera!.GetComponent<FollowCamera>()!);
         var (banner, ok) = GameplayScreens.HintBanner(hud, hint, manager.Gameon);
         manager.Nidle = banner;
         keys.FirstFocus = ok;

@@ -21,10 +21,10 @@ internal static class GameplayScreens
     private static readonly Vector2 s_bigButton = new(200, 72);
     private static readonly string[] s_methods = ["Buttons", "Tilt", "Wheel", "Stick"];
 
-    public static void Build(Engine engine, GameManager manager, string levelTitle, string hint)
+    public static void Build(Engine engine, GameManager manager, FollowCamera chase, string levelTitle, string hint)
     {
         var canvas = UiKit.Canvas(engine, "GameplayCanvas", sortOrder: 10);
-        Hud(canvas, manager, levelTitle, hint);
+        Hud(canvas, manager, chase, levelTitle, hint);
         manager.assetloading = Waiting(canvas, "assetloading", "Please wait…", Dim);
         manager.LoadingPanel = Waiting(canvas, "LoadingPanel", "Loading…", UiColors.Navy);
         Brand(manager.LoadingPanel);
@@ -33,7 +33,7 @@ internal static class GameplayScreens
         manager.FailPanel = Fail(canvas, manager);
     }
 
-    private static void Hud(SceneObject canvas, GameManager manager, string levelTitle, string hint)
+    private static void Hud(SceneObject canvas, GameManager manager, FollowCamera chase, string levelTitle, string hint)
     {
         var hud = canvas.SafeArea("Hud");
         // Over the car the arrows steer, so the HUD takes only Escape and B (they pause) and Enter (the hint's OK).
@@ -46,7 +46,7 @@ internal static class GameplayScreens
         UiKit.Label(card, "LevelTitle", levelTitle, 22, Placement.Sized(0, 32), TextAlignment.Left);
         manager.attemptsText = UiKit.Label(card, "attemptsText", "", 26, Placement.Sized(0, 36), TextAlignment.Left, bold: false);
 
-        manager.coinstotal = CoinsAndButtons(hud, "coinstotal", manager.ChangeControl, manager.PauseGame);
+        manager.coinstotal = CoinsAndButtons(hud, "coinstotal", manager.ChangeControl, manager.PauseGame, chase);
         CoachHud.SensorBar(hud);
 
         var (banner, ok) = HintBanner(hud, hint, manager.Gameon);
@@ -54,16 +54,19 @@ internal static class GameplayScreens
         keys.FirstFocus = ok;
     }
 
-    /// <summary>The top-right corner of a level's HUD: the coin count (its label named <paramref name="coinLabel"/>), the control and pause buttons.</summary>
-    internal static TextLabel CoinsAndButtons(SceneObject hud, string coinLabel, Action changeControl, Action pause)
+    /// <summary>The top-right corner of a level's HUD: the coin count (its label named <paramref name="coinLabel"/>), the control and pause buttons, and, given <paramref name="chase"/>, its view from above.</summary>
+    internal static TextLabel CoinsAndButtons(SceneObject hud, string coinLabel, Action changeControl, Action pause, FollowCamera? chase = null)
     {
-        var right = hud.Row("TopRight", Placement.At(Anchor.TopRight, 400, 64), 16, LayoutAlign.End);
+        var width = chase is null ? 400 : 416 + CoachHud.ViewButtonWidth + 16;
+        var right = hud.Row("TopRight", Placement.At(Anchor.TopRight, width, 64), 16, LayoutAlign.End);
         var coins = UiKit.Panel(right, "CoinPanel", Placement.Sized(220, 64));
         coins.CornerRadius = 32;
         UiKit.Icon(coins.GameObject, "CoinIcon", UiIcon.Coin, Placement.At(Anchor.Left, 44, 44).Inset(12, 0));
         var count = UiKit.Label(coins.GameObject, coinLabel, "0", 30, Placement.At(Anchor.Right, 150, 50).Inset(20, 0), TextAlignment.Right);
         UiKit.Button(right, "ControlButton", "", UiIcon.Settings, Placement.Sized(80, 64), changeControl);
         UiKit.Button(right, "PauseButton", "", UiIcon.Pause, Placement.Sized(80, 64), pause);
+        if (chase is not null)
+            CoachHud.ViewButton(right, chase);
         return count;
     }
 
