@@ -11,7 +11,7 @@ namespace Curbside.Game.Coach;
 public static class CoachHud
 {
     /// <summary>The room the view button takes in the top-right row.</summary>
-    public const float ViewButtonWidth = 96f;
+    public const float ViewButtonWidth = 150f;
 
     private const float PanelStar = 40f;
 
@@ -52,7 +52,8 @@ public static class CoachHud
     public static TopDownView ViewButton(SceneObject row, FollowCamera chase)
     {
         var view = chase.GameObject.AddComponent<TopDownView>();
-        UiKit.Button(row, "TopDownButton", "Top", UiIcon.None, Placement.Sized(ViewButtonWidth, 64), view.Toggle);
+        var button = UiKit.Button(row, "TopDownButton", TopDownView.UpText, UiIcon.None, Placement.Sized(ViewButtonWidth, 64), view.Toggle);
+        view.Label = UiKit.LabelOf(button);
         return view;
     }
 }

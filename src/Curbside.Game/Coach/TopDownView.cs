@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Platform.Core;
 using Curbside.Platform.Input;
+using Curbside.Platform.Ui;
 using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Coach;
@@ -19,6 +20,9 @@ public sealed class TopDownView : Component
     /// <summary>High enough for a bay, its neighbours and the lane in front of it in one picture.</summary>
     public float Height = 15f;
 
+    /// <summary>The button's label, which names the view a press gives; may be absent.</summary>
+    public TextLabel? Label;
+
     /// <summary>Seconds (real time) for the rise or the descent.</summary>
     public float BlendSeconds = 0.4f;
 
@@ -30,7 +34,14 @@ public sealed class TopDownView : Component
     /// <summary>Whether the view is from above (or on its way up).</summary>
     public bool IsOn { get; private set; }
 
-    public void Toggle() => IsOn = !IsOn;
+    public const string UpText = "Top view";
+    public const string DownText = "Chase view";
+
+    public void Toggle()
+    {
+        IsOn = !IsOn;
+        Label?.Text = IsOn ? DownText : UpText;
+    }
 
     protected override void Update()
     {

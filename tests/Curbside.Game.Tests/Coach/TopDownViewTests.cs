@@ -30,6 +30,7 @@ public class TopDownViewTests
         Assert.Equal(car.Position.Z, camera.Position.Z, 2);
         Assert.Equal(car.Position.Y + 15f, camera.Position.Y, 2);
         Assert.True(Vector3.Dot(camera.Forward, -Vector3.UnitY) > 0.999f, "the camera does not look straight down");
+        Assert.Equal("Chase view", host.FindObject("TopDownButton label")!.GetComponent<Curbside.Platform.Ui.TextLabel>()!.Text);
         // The nose points up the screen.
         Assert.True(Vector3.Dot(Vector3.Transform(Vector3.UnitY, camera.Rotation), car.Forward) > 0.99f);
 
