@@ -18,7 +18,10 @@ public sealed class TopDownView : Component
     public const Key ToggleKey = Key.C;
 
     /// <summary>High enough for a bay, its neighbours and the lane in front of it in one picture.</summary>
-    public float Height = 15f;
+    public float Height = 18f;
+
+    /// <summary>Metres ahead of the car the view centres on: the HUD covers the top of the picture, so the car sits a little below the middle.</summary>
+    public float LookAhead = 2f;
 
     /// <summary>The button's label, which names the view a press gives; may be absent.</summary>
     public TextLabel? Label;
@@ -62,7 +65,8 @@ public sealed class TopDownView : Component
         _chaseRotation = Transform.Rotation;
         _chaseSaved = true;
         var eased = _blend * _blend * (3f - (2f * _blend));
-        var above = car.Position + (Vector3.UnitY * Height);
+        var ahead = Vector3.Normalize(car.Forward with { Y = 0f }) * LookAhead;
+        var above = car.Position + ahead + (Vector3.UnitY * Height);
         var down = EulerMath.FromEuler(new Vector3(90f, car.EulerAngles.Y, 0f));
         Transform.SetPositionAndRotation(Vector3.Lerp(_chasePosition, above, eased), Quaternion.Slerp(_chaseRotation, down, eased));
     }

@@ -26,9 +26,11 @@ public class TopDownViewTests
 
         Toggle(host, button);
         host.RunSeconds(0.6);
-        Assert.Equal(car.Position.X, camera.Position.X, 2);
-        Assert.Equal(car.Position.Z, camera.Position.Z, 2);
-        Assert.Equal(car.Position.Y + 15f, camera.Position.Y, 2);
+        var view = host.Find<TopDownView>()!;
+        var centre = car.Position + (car.Forward * view.LookAhead);
+        Assert.Equal(centre.X, camera.Position.X, 2);
+        Assert.Equal(centre.Z, camera.Position.Z, 2);
+        Assert.Equal(car.Position.Y + view.Height, camera.Position.Y, 2);
         Assert.True(Vector3.Dot(camera.Forward, -Vector3.UnitY) > 0.999f, "the camera does not look straight down");
         Assert.Equal("Chase view", host.FindObject("TopDownButton label")!.GetComponent<Curbside.Platform.Ui.TextLabel>()!.Text);
         // The nose points up the screen.
@@ -65,7 +67,7 @@ public class TopDownViewTests
         run.Host.RunSeconds(0.6);
 
         Assert.True(run.Host.Find<TopDownView>()!.IsOn);
-        Assert.Equal(run.Car.Transform.Position.Y + 15f, run.Host.Find<FollowCamera>()!.Transform.Position.Y, 2);
+        Assert.Equal(run.Car.Transform.Position.Y + run.Host.Find<TopDownView>()!.Height, run.Host.Find<FollowCamera>()!.Transform.Position.Y, 2);
     }
 
     private static void Toggle(HeadlessHost host, bool button)
