@@ -26,7 +26,7 @@ internal static class DrivingScreens
         var card = UiKit.Panel(hud, "LevelCard", Placement.At(Anchor.TopLeft, 520, 64)).GameObject.Padded(Insets.Symmetric(18, 10));
         UiKit.Label(card, "LevelTitle", levelTitle, 22, Placement.Fill(0), TextAlignment.Left);
         manager.totalcoinscp = GameplayScreens.CoinsAndButtons(hud, "totalcoinscp", manager.ChangeControl, manager.PauseGame,
-            manager.vehiclecamera!.GetComponent<FollowCamera>()!);
+            manager.vehiclecamera?.GetComponent<FollowCamera>());
         var (banner, ok) = GameplayScreens.HintBanner(hud, hint, manager.Gameon);
         manager.Nidle = banner;
         keys.FirstFocus = ok;

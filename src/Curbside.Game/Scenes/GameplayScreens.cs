@@ -57,7 +57,7 @@ internal static class GameplayScreens
     /// <summary>The top-right corner of a level's HUD: the coin count (its label named <paramref name="coinLabel"/>), the control and pause buttons, and, given <paramref name="chase"/>, its view from above.</summary>
     internal static TextLabel CoinsAndButtons(SceneObject hud, string coinLabel, Action changeControl, Action pause, FollowCamera? chase = null)
     {
-        var width = chase is null ? 400 : 416 + CoachHud.ViewButtonWidth + 16;
+        var width = chase is null ? 400 : 400 + 16 + CoachHud.ViewButtonWidth;
         var right = hud.Row("TopRight", Placement.At(Anchor.TopRight, width, 64), 16, LayoutAlign.End);
         var coins = UiKit.Panel(right, "CoinPanel", Placement.Sized(220, 64));
         coins.CornerRadius = 32;
