@@ -1,3 +1,4 @@
+using Curbside.Game.Coach;
 using Curbside.Game.Gameplay;
 using Curbside.Platform.Core;
 using Curbside.Platform.Physics;
@@ -41,6 +42,8 @@ public sealed class ParkingCollsuion : Component, IModeRule
             SceneArrays.At(manager.Players, manager.PlayerNo)?.GetComponent<VehicleController>()?.BrakeInput = 1;
         if (target is not null)
         {
+            if (manager is not null)
+                BayGrader.Grade(Engine, GradeMode.City, manager.LevelNo, Transform, target.Transform);
             Tween.MoveLocal(Transform, target.Transform.Position, 1);
             Tween.RotateLocal(Transform, target.Transform.EulerAngles, 1.2);
         }

@@ -17,7 +17,12 @@ public static class SoundBank
         (float)(0.22 * Math.Sin(2 * Math.PI * (70 + (90 * t * t)) * t) * Math.Min(1, t * 20) * Math.Min(1, (1.1 - t) * 4)))));
     private static readonly Lazy<AudioClip> s_rain = new(Rainfall);
     private static readonly Lazy<AudioClip> s_wind = new(Gusts);
+    private static readonly Lazy<AudioClip> s_sensorBeep = new(() => new AudioClip("sensor beep", Synth.SampleRate, Synth.Fill(SensorBeepSeconds, t =>
+        (float)(0.3 * Math.Sin(2 * Math.PI * 2093 * t) * Fade(t, SensorBeepSeconds)))));
     private static readonly Lazy<AudioClip> s_menuMusic = new(() => MusicBed("menu music", [293.7, 370, 440, 370, 392, 493.9, 587.3, 493.9]));
+
+    /// <summary>Length of <see cref="SensorBeep"/>; beeps this far apart run together into one tone.</summary>
+    public const double SensorBeepSeconds = 0.08;
 
     public static AudioClip Click => s_click.Value;
 
@@ -36,6 +41,9 @@ public static class SoundBank
     public static AudioClip LevelMusic => s_music.Value;
 
     public static AudioClip MenuMusic => s_menuMusic.Value;
+
+    /// <summary>The parking sensor's short high pip.</summary>
+    public static AudioClip SensorBeep => s_sensorBeep.Value;
 
     /// <summary>Steady rain: a soft hiss with drops pattering through it, looping.</summary>
     public static AudioClip Rain => s_rain.Value;

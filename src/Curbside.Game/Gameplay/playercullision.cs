@@ -1,3 +1,4 @@
+using Curbside.Game.Coach;
 using Curbside.Game.Parking;
 using Curbside.Platform.Core;
 using Curbside.Platform.Physics;
@@ -90,6 +91,8 @@ public sealed class playercullision : Component, IModeRule
         }
         GetComponent<PhysicsBody>()?.FreezeAll = true;
         GetComponent<VehicleController>()?.BrakeInput = 1f;
+        if (GameManager.Instance is { } manager)
+            BayGrader.Grade(Engine, GradeMode.Parking, manager.levelIndex, Transform, goal.Transform);
         // The goal's first child is its success marker.
         if (goal.Children.Count > 0)
             goal.GetChild(0).SetActive(true);

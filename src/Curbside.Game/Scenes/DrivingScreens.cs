@@ -1,9 +1,11 @@
 using Curbside.Game.City;
+using Curbside.Game.Coach;
 using Curbside.Game.Content;
 using Curbside.Game.Gameplay;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.Ui;
+using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Scenes;
 
@@ -23,7 +25,8 @@ internal static class DrivingScreens
         var keys = hud.TakeKeys(manager.PauseGame, navigate: false);
         var card = UiKit.Panel(hud, "LevelCard", Placement.At(Anchor.TopLeft, 520, 64)).GameObject.Padded(Insets.Symmetric(18, 10));
         UiKit.Label(card, "LevelTitle", levelTitle, 22, Placement.Fill(0), TextAlignment.Left);
-        manager.totalcoinscp = GameplayScreens.CoinsAndButtons(hud, "totalcoinscp", manager.ChangeControl, manager.PauseGame);
+        manager.totalcoinscp = GameplayScreens.CoinsAndButtons(hud, "totalcoinscp", manager.ChangeControl, manager.PauseGame,
+            manager.vehiclecamera?.GetComponent<FollowCamera>());
         var (banner, ok) = GameplayScreens.HintBanner(hud, hint, manager.Gameon);
         manager.Nidle = banner;
         keys.FirstFocus = ok;
@@ -31,9 +34,10 @@ internal static class DrivingScreens
         manager.assetloading = GameplayScreens.Waiting(canvas, "assetloading", "Please wait…", GameplayScreens.Dim);
         manager.LoadingPanel = GameplayScreens.Waiting(canvas, "LoadingPanel", "Loading…", UiColors.Navy);
 
-        var (complete, _, buttons) = GameplayScreens.Card(canvas, "CompletePanel", "Parked!", "+1000 coins", UiIcon.Star, UiColors.Amber, null,
+        var (complete, info, buttons) = GameplayScreens.Card(canvas, "CompletePanel", "Parked!", "+1000 coins", UiIcon.Star, UiColors.Amber, null,
             ("CompletePanelHome", "Home", UiIcon.Home, manager.Home), ("CompletePanelRestart", "Restart", UiIcon.Restart, manager.Restart),
             ("NextBtn", "Next", UiIcon.Next, manager.Next));
+        CoachHud.GradeRow(info);
         complete.AddComponent<Complete_Panels_inter>();
         manager.CompletePanel = complete;
         manager.NextBtn = buttons.FindChild("NextBtn");

@@ -47,11 +47,11 @@ public static class GameplayScene
         manager.bg_music = LevelSounds.Music(engine);
 
         // Higher and steeper than a racing chase: the bay and the hurdles must read at a glance.
-        ChaseCamera.Create(engine, fieldOfView: 55f, distance: 8f, height: 5f, pitch: 26f);
+        var chase = ChaseCamera.Create(engine, fieldOfView: 55f, distance: 8f, height: 5f, pitch: 26f);
 
         new SceneObject(engine, "MobileControls").AddComponent<MobileControls>();
         var level = levels[played];
-        GameplayScreens.Build(engine, manager, $"Level {level.Number}: {level.Name}", level.Hint);
+        GameplayScreens.Build(engine, manager, chase, $"Level {level.Number}: {level.Name}", level.Hint);
     }
 
     private static SceneObject Vehicle(Engine engine, CarModel model, int index, BuiltParkingLevel level, RuleNotice notice, ActiveWeather weather)

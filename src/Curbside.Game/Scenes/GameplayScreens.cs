@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Game.Coach;
 using Curbside.Game.Content;
 using Curbside.Game.Gameplay;
 using Curbside.Platform.Core;
@@ -20,10 +21,10 @@ internal static class GameplayScreens
     private static readonly Vector2 s_bigButton = new(200, 72);
     private static readonly string[] s_methods = ["Buttons", "Tilt", "Wheel", "Stick"];
 
-    public static void Build(Engine engine, GameManager manager, string levelTitle, string hint)
+    public static void Build(Engine engine, GameManager manager, FollowCamera chase, string levelTitle, string hint)
     {
         var canvas = UiKit.Canvas(engine, "GameplayCanvas", sortOrder: 10);
-        Hud(canvas, manager, levelTitle, hint);
+        Hud(canvas, manager, chase, levelTitle, hint);
         manager.assetloading = Waiting(canvas, "assetloading", "Please wait…", Dim);
         manager.LoadingPanel = Waiting(canvas, "LoadingPanel", "Loading…", UiColors.Navy);
         Brand(manager.LoadingPanel);
@@ -32,7 +33,7 @@ internal static class GameplayScreens
         manager.FailPanel = Fail(canvas, manager);
     }
 
-    private static void Hud(SceneObject canvas, GameManager manager, string levelTitle, string hint)
+    private static void Hud(SceneObject canvas, GameManager manager, FollowCamera chase, string levelTitle, string hint)
     {
         var hud = canvas.SafeArea("Hud");
         // Over the car the arrows steer, so the HUD takes only Escape and B (they pause) and Enter (the hint's OK).
@@ -45,23 +46,27 @@ internal static class GameplayScreens
         UiKit.Label(card, "LevelTitle", levelTitle, 22, Placement.Sized(0, 32), TextAlignment.Left);
         manager.attemptsText = UiKit.Label(card, "attemptsText", "", 26, Placement.Sized(0, 36), TextAlignment.Left, bold: false);
 
-        manager.coinstotal = CoinsAndButtons(hud, "coinstotal", manager.ChangeControl, manager.PauseGame);
+        manager.coinstotal = CoinsAndButtons(hud, "coinstotal", manager.ChangeControl, manager.PauseGame, chase);
+        CoachHud.SensorBar(hud);
 
         var (banner, ok) = HintBanner(hud, hint, manager.Gameon);
         manager.Nidle = banner;
         keys.FirstFocus = ok;
     }
 
-    /// <summary>The top-right corner of a level's HUD: the coin count (its label named <paramref name="coinLabel"/>), the control and pause buttons.</summary>
-    internal static TextLabel CoinsAndButtons(SceneObject hud, string coinLabel, Action changeControl, Action pause)
+    /// <summary>The top-right corner of a level's HUD: the coin count (its label named <paramref name="coinLabel"/>), the control and pause buttons, and, given <paramref name="chase"/>, its view from above.</summary>
+    internal static TextLabel CoinsAndButtons(SceneObject hud, string coinLabel, Action changeControl, Action pause, FollowCamera? chase = null)
     {
-        var right = hud.Row("TopRight", Placement.At(Anchor.TopRight, 400, 64), 16, LayoutAlign.End);
+        var width = chase is null ? 400 : 400 + 16 + CoachHud.ViewButtonWidth;
+        var right = hud.Row("TopRight", Placement.At(Anchor.TopRight, width, 64), 16, LayoutAlign.End);
         var coins = UiKit.Panel(right, "CoinPanel", Placement.Sized(220, 64));
         coins.CornerRadius = 32;
         UiKit.Icon(coins.GameObject, "CoinIcon", UiIcon.Coin, Placement.At(Anchor.Left, 44, 44).Inset(12, 0));
         var count = UiKit.Label(coins.GameObject, coinLabel, "0", 30, Placement.At(Anchor.Right, 150, 50).Inset(20, 0), TextAlignment.Right);
         UiKit.Button(right, "ControlButton", "", UiIcon.Settings, Placement.Sized(80, 64), changeControl);
         UiKit.Button(right, "PauseButton", "", UiIcon.Pause, Placement.Sized(80, 64), pause);
+        if (chase is not null)
+            CoachHud.ViewButton(right, chase);
         return count;
     }
 
@@ -112,9 +117,10 @@ internal static class GameplayScreens
 
     private static SceneObject Complete(SceneObject canvas, GameManager manager)
     {
-        var (screen, _, buttons) = Card(canvas, "CompletePanel", "Level complete!", "+1000 coins", UiIcon.Star, UiColors.Amber, back: null,
+        var (screen, info, buttons) = Card(canvas, "CompletePanel", "Level complete!", "+1000 coins", UiIcon.Star, UiColors.Amber, back: null,
             ("CompletePanelHome", "Home", UiIcon.Home, manager.Home), ("CompletePanelRestart", "Restart", UiIcon.Restart, manager.Restart),
             ("NextBtn", "Next", UiIcon.Next, manager.Next));
+        CoachHud.GradeRow(info);
         screen.AddComponent<Complete_Panels_inter>();
         manager.NextBtn = buttons.FindChild("NextBtn");
         // The ring starts on the way on; on the last level, with Next hidden, on Home.

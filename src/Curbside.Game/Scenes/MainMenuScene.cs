@@ -1,4 +1,5 @@
 using Curbside.Game.Ads;
+using Curbside.Game.Coach;
 using Curbside.Game.Content;
 using Curbside.Game.Menu;
 using Curbside.Game.Menu.Screens;
@@ -47,9 +48,9 @@ public static class MainMenuScene
         // names a level no manager reads; so it shows no buttons, and its start only caps the
         // stored unlock values on every menu visit.
         menuObject.AddComponent<LevelsController>().loading = loading;
-        menu.parking_levels = LevelListScreen.Build<Level_Lock_Parking_Mode>(canvas, menu, "parking_levels", "Parking", 20, loading);
+        menu.parking_levels = LevelListScreen.Build<Level_Lock_Parking_Mode>(canvas, menu, "parking_levels", "Parking", 20, loading, GradeMode.Parking);
         menu.driving_school_levels = LevelListScreen.Build<Level_Lock_Driving_School>(canvas, menu, "driving_school_levels", "Driving school", 5, loading);
-        menu.City_levels = LevelListScreen.Build<Level_Lock_City_Driving>(canvas, menu, "City_levels", "City driving", 5, loading);
+        menu.City_levels = LevelListScreen.Build<Level_Lock_City_Driving>(canvas, menu, "City_levels", "City driving", 5, loading, GradeMode.City);
         menu.DriftingLevelsPanel = LevelListScreen.Build<Level_Lock_Drifiting>(canvas, menu, "DriftingLevelsPanel", "Drift", 5, loading);
         menu.WeatherPanel = WeatherScreen.Build(canvas, menu);
         menu.PlayersPanel = GarageScreen.Build(canvas, menu, cameras, out var garageCoins);

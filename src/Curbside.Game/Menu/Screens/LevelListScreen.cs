@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Curbside.Game.Coach;
 using Curbside.Game.Content;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
@@ -10,6 +11,7 @@ namespace Curbside.Game.Menu.Screens;
 /// <summary>
 /// A mode's level list: a button per level whose first child is the unlocked look (the number)
 /// and whose second is the lock; long lists are paged ten at a time with <see cref="levels_grouping"/>.
+/// A list of graded bays shows each level's best grade as three stars under its number.
 /// </summary>
 internal static class LevelListScreen
 {
@@ -17,7 +19,8 @@ internal static class LevelListScreen
     private static readonly Vector2 s_cell = new(132, 112);
     private static readonly Color s_locked = Color.FromHex("#3a4654");
 
-    public static SceneObject Build<TLock>(SceneObject canvas, MenuController menu, string name, string title, int levels, Loading loading)
+    public static SceneObject Build<TLock>(SceneObject canvas, MenuController menu, string name, string title, int levels, Loading loading,
+        GradeMode? graded = null)
         where TLock : LevelLock, new()
     {
         var screen = MenuUi.Screen(canvas, name, title, menu.BackFromLevel, MenuUi.Dim);
@@ -35,7 +38,7 @@ internal static class LevelListScreen
             UiKit.Label(group, $"{name}Page{page + 1}", $"Levels {first + 1}–{last}", 26, Placement.Band(Anchor.Top, 56), bold: false);
             var grid = group.Grid($"{name}Grid{page + 1}", Placement.Fill(new Insets(30, 60, 30, 20)), 5, s_cell, new Vector2(20, 20));
             for (var level = first; level < last; level++)
-                buttons.Add(LevelButton(grid, name, level, list));
+                buttons.Add(LevelButton(grid, name, level, list, graded));
             group.SetActive(page == 0);
             groups[page] = group;
         }
@@ -45,7 +48,7 @@ internal static class LevelListScreen
         return screen;
     }
 
-    private static SceneObject LevelButton(SceneObject grid, string list, int level, LevelLock locks)
+    private static SceneObject LevelButton(SceneObject grid, string list, int level, LevelLock locks, GradeMode? graded)
     {
         var number = (level + 1).ToString(CultureInfo.InvariantCulture);
         var button = grid.Add<Button>($"{list}Level{number}", Placement.Sized(s_cell.X, s_cell.Y));
@@ -55,8 +58,19 @@ internal static class LevelListScreen
         button.AddListener(() => locks.SelectLevel(level));
         var obj = button.GameObject;
         var open = obj.Node($"{list}Level{number}Open", Placement.Fill());
-        UiKit.Label(open, $"{list}Level{number}Number", number, 48, Placement.Fill(new Insets(0, 0, 0, 18)));
-        UiKit.Icon(open, $"{list}Level{number}Star", UiIcon.Star, Placement.At(Anchor.Bottom, 26, 26).Inset(0, 10), Color.FromHex("#fff3c4"));
+        // A graded level keeps the room of its three stars below the number.
+        UiKit.Label(open, $"{list}Level{number}Number", number, 48, Placement.Fill(new Insets(0, 0, 0, graded is null ? 18 : 32)));
+        if (graded is { } mode)
+        {
+            var stars = open.AddComponent<LevelStars>();
+            stars.Mode = mode;
+            stars.Level = level;
+            stars.Row = StarRow.Build(open, $"{list}Level{number}Star", Placement.At(Anchor.Bottom, 84, 22).Inset(0, 8), 22, 5);
+        }
+        else
+        {
+            UiKit.Icon(open, $"{list}Level{number}Star", UiIcon.Star, Placement.At(Anchor.Bottom, 26, 26).Inset(0, 10), Color.FromHex("#fff3c4"));
+        }
         open.SetActive(false);
         var locked = obj.Node($"{list}Level{number}Lock", Placement.Fill());
         UiKit.Icon(locked, $"{list}Level{number}LockIcon", UiIcon.Lock, Placement.Center(44, 44).Offset(0, -10), Color.FromHex("#c9ced6"));

@@ -1,0 +1,60 @@
+using Curbside.Platform.Core;
+
+namespace Curbside.Game.Coach;
+
+/// <summary>
+/// The run's best grade per mode and level, read from <see cref="ParkingGradesFile"/> on first use,
+/// and the grade of the last park, which the complete panel shows. Only a better grade replaces a
+/// best, and only then is the file written.
+/// </summary>
+public sealed class BestGrades
+{
+    private Dictionary<(GradeMode Mode, int Level), int>? _best;
+    private Engine? _engine;
+
+    /// <summary>The last park of this run; null before the first.</summary>
+    public ParkGrade? Last { get; private set; }
+
+    public static BestGrades Of(Engine engine)
+    {
+        var grades = engine.RunValue<BestGrades>();
+        grades._engine ??= engine;
+        return grades;
+    }
+
+    /// <summary>0 for a level never graded.</summary>
+    public int Best(GradeMode mode, int level) => Book.GetValueOrDefault((mode, level));
+
+    /// <summary>Grades a park and keeps it if it beats the level's best.</summary>
+    public ParkGrade Record(GradeMode mode, int level, ParkingPrecision precision)
+    {
+        var previous = Best(mode, level);
+        var grade = new ParkGrade(mode, level, precision, IsNewBest: precision.Stars > previous);
+        Last = grade;
+        if (grade.IsNewBest)
+        {
+            Book[(mode, level)] = precision.Stars;
+            Save();
+        }
+        return grade;
+    }
+
+    private Dictionary<(GradeMode Mode, int Level), int> Book => _best ??= ParkingGradesFile.Load(FilePath, Engine.Log);
+
+    private Engine Engine => _engine ?? throw new InvalidOperationException("BestGrades is reached through BestGrades.Of(engine).");
+
+    private string FilePath => ParkingGradesFile.PathIn(Engine.Paths.DataDirectory);
+
+    private void Save()
+    {
+        try
+        {
+            ParkingGradesFile.Save(FilePath, Book);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The grade still shows; the best is kept in memory and written with the next better park.
+            Engine.Log.Error($"{ParkingGradesFile.FileName}: could not be written ({e.Message}); the grade is kept for this run only.");
+        }
+    }
+}

@@ -1,0 +1,76 @@
+using Curbside.Game.Coach;
+using Curbside.Game.Gameplay;
+using Curbside.Game.Parking;
+using Curbside.Game.Tests.Scenes;
+using Curbside.Platform.Core;
+using Curbside.Platform.Ui;
+
+namespace Curbside.Game.Tests.Coach;
+
+/// <summary>The grade as the player earns it: the real parking scene, parked by the autopilot.</summary>
+public class ParkGradeSceneTests
+{
+    public static TheoryData<int> SampleLevels() => [0, 4, 10, 17];
+
+    [Theory]
+    [MemberData(nameof(SampleLevels))]
+    public void AClean_Park_EarnsThreeStars_OnTheCompletePanel_AndInTheFile(int index)
+    {
+        using var run = GameplaySceneTests.Open(index);
+        var host = run.Host;
+        var manager = GameManager.Instance!;
+        manager.Players[0].AddComponent<ParkingAutopilot>().Drive(ParkingLevels.Load(index + 1, host.Engine.Log).Route);
+
+        Assert.True(host.RunUntil(() => manager.CompletePanel!.ActiveSelf, 120), "the complete panel never showed");
+
+        Assert.Contains(host.Logs, l => l.Text.StartsWith("Parked: ", StringComparison.Ordinal));
+        Assert.Equal(3, host.FindObject("GradeStar")!.GetComponent<StarRow>()!.Shown);
+        Assert.EndsWith("new best!", host.FindObject("GradeNote")!.GetComponent<TextLabel>()!.Text);
+        var file = ParkingGradesFile.Load(ParkingGradesFile.PathIn(run.Folder), host.Engine.Log);
+        Assert.Equal(3, file[(GradeMode.Parking, index)]);
+        Assert.DoesNotContain(host.Logs, l => l.Channel == LogChannel.Error);
+    }
+
+    [Fact]
+    public void ASkewed_Park_EarnsFewerStars_AndOnlyABetterGradeReplacesTheBest()
+    {
+        using var run = GameplaySceneTests.Open(0);
+        var host = run.Host;
+        var level = ParkingLevels.Load(1, host.Engine.Log);
+        var file = ParkingGradesFile.PathIn(run.Folder);
+
+        var skewed = Park(host, Skewed(level, 0.6f));
+        Assert.InRange(skewed, 1, 2);
+        Assert.Equal(skewed, ParkingGradesFile.Load(file, host.Engine.Log)[(GradeMode.Parking, 0)]);
+
+        Assert.Equal(3, Park(host, level.Route));
+        Assert.Equal(3, ParkingGradesFile.Load(file, host.Engine.Log)[(GradeMode.Parking, 0)]);
+
+        Assert.Equal(skewed, Park(host, Skewed(level, 0.6f)));
+        Assert.DoesNotContain("new best", host.FindObject("GradeNote")!.GetComponent<TextLabel>()!.Text);
+        Assert.Equal(3, ParkingGradesFile.Load(file, host.Engine.Log)[(GradeMode.Parking, 0)]);
+        Assert.Equal(3, BestGrades.Of(host.Engine).Best(GradeMode.Parking, 0));
+    }
+
+    /// <summary>Drives the route in a freshly opened scene and reads the stars the complete panel shows.</summary>
+    private static int Park(Platform.Hosting.HeadlessHost host, IReadOnlyList<RoutePoint> route)
+    {
+        host.LoadScene(Game.Scenes.GameplayScene.Name);
+        host.RunFrames(2);
+        var manager = GameManager.Instance!;
+        manager.Players[0].AddComponent<ParkingAutopilot>().Drive(route);
+        Assert.True(host.RunUntil(() => manager.CompletePanel!.ActiveSelf, 120), "the complete panel never showed");
+        return host.FindObject("GradeStar")!.GetComponent<StarRow>()!.Shown;
+    }
+
+    /// <summary>The level's route with its end moved sideways across the bay, so the car comes in off centre and at an angle.</summary>
+    private static List<RoutePoint> Skewed(ParkingLevel level, float sideways)
+    {
+        var forward = LevelMath.Direction(level.Goal.Yaw);
+        var right = LevelMath.RightOf(forward) * sideways;
+        var route = level.Route.ToList();
+        var end = route[^1];
+        route[^1] = end with { X = end.X + right.X, Z = end.Z + right.Z };
+        return route;
+    }
+}
