@@ -38,6 +38,13 @@ public sealed class PlayerSettings
 
     public DriveBindings Bindings { get; } = new();
 
+    /// <summary>The UI's size in percent, in steps of <see cref="UiScaleStep"/>.</summary>
+    public int UiScale { get; set; } = 100;
+
+    public const int MinUiScale = 75;
+    public const int MaxUiScale = 150;
+    public const int UiScaleStep = 25;
+
     /// <summary>The player's "Ads: on / off"; off shows no ad at all.</summary>
     public bool ShowAds { get; set; } = true;
 
@@ -60,6 +67,7 @@ public sealed class PlayerSettings
             ControlMethod = defaults.ControlMethod;
         if (!Enum.IsDefined(Consent))
             Consent = defaults.Consent;
+        UiScale = Math.Clamp((int)MathF.Round(UiScale / (float)UiScaleStep) * UiScaleStep, MinUiScale, MaxUiScale);
         if (QualityOverride is { } q && (q < 0 || q >= qualityLevels))
             QualityOverride = null;
     }

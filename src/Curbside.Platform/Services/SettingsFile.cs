@@ -68,6 +68,7 @@ public static class SettingsFile
             ["controlMethod"] = s.ControlMethod.ToString(),
             ["quality"] = s.QualityOverride,
             ["bindings"] = bindings,
+            ["uiScale"] = s.UiScale,
             ["showAds"] = s.ShowAds,
             ["consent"] = s.Consent.ToString(),
         };
@@ -94,6 +95,7 @@ public static class SettingsFile
         s.FieldOfView = Number(root, "fieldOfView", s.FieldOfView);
         s.ControlMethod = Named(root, "controlMethod", s.ControlMethod);
         s.QualityOverride = root["quality"] is null ? null : root["quality"]!.GetValue<int>();
+        s.UiScale = (int)Number(root, "uiScale", s.UiScale);
         s.ShowAds = root["showAds"] is null ? s.ShowAds : root["showAds"]!.GetValue<bool>();
         s.Consent = Named(root, "consent", s.Consent);
         if (root["bindings"] is JsonObject bindings)

@@ -44,6 +44,7 @@ public sealed class SettingsService
         DriveBindings.Of(_engine).CopyFrom(s.Bindings);
         VehicleSettings.Of(_engine).MobileInput = s.ControlMethod;
         _engine.Device.QualityOverride = s.QualityOverride;
+        _engine.Ui.PlayerScale = s.UiScale / 100f;
         _display.Apply(s.WindowMode, s.Width, s.Height, s.VSync);
         Applied?.Invoke(s);
     }
