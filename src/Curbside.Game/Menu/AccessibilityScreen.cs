@@ -21,10 +21,13 @@ public static class AccessibilityScreen
         var values = screen.AddComponent<SettingValues>();
 
         UiKit.Label(screen, "AccessibilityTitle", "Accessibility", 44, Placement.At(Anchor.Top, 600, 60).Inset(0, 22));
-        var rows = screen.Column("AccessibilityRows", Placement.At(Anchor.Top, 600, 280).Inset(0, 110), 4, LayoutAlign.Start, LayoutAlign.Stretch);
+        var rows = screen.Column("AccessibilityRows", Placement.At(Anchor.Top, 600, 300).Inset(0, 100), 4, LayoutAlign.Start, LayoutAlign.Stretch);
         SettingRows.Heading(rows, "SeeingHeading", "Seeing and reading");
         SettingRows.Stepper(rows, values, "UiScale", "UI scale", () => $"{s.UiScale}%",
             d => s.UiScale = Math.Clamp(s.UiScale + (d * PlayerSettings.UiScaleStep), PlayerSettings.MinUiScale, PlayerSettings.MaxUiScale), settings);
+        SettingRows.Heading(rows, "DrivingHeading", "Driving");
+        SettingRows.Switch(rows, values, "ToggleThrottle", "Throttle", "Hold", "Press to toggle", () => s.ToggleThrottle, on => s.ToggleThrottle = on, settings);
+        SettingRows.Switch(rows, values, "ToggleHandbrake", "Handbrake", "Hold", "Press to toggle", () => s.ToggleHandbrake, on => s.ToggleHandbrake = on, settings);
 
         var backButton = UiKit.Button(screen, "AccessibilityBack", "Back", UiIcon.Back, Placement.At(Anchor.BottomLeft, 200, 56).Inset(40, 24), back);
         screen.GetComponent<FocusScope>()!.FirstFocus = backButton;

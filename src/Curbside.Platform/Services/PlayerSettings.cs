@@ -41,6 +41,11 @@ public sealed class PlayerSettings
     /// <summary>The UI's size in percent, in steps of <see cref="UiScaleStep"/>.</summary>
     public int UiScale { get; set; } = 100;
 
+    /// <summary>Throttle and handbrake switch on and off with a press instead of being held.</summary>
+    public bool ToggleThrottle { get; set; }
+
+    public bool ToggleHandbrake { get; set; }
+
     public const int MinUiScale = 75;
     public const int MaxUiScale = 150;
     public const int UiScaleStep = 25;

@@ -69,6 +69,8 @@ public static class SettingsFile
             ["quality"] = s.QualityOverride,
             ["bindings"] = bindings,
             ["uiScale"] = s.UiScale,
+            ["toggleThrottle"] = s.ToggleThrottle,
+            ["toggleHandbrake"] = s.ToggleHandbrake,
             ["showAds"] = s.ShowAds,
             ["consent"] = s.Consent.ToString(),
         };
@@ -91,12 +93,14 @@ public static class SettingsFile
         s.WindowMode = Named(root, "windowMode", s.WindowMode);
         s.Width = (int)Number(root, "width", s.Width);
         s.Height = (int)Number(root, "height", s.Height);
-        s.VSync = root["vsync"] is null ? s.VSync : root["vsync"]!.GetValue<bool>();
+        s.VSync = Flag(root, "vsync", s.VSync);
         s.FieldOfView = Number(root, "fieldOfView", s.FieldOfView);
         s.ControlMethod = Named(root, "controlMethod", s.ControlMethod);
         s.QualityOverride = root["quality"] is null ? null : root["quality"]!.GetValue<int>();
         s.UiScale = (int)Number(root, "uiScale", s.UiScale);
-        s.ShowAds = root["showAds"] is null ? s.ShowAds : root["showAds"]!.GetValue<bool>();
+        s.ShowAds = Flag(root, "showAds", s.ShowAds);
+        s.ToggleThrottle = Flag(root, "toggleThrottle", s.ToggleThrottle);
+        s.ToggleHandbrake = Flag(root, "toggleHandbrake", s.ToggleHandbrake);
         s.Consent = Named(root, "consent", s.Consent);
         if (root["bindings"] is JsonObject bindings)
         {
@@ -115,6 +119,9 @@ public static class SettingsFile
 
     private static float Number(JsonObject root, string name, float fallback) =>
         root[name] is null ? fallback : root[name]!.GetValue<float>();
+
+    private static bool Flag(JsonObject root, string name, bool fallback) =>
+        root[name] is null ? fallback : root[name]!.GetValue<bool>();
 
     private static T Named<T>(JsonObject root, string name, T fallback) where T : struct, Enum =>
         root[name] is null ? fallback : Enum.Parse<T>(root[name]!.GetValue<string>());

@@ -31,6 +31,7 @@ public sealed class SettingsFileTests
             s.ShowAds = false;
             s.Consent = AdConsent.Declined;
             s.UiScale = 125;
+            s.ToggleThrottle = true;
             engine.Device.Settings.Commit();
         }
 
@@ -43,6 +44,7 @@ public sealed class SettingsFileTests
         Assert.False(back.ShowAds);
         Assert.Equal(AdConsent.Declined, back.Consent);
         Assert.Equal(125, back.UiScale);
+        Assert.Equal((true, false), (back.ToggleThrottle, back.ToggleHandbrake));
         Assert.False(next.Store.IsDirty);
         Assert.False(File.Exists(next.Store.FilePath));
         Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp-*"));
@@ -60,8 +62,10 @@ public sealed class SettingsFileTests
         settings.Current.QualityOverride = 0;
         settings.Current.Bindings.Rebind(DriveAction.Accelerate, Key.I);
         settings.Current.UiScale = 150;
+        settings.Current.ToggleHandbrake = true;
         settings.Apply();
 
+        Assert.Equal((false, true), (VehicleSettings.Of(engine).ToggleThrottle, VehicleSettings.Of(engine).ToggleHandbrake));
         Assert.Equal(1.5f, engine.Ui.PlayerScale);
         Assert.Equal((0.5f, 0.2f), (engine.Audio.PlayerVolume, engine.Audio.MusicVolume));
         Assert.Equal(MobileInputMethod.SteeringWheel, VehicleSettings.Of(engine).MobileInput);
@@ -94,6 +98,7 @@ public sealed class SettingsFileTests
     [InlineData("{\"version\": 1, \"windowMode\": \"Sideways\"}")]
     [InlineData("{\"version\": 1, \"bindings\": {\"Horn\": [\"NoSuchKey\"]}}")]
     [InlineData("{\"version\": 1, \"bindings\": 3}")]
+    [InlineData("{\"version\": 1, \"toggleThrottle\": \"yes\"}")]
     public void ADamagedOrUnknownFile_IsSetAsideWithOneLine_AndTheDefaultsUsed(string content)
     {
         using var folder = new TempFolder();
