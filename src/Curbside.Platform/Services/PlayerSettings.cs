@@ -46,6 +46,9 @@ public sealed class PlayerSettings
 
     public bool ToggleHandbrake { get; set; }
 
+    /// <summary>Goal, obstacles and rule marks told apart by shape and pattern too, in colours safe for colour blindness.</summary>
+    public bool ColourBlind { get; set; }
+
     public const int MinUiScale = 75;
     public const int MaxUiScale = 150;
     public const int UiScaleStep = 25;

@@ -71,6 +71,7 @@ public static class SettingsFile
             ["uiScale"] = s.UiScale,
             ["toggleThrottle"] = s.ToggleThrottle,
             ["toggleHandbrake"] = s.ToggleHandbrake,
+            ["colourBlind"] = s.ColourBlind,
             ["showAds"] = s.ShowAds,
             ["consent"] = s.Consent.ToString(),
         };
@@ -101,6 +102,7 @@ public static class SettingsFile
         s.ShowAds = Flag(root, "showAds", s.ShowAds);
         s.ToggleThrottle = Flag(root, "toggleThrottle", s.ToggleThrottle);
         s.ToggleHandbrake = Flag(root, "toggleHandbrake", s.ToggleHandbrake);
+        s.ColourBlind = Flag(root, "colourBlind", s.ColourBlind);
         s.Consent = Named(root, "consent", s.Consent);
         if (root["bindings"] is JsonObject bindings)
         {

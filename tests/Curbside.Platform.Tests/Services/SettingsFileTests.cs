@@ -32,6 +32,7 @@ public sealed class SettingsFileTests
             s.Consent = AdConsent.Declined;
             s.UiScale = 125;
             s.ToggleThrottle = true;
+            s.ColourBlind = true;
             engine.Device.Settings.Commit();
         }
 
@@ -44,7 +45,7 @@ public sealed class SettingsFileTests
         Assert.False(back.ShowAds);
         Assert.Equal(AdConsent.Declined, back.Consent);
         Assert.Equal(125, back.UiScale);
-        Assert.Equal((true, false), (back.ToggleThrottle, back.ToggleHandbrake));
+        Assert.Equal((true, false, true), (back.ToggleThrottle, back.ToggleHandbrake, back.ColourBlind));
         Assert.False(next.Store.IsDirty);
         Assert.False(File.Exists(next.Store.FilePath));
         Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp-*"));
