@@ -26,6 +26,8 @@ public static class AccessibilityScreen
         SettingRows.Stepper(rows, values, "UiScale", "UI scale", () => $"{s.UiScale}%",
             d => s.UiScale = Math.Clamp(s.UiScale + (d * PlayerSettings.UiScaleStep), PlayerSettings.MinUiScale, PlayerSettings.MaxUiScale), settings);
         SettingRows.Switch(rows, values, "ColourBlind", "Colour-blind marks", "Off", "On", () => s.ColourBlind, on => s.ColourBlind = on, settings);
+        SettingRows.Stepper(rows, values, "CaptionSpeed", "Caption speed", () => s.CaptionSpeed.ToString(),
+            d => s.CaptionSpeed = (CaptionSpeed)Math.Clamp((int)s.CaptionSpeed + d, (int)CaptionSpeed.Slow, (int)CaptionSpeed.Fast), settings);
         SettingRows.Heading(rows, "DrivingHeading", "Driving");
         SettingRows.Switch(rows, values, "ToggleThrottle", "Throttle", "Hold", "Press to toggle", () => s.ToggleThrottle, on => s.ToggleThrottle = on, settings);
         SettingRows.Switch(rows, values, "ToggleHandbrake", "Handbrake", "Hold", "Press to toggle", () => s.ToggleHandbrake, on => s.ToggleHandbrake = on, settings);

@@ -49,6 +49,16 @@ public sealed class PlayerSettings
     /// <summary>Goal, obstacles and rule marks told apart by shape and pattern too, in colours safe for colour blindness.</summary>
     public bool ColourBlind { get; set; }
 
+    public CaptionSpeed CaptionSpeed { get; set; } = CaptionSpeed.Normal;
+
+    /// <summary>What the time between two typed caption letters is multiplied by: slow gives twice the time, fast half.</summary>
+    public float CaptionLetterTime => CaptionSpeed switch
+    {
+        CaptionSpeed.Slow => 2f,
+        CaptionSpeed.Fast => 0.5f,
+        _ => 1f,
+    };
+
     public const int MinUiScale = 75;
     public const int MaxUiScale = 150;
     public const int UiScaleStep = 25;
@@ -73,6 +83,8 @@ public sealed class PlayerSettings
             WindowMode = defaults.WindowMode;
         if (!Enum.IsDefined(ControlMethod))
             ControlMethod = defaults.ControlMethod;
+        if (!Enum.IsDefined(CaptionSpeed))
+            CaptionSpeed = defaults.CaptionSpeed;
         if (!Enum.IsDefined(Consent))
             Consent = defaults.Consent;
         UiScale = Math.Clamp((int)MathF.Round(UiScale / (float)UiScaleStep) * UiScaleStep, MinUiScale, MaxUiScale);

@@ -72,6 +72,7 @@ public static class SettingsFile
             ["toggleThrottle"] = s.ToggleThrottle,
             ["toggleHandbrake"] = s.ToggleHandbrake,
             ["colourBlind"] = s.ColourBlind,
+            ["captionSpeed"] = s.CaptionSpeed.ToString(),
             ["showAds"] = s.ShowAds,
             ["consent"] = s.Consent.ToString(),
         };
@@ -103,6 +104,7 @@ public static class SettingsFile
         s.ToggleThrottle = Flag(root, "toggleThrottle", s.ToggleThrottle);
         s.ToggleHandbrake = Flag(root, "toggleHandbrake", s.ToggleHandbrake);
         s.ColourBlind = Flag(root, "colourBlind", s.ColourBlind);
+        s.CaptionSpeed = Named(root, "captionSpeed", s.CaptionSpeed);
         s.Consent = Named(root, "consent", s.Consent);
         if (root["bindings"] is JsonObject bindings)
         {

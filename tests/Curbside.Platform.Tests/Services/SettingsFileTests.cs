@@ -33,6 +33,7 @@ public sealed class SettingsFileTests
             s.UiScale = 125;
             s.ToggleThrottle = true;
             s.ColourBlind = true;
+            s.CaptionSpeed = CaptionSpeed.Slow;
             engine.Device.Settings.Commit();
         }
 
@@ -46,6 +47,7 @@ public sealed class SettingsFileTests
         Assert.Equal(AdConsent.Declined, back.Consent);
         Assert.Equal(125, back.UiScale);
         Assert.Equal((true, false, true), (back.ToggleThrottle, back.ToggleHandbrake, back.ColourBlind));
+        Assert.Equal(CaptionSpeed.Slow, back.CaptionSpeed);
         Assert.False(next.Store.IsDirty);
         Assert.False(File.Exists(next.Store.FilePath));
         Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp-*"));
@@ -100,6 +102,7 @@ public sealed class SettingsFileTests
     [InlineData("{\"version\": 1, \"bindings\": {\"Horn\": [\"NoSuchKey\"]}}")]
     [InlineData("{\"version\": 1, \"bindings\": 3}")]
     [InlineData("{\"version\": 1, \"toggleThrottle\": \"yes\"}")]
+    [InlineData("{\"version\": 1, \"captionSpeed\": \"Ludicrous\"}")]
     public void ADamagedOrUnknownFile_IsSetAsideWithOneLine_AndTheDefaultsUsed(string content)
     {
         using var folder = new TempFolder();
