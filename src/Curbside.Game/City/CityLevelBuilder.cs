@@ -113,6 +113,7 @@ public static class CityLevelBuilder
         var pose = lot.GoalPose;
         var outline = Place(root, "Goal bay", pose.X, pose.Z, pose.Yaw);
         Outline(outline, "Goal line", CarPark.BayWidth - 0.2f, CarPark.BayLength, m.GoalPaint, CityBuilder.KerbHeight + 0.03f, 0.16f);
+        ColourBlindMarks.GoalLetter(outline, m.GoalPaint, CarPark.BayLength * 0.45f, CityBuilder.KerbHeight + 0.035f);
         var beacon = new SceneObject(root.Engine, "Goal beacon", outline);
         beacon.Transform.LocalPosition = new Vector3(0, 3.2f, 0);
         var bob = beacon.AddComponent<FloatingBob>();

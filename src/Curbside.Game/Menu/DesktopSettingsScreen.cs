@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Curbside.Game.Content;
 using Curbside.Platform.Core;
 using Curbside.Platform.Input;
@@ -18,9 +17,7 @@ public static class DesktopSettingsScreen
 {
     public const string ObjectName = "DesktopSettings";
 
-    private const float RowHeight = 40;
     private const float KeyRowHeight = 36;
-    private static readonly Vector2 s_stepButton = new(56, 44);
 
     private static readonly string[] s_controls = ["Buttons", "Tilt", "Steering wheel", "Joystick"];
 
@@ -42,26 +39,28 @@ public static class DesktopSettingsScreen
         var screen = panel.GameObject;
         var values = screen.AddComponent<SettingValues>();
 
-        UiKit.Label(screen, "DesktopSettingsTitle", "Settings", 44, Placement.At(Anchor.Top, 600, 60).Inset(0, 22));
+        // One block, so a larger UI scale grows the page as a whole only as far as it fits.
+        var body = screen.Node("DesktopSettingsBody", Placement.Center(1280, 600));
+        UiKit.Label(body, "DesktopSettingsTitle", "Settings", 44, Placement.At(Anchor.Top, 600, 60));
         // Tight enough to fit between a top and a bottom banner.
-        var left = screen.Column("General", Placement.At(Anchor.TopLeft, 600, 440).Inset(40, 96), 4, LayoutAlign.Start, LayoutAlign.Stretch);
-        var right = screen.Column("Keys", Placement.At(Anchor.TopRight, 560, 500).Inset(40, 96), 4, LayoutAlign.Start, LayoutAlign.Stretch);
+        var left = body.Column("General", Placement.At(Anchor.TopLeft, 600, 440).Inset(40, 74), 4, LayoutAlign.Start, LayoutAlign.Stretch);
+        var right = body.Column("Keys", Placement.At(Anchor.TopRight, 560, 500).Inset(40, 74), 4, LayoutAlign.Start, LayoutAlign.Stretch);
 
-        Heading(left, "PictureSoundHeading", "Sound and picture");
-        Stepper(left, values, "MasterVolume", "Master volume", () => Percent(s.MasterVolume), d => s.MasterVolume = Step(s.MasterVolume, d), settings);
-        Stepper(left, values, "MusicVolume", "Music", () => Percent(s.MusicVolume), d => s.MusicVolume = Step(s.MusicVolume, d), settings);
-        Stepper(left, values, "EffectsVolume", "Effects", () => Percent(s.EffectsVolume), d => s.EffectsVolume = Step(s.EffectsVolume, d), settings);
-        Stepper(left, values, "WindowMode", "Window", () => s.WindowMode == WindowMode.Windowed ? "Windowed" : "Borderless full screen",
+        SettingRows.Heading(left, "PictureSoundHeading", "Sound and picture");
+        SettingRows.Stepper(left, values, "MasterVolume", "Master volume", () => Percent(s.MasterVolume), d => s.MasterVolume = Step(s.MasterVolume, d), settings);
+        SettingRows.Stepper(left, values, "MusicVolume", "Music", () => Percent(s.MusicVolume), d => s.MusicVolume = Step(s.MusicVolume, d), settings);
+        SettingRows.Stepper(left, values, "EffectsVolume", "Effects", () => Percent(s.EffectsVolume), d => s.EffectsVolume = Step(s.EffectsVolume, d), settings);
+        SettingRows.Stepper(left, values, "WindowMode", "Window", () => s.WindowMode == WindowMode.Windowed ? "Windowed" : "Borderless full screen",
             _ => s.WindowMode = s.WindowMode == WindowMode.Windowed ? WindowMode.BorderlessFullscreen : WindowMode.Windowed, settings);
-        Stepper(left, values, "Resolution", "Window size", () => $"{s.Width} × {s.Height}", d => NextSize(settings, d), settings);
-        Stepper(left, values, "VSync", "Vertical sync", () => s.VSync ? "On" : "Off", _ => s.VSync = !s.VSync, settings);
-        Stepper(left, values, "FieldOfView", "Field of view", () => $"{s.FieldOfView:0}°",
+        SettingRows.Stepper(left, values, "Resolution", "Window size", () => $"{s.Width} × {s.Height}", d => NextSize(settings, d), settings);
+        SettingRows.Stepper(left, values, "VSync", "Vertical sync", () => s.VSync ? "On" : "Off", _ => s.VSync = !s.VSync, settings);
+        SettingRows.Stepper(left, values, "FieldOfView", "Field of view", () => $"{s.FieldOfView:0}°",
             d => s.FieldOfView = Math.Clamp(s.FieldOfView + (5 * d), PlayerSettings.MinFieldOfView, PlayerSettings.MaxFieldOfView), settings);
-        Stepper(left, values, "Quality", "Quality", () => QualityText(engine), d => s.QualityOverride = NextQuality(engine, s.QualityOverride, d), settings);
-        Stepper(left, values, "ControlMethod", "Touch controls", () => s_controls[(int)s.ControlMethod],
+        SettingRows.Stepper(left, values, "Quality", "Quality", () => QualityText(engine), d => s.QualityOverride = NextQuality(engine, s.QualityOverride, d), settings);
+        SettingRows.Stepper(left, values, "ControlMethod", "Touch controls", () => s_controls[(int)s.ControlMethod],
             d => s.ControlMethod = (MobileInputMethod)(((int)s.ControlMethod + d + s_controls.Length) % s_controls.Length), settings);
 
-        Heading(right, "KeysHeading", "Driving keys");
+        SettingRows.Heading(right, "KeysHeading", "Driving keys");
         capture = screen.AddComponent<KeyCapture>();
         capture.Scope = screen.GetComponent<FocusScope>();
         capture.Bound = (action, key) =>
@@ -71,40 +70,21 @@ public static class DesktopSettingsScreen
         };
         foreach (var action in DriveBindings.Actions)
             KeyRow(right, values, capture, action, s);
-        UiKit.Button(right, "ResetKeys", "Reset keys", UiIcon.Restart, Placement.Sized(0, RowHeight), () =>
+        UiKit.Button(right, "ResetKeys", "Reset keys", UiIcon.Restart, Placement.Sized(0, SettingRows.RowHeight), () =>
         {
             capture.Cancel();
             s.Bindings.Reset();
             settings.Commit();
         });
 
-        var backButton = UiKit.Button(screen, "DesktopSettingsBack", "Back", UiIcon.Back, Placement.At(Anchor.BottomLeft, 200, 56).Inset(40, 24), back);
+        SceneObject? access = null;
+        access = AccessibilityScreen.Build(canvas, () => access?.SetActive(false));
+        UiKit.Button(body, "OpenAccessibility", "Accessibility", UiIcon.Settings, Placement.At(Anchor.BottomLeft, 280, 56).Inset(260, 0),
+            () => access.SetActive(true));
+        var backButton = UiKit.Button(body, "DesktopSettingsBack", "Back", UiIcon.Back, Placement.At(Anchor.BottomLeft, 200, 56).Inset(40, 0), back);
         screen.GetComponent<FocusScope>()!.FirstFocus = backButton;
         screen.SetActive(false);
         return screen;
-    }
-
-    private static void Heading(SceneObject column, string name, string text) =>
-        UiKit.Label(column, name, text, 26, Placement.Sized(0, 36), TextAlignment.Left).Color = UiColors.Amber;
-
-    /// <summary>A row "label   &lt;  value  &gt;": each arrow changes the value by one step and commits.</summary>
-    private static void Stepper(SceneObject column, SettingValues values, string name, string label, Func<string> value,
-        Action<int> change, SettingsService settings)
-    {
-        var row = column.Row(name, Placement.Sized(0, RowHeight), 10, LayoutAlign.Start);
-        UiKit.Label(row, name + "Label", label, 22, Placement.Sized(210, RowHeight), TextAlignment.Left, bold: false);
-        UiKit.Button(row, name + "Down", "", UiIcon.ArrowLeft, Placement.Sized(s_stepButton.X, s_stepButton.Y), () =>
-        {
-            change(-1);
-            settings.Commit();
-        });
-        var shown = UiKit.Label(row, name + "Value", "", 22, Placement.Sized(230, RowHeight));
-        UiKit.Button(row, name + "Up", "", UiIcon.ArrowRight, Placement.Sized(s_stepButton.X, s_stepButton.Y), () =>
-        {
-            change(1);
-            settings.Commit();
-        });
-        values.Add(shown, value);
     }
 
     private static void KeyRow(SceneObject column, SettingValues values, KeyCapture capture, DriveAction action, PlayerSettings s)

@@ -30,6 +30,7 @@ internal static class GoalBuilder
     {
         var outline = Place(root, "Goal bay", bay.X, bay.Z, bay.Yaw);
         Outline(outline, "Goal line", bay.Width, bay.Length, m.GoalPaint, 0.014f, Line);
+        ColourBlindMarks.GoalLetter(outline, m.GoalPaint, MathF.Min(bay.Length * 0.45f, 2.2f), 0.016f);
         var beacon = Beacon(outline, m);
 
         var forward = LevelMath.Direction(bay.Yaw);

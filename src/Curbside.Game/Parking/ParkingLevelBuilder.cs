@@ -64,6 +64,8 @@ public static class ParkingLevelBuilder
         for (var i = 0; i < level.Arrows.Count; i++)
             ArrowBuilder.Build(arrows, level.Arrows[i], i, m);
 
+        foreach (var hurdle in hurdles)
+            ColourBlindMarks.HazardCollar(hurdle, m.Hazard);
         var (goal, marker) = GoalBuilder.Build(root, level.Goal, m);
         return new BuiltParkingLevel(level, root, start, goal, marker, paved, lifts, hurdles, triggers);
     }

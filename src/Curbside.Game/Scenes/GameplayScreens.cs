@@ -94,6 +94,8 @@ internal static class GameplayScreens
     /// <summary>The game's name and a car over the loading screen.</summary>
     private static void Brand(SceneObject screen)
     {
+        // The car, the name and the tip stand round the spinner's card as one picture.
+        screen.DesignedFor(1280, 720);
         UiKit.Icon(screen, "LoadingCar", UiIcon.Car, Placement.Center(120, 120).Offset(0, -270), UiColors.Amber);
         UiKit.Label(screen, "LoadingTitle", "<size=72>Curbside</size>", 72, Placement.Center(600, 90).Offset(0, -165));
         UiKit.Label(screen, "LoadingTip", "Tip: creep into the bay; the brake lights tell you when you are stopped.", 22,

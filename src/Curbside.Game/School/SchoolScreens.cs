@@ -33,8 +33,8 @@ public static class SchoolScreens
         manager.totalcoinscp = GameplayScreens.CoinsAndButtons(hud, "totalcoinscp", manager.ChangeControl, manager.PauseGame);
         UiKit.Button(hud, "ViewButton", "View", UiIcon.ArrowUp, Placement.At(Anchor.TopRight, 150, 56).Inset(0, 80), view.Gare);
 
-        manager.rulefollow = Notice(hud, "rulefollow", "Rule followed!", "\u2713", UiColors.Success);
-        manager.rulenotfollow = Notice(hud, "rulenotfollow", "Rule broken!", "\u00D7", Broken);
+        manager.rulefollow = Notice(hud, "rulefollow", "Rule followed!", "\u2713", ColourBlindMarks.Go(engine, UiColors.Success));
+        manager.rulenotfollow = Notice(hud, "rulenotfollow", "Rule broken!", "\u00D7", ColourBlindMarks.Stop(engine, Broken));
         // Between the lesson card and the coins, clear of the rule images, which may show with it.
         manager.speedl = Notice(hud, "speedl", "Too fast: 40 km/h", "!", UiColors.Amber, top: 0, width: 396);
         (manager.redlightimg, manager.greenlightimg) = LightImages(hud, shown: lesson.Light is not null);
@@ -70,16 +70,21 @@ public static class SchoolScreens
     {
         var box = UiKit.Panel(hud, "LightBox", Placement.At(Anchor.TopLeft, 72, 150).Inset(0, 108)).GameObject;
         box.SetActive(shown);
-        return (Lamp(box, "redlightimg", new Color(1f, 0.15f, 0.1f, 1), 18), Lamp(box, "greenlightimg", UiColors.Success, 82));
+        var engine = hud.Engine;
+        return (Lamp(box, "redlightimg", ColourBlindMarks.Stop(engine, new Color(1f, 0.15f, 0.1f, 1)), 18, "\u00D7"),
+            Lamp(box, "greenlightimg", ColourBlindMarks.Go(engine, UiColors.Success), 82, "\u2713"));
     }
 
-    private static SceneObject Lamp(SceneObject box, string name, Color color, float top)
+    /// <summary>A lamp; in the colour-blind mode it also carries <paramref name="mark"/>, so it reads without its colour.</summary>
+    private static SceneObject Lamp(SceneObject box, string name, Color color, float top, string mark)
     {
         box.Add<Image>(name + "Socket", Placement.At(Anchor.Top, 50, 50).Inset(0, top)).Color = new Color(0.1f, 0.1f, 0.1f, 1);
         var lamp = box.Add<Image>(name, Placement.At(Anchor.Top, 50, 50).Inset(0, top));
         lamp.Color = color;
         lamp.CornerRadius = 25;
         lamp.RaycastTarget = false;
+        if (ColourBlindMarks.On(box.Engine))
+            UiKit.Label(lamp.GameObject, name + "Mark", mark, 36, Placement.Fill());
         lamp.GameObject.SetActive(false);
         return lamp.GameObject;
     }

@@ -8,7 +8,7 @@ namespace Curbside.Game.School;
 /// <summary>
 /// Types its label's own text out one character at a time, with an optional cursor string after
 /// the last one. It runs once per object life, on scaled time; switched off midway, the label
-/// keeps what was typed so far.
+/// keeps what was typed so far. The player's caption speed stretches or shortens the time between letters.
 /// </summary>
 public sealed class typewriterUI : Component
 {
@@ -40,7 +40,7 @@ public sealed class typewriterUI : Component
             if (label.Text.Length > 0)
                 label.Text = WithoutCursor(label.Text);
             label.Text += c + leadingChar;
-            yield return Wait.Seconds(timeBtwChars);
+            yield return Wait.Seconds(timeBtwChars * Engine.Device.Settings.Current.CaptionLetterTime);
         }
         if (leadingChar.Length > 0 && label.Text.Length > 0)
             label.Text = WithoutCursor(label.Text);

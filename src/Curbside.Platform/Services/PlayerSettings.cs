@@ -38,6 +38,31 @@ public sealed class PlayerSettings
 
     public DriveBindings Bindings { get; } = new();
 
+    /// <summary>The UI's size in percent, in steps of <see cref="UiScaleStep"/>.</summary>
+    public int UiScale { get; set; } = 100;
+
+    /// <summary>Throttle and handbrake switch on and off with a press instead of being held.</summary>
+    public bool ToggleThrottle { get; set; }
+
+    public bool ToggleHandbrake { get; set; }
+
+    /// <summary>Goal, obstacles and rule marks told apart by shape and pattern too, in colours safe for colour blindness.</summary>
+    public bool ColourBlind { get; set; }
+
+    public CaptionSpeed CaptionSpeed { get; set; } = CaptionSpeed.Normal;
+
+    /// <summary>What the time between two typed caption letters is multiplied by: slow gives twice the time, fast half.</summary>
+    public float CaptionLetterTime => CaptionSpeed switch
+    {
+        CaptionSpeed.Slow => 2f,
+        CaptionSpeed.Fast => 0.5f,
+        _ => 1f,
+    };
+
+    public const int MinUiScale = 75;
+    public const int MaxUiScale = 150;
+    public const int UiScaleStep = 25;
+
     /// <summary>The player's "Ads: on / off"; off shows no ad at all.</summary>
     public bool ShowAds { get; set; } = true;
 
@@ -58,8 +83,11 @@ public sealed class PlayerSettings
             WindowMode = defaults.WindowMode;
         if (!Enum.IsDefined(ControlMethod))
             ControlMethod = defaults.ControlMethod;
+        if (!Enum.IsDefined(CaptionSpeed))
+            CaptionSpeed = defaults.CaptionSpeed;
         if (!Enum.IsDefined(Consent))
             Consent = defaults.Consent;
+        UiScale = Math.Clamp((int)MathF.Round(UiScale / (float)UiScaleStep) * UiScaleStep, MinUiScale, MaxUiScale);
         if (QualityOverride is { } q && (q < 0 || q >= qualityLevels))
             QualityOverride = null;
     }

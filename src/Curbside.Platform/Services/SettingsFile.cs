@@ -68,6 +68,11 @@ public static class SettingsFile
             ["controlMethod"] = s.ControlMethod.ToString(),
             ["quality"] = s.QualityOverride,
             ["bindings"] = bindings,
+            ["uiScale"] = s.UiScale,
+            ["toggleThrottle"] = s.ToggleThrottle,
+            ["toggleHandbrake"] = s.ToggleHandbrake,
+            ["colourBlind"] = s.ColourBlind,
+            ["captionSpeed"] = s.CaptionSpeed.ToString(),
             ["showAds"] = s.ShowAds,
             ["consent"] = s.Consent.ToString(),
         };
@@ -90,11 +95,16 @@ public static class SettingsFile
         s.WindowMode = Named(root, "windowMode", s.WindowMode);
         s.Width = (int)Number(root, "width", s.Width);
         s.Height = (int)Number(root, "height", s.Height);
-        s.VSync = root["vsync"] is null ? s.VSync : root["vsync"]!.GetValue<bool>();
+        s.VSync = Flag(root, "vsync", s.VSync);
         s.FieldOfView = Number(root, "fieldOfView", s.FieldOfView);
         s.ControlMethod = Named(root, "controlMethod", s.ControlMethod);
         s.QualityOverride = root["quality"] is null ? null : root["quality"]!.GetValue<int>();
-        s.ShowAds = root["showAds"] is null ? s.ShowAds : root["showAds"]!.GetValue<bool>();
+        s.UiScale = (int)Number(root, "uiScale", s.UiScale);
+        s.ShowAds = Flag(root, "showAds", s.ShowAds);
+        s.ToggleThrottle = Flag(root, "toggleThrottle", s.ToggleThrottle);
+        s.ToggleHandbrake = Flag(root, "toggleHandbrake", s.ToggleHandbrake);
+        s.ColourBlind = Flag(root, "colourBlind", s.ColourBlind);
+        s.CaptionSpeed = Named(root, "captionSpeed", s.CaptionSpeed);
         s.Consent = Named(root, "consent", s.Consent);
         if (root["bindings"] is JsonObject bindings)
         {
@@ -113,6 +123,9 @@ public static class SettingsFile
 
     private static float Number(JsonObject root, string name, float fallback) =>
         root[name] is null ? fallback : root[name]!.GetValue<float>();
+
+    private static bool Flag(JsonObject root, string name, bool fallback) =>
+        root[name] is null ? fallback : root[name]!.GetValue<bool>();
 
     private static T Named<T>(JsonObject root, string name, T fallback) where T : struct, Enum =>
         root[name] is null ? fallback : Enum.Parse<T>(root[name]!.GetValue<string>());

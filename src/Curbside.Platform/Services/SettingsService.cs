@@ -42,8 +42,12 @@ public sealed class SettingsService
         _engine.Audio.MusicVolume = s.MusicVolume;
         _engine.Audio.EffectsVolume = s.EffectsVolume;
         DriveBindings.Of(_engine).CopyFrom(s.Bindings);
-        VehicleSettings.Of(_engine).MobileInput = s.ControlMethod;
+        var vehicles = VehicleSettings.Of(_engine);
+        vehicles.MobileInput = s.ControlMethod;
+        vehicles.ToggleThrottle = s.ToggleThrottle;
+        vehicles.ToggleHandbrake = s.ToggleHandbrake;
         _engine.Device.QualityOverride = s.QualityOverride;
+        _engine.Ui.PlayerScale = s.UiScale / 100f;
         _display.Apply(s.WindowMode, s.Width, s.Height, s.VSync);
         Applied?.Invoke(s);
     }

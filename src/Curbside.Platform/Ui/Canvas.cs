@@ -25,8 +25,11 @@ public sealed class Canvas : Component
     /// <summary>The whole window, read afresh each time because the window can be resized.</summary>
     public ScreenRect ScreenRect => new(0, 0, Engine.Backend.ScreenWidth, Engine.Backend.ScreenHeight);
 
-    /// <summary>Screen pixels per reference pixel.</summary>
-    public float Scale => ComputeScale(Engine.Backend.ScreenWidth, Engine.Backend.ScreenHeight, ReferenceWidth, ReferenceHeight, MatchWidthOrHeight);
+    /// <summary>Screen pixels per reference pixel, with the player's UI scale.</summary>
+    public float Scale => BaseScale * Engine.Ui.PlayerScale;
+
+    /// <summary>Screen pixels per reference pixel at a UI scale of 100 %: the window's own fit.</summary>
+    public float BaseScale => ComputeScale(Engine.Backend.ScreenWidth, Engine.Backend.ScreenHeight, ReferenceWidth, ReferenceHeight, MatchWidthOrHeight);
 
     internal long Sequence => _sequence;
 

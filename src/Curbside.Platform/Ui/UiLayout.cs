@@ -63,6 +63,13 @@ public static class UiLayout
         return scope;
     }
 
+    /// <summary>Lays the node's children out for one design of this size (see <see cref="UiRect.Design"/>).</summary>
+    public static SceneObject DesignedFor(this SceneObject node, float width, float height)
+    {
+        (node.GetComponent<UiRect>() ?? node.AddComponent<UiRect>()).Design = new Vector2(width, height);
+        return node;
+    }
+
     /// <summary>Keeps space free inside the node's edges for its children.</summary>
     public static SceneObject Padded(this SceneObject node, Insets padding)
     {

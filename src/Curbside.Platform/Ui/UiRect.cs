@@ -34,6 +34,13 @@ public sealed class UiRect : Component
     /// </summary>
     public bool ClearOfBands { get; set; }
 
+    /// <summary>
+    /// The size, in reference pixels, this node's children are laid out for together: a screen whose
+    /// pieces are spread over the whole window sets it, so a larger UI scale grows them only as far as
+    /// the design as a whole still fits, and pinned pieces never run into each other.
+    /// </summary>
+    public Vector2? Design { get; set; }
+
     /// <summary>The nearest canvas on this object or above it, active or not.</summary>
     public Canvas? Canvas
     {
@@ -48,8 +55,8 @@ public sealed class UiRect : Component
         }
     }
 
-    /// <summary>Screen pixels per reference pixel, from the canvas.</summary>
-    public float Scale => Canvas?.Scale ?? 1f;
+    /// <summary>Screen pixels per reference pixel: the canvas's, or less where a block is drawn as large as fits.</summary>
+    public float Scale => Resolve().Scale;
 
     /// <summary>Where the rect is on screen now. The canvas's own rect is the whole window.</summary>
     public ScreenRect ScreenRect => Resolve().Rect;
@@ -104,8 +111,28 @@ public sealed class UiRect : Component
         var (parent, scale) = ParentFrame(GameObject.Parent);
         if (GameObject.Parent?.GetComponent<LayoutGroup>() is { Enabled: true } group)
             return (group.SlotOf(this, parent, scale), scale);
+        if (AnchorMin == AnchorMax && Canvas is { } canvas && scale > canvas.BaseScale)
+            scale = MathF.Max(canvas.BaseScale, MathF.Min(scale, LargestFittingScale(parent)));
         return (Place(parent, scale, AnchorMin, AnchorMax, Pivot, AnchoredPosition, Size), scale);
     }
+
+    /// <summary>
+    /// The largest scale at which this fixed-size rect stays inside <paramref name="parent"/>: its
+    /// edges sit at the anchor point plus the scale times a fixed reach, so each edge bounds the scale.
+    /// </summary>
+    private float LargestFittingScale(ScreenRect parent)
+    {
+        var anchorX = parent.X + (AnchorMin.X * parent.Width);
+        var anchorY = parent.Y + (AnchorMin.Y * parent.Height);
+        var fit = float.MaxValue;
+        fit = Bound(fit, anchorX - parent.X, -(AnchoredPosition.X - (Pivot.X * Size.X)));
+        fit = Bound(fit, parent.Right - anchorX, AnchoredPosition.X + ((1 - Pivot.X) * Size.X));
+        fit = Bound(fit, anchorY - parent.Y, -(AnchoredPosition.Y - (Pivot.Y * Size.Y)));
+        fit = Bound(fit, parent.Bottom - anchorY, AnchoredPosition.Y + ((1 - Pivot.Y) * Size.Y));
+        return fit;
+    }
+
+    private static float Bound(float fit, float room, float reach) => reach > 0 ? MathF.Min(fit, MathF.Max(0, room) / reach) : fit;
 
     /// <summary>The rect children are placed in: the nearest rect above, inside its padding, or the canvas.</summary>
     private (ScreenRect Rect, float Scale) ParentFrame(SceneObject? above)
@@ -119,7 +146,10 @@ public sealed class UiRect : Component
                 var (outer, scale) = rect.Resolve();
                 if (rect.ClearOfBands)
                     outer = Engine.Ui.Bands.Clear(outer);
-                return (rect.Padding.Apply(outer, scale), scale);
+                var inner = rect.Padding.Apply(outer, scale);
+                if (rect.Design is { } design && rect.Canvas is { } root && scale > root.BaseScale)
+                    scale = MathF.Max(root.BaseScale, MathF.Min(scale, MathF.Min(inner.Width / design.X, inner.Height / design.Y)));
+                return (inner, scale);
             }
         }
         // Not under a canvas: laid out against the window at scale 1 (it is not drawn anyway).

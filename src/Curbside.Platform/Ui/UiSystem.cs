@@ -19,6 +19,7 @@ public sealed class UiSystem
     private readonly PointerRouter _router;
     private readonly FocusNavigator _focus;
     private long _canvasSequence;
+    private float _playerScale = 1f;
 
     internal UiSystem(Engine engine)
     {
@@ -42,6 +43,19 @@ public sealed class UiSystem
     public bool KeysTaken => _focus.TakesArrows;
 
     public IReadOnlyList<Canvas> ActiveCanvases => _canvases;
+
+    /// <summary>
+    /// The player's UI scale (0.75 to 1.5), multiplying every canvas's scale. A fixed-size block
+    /// that would then outgrow the rect it sits in is drawn as large as fits, never below 100 %.
+    /// </summary>
+    public float PlayerScale
+    {
+        get => _playerScale;
+        set => _playerScale = float.IsFinite(value) ? Math.Clamp(value, MinPlayerScale, MaxPlayerScale) : 1f;
+    }
+
+    public const float MinPlayerScale = 0.75f;
+    public const float MaxPlayerScale = 1.5f;
 
     /// <summary>The strips of the window held by banners, which screens and safe areas keep clear of.</summary>
     public ScreenBands Bands { get; } = new();

@@ -6,7 +6,8 @@ namespace Curbside.Platform.Vehicles;
 /// <summary>
 /// The player's hands on a car: keyboard, gamepads and the on-screen control all drive at once,
 /// the strongest wins. Keys and on-screen buttons ramp in and out instead of snapping, so a
-/// tap gives a small correction and holding gives full lock.
+/// tap gives a small correction and holding gives full lock. With the toggle settings on, a press
+/// of the throttle or handbrake latches it until the next press (the brake also lets the throttle go).
 /// </summary>
 public sealed class PlayerVehicleInput : Component
 {
@@ -19,6 +20,8 @@ public sealed class PlayerVehicleInput : Component
     private VehicleController? _car;
     private float _steer;
     private float _drive;
+    private readonly PedalLatch _throttle = new();
+    private readonly PedalLatch _handbrake = new();
 
     /// <summary>Written every frame by the on-screen control while it is shown.</summary>
     public OnScreenDriveInput OnScreen { get; set; }
@@ -82,10 +85,34 @@ public sealed class PlayerVehicleInput : Component
             steer = Strongest(steer, onScreen.Steer);
             drive = Strongest(drive, onScreen.Drive);
         }
-        _car.Input = new VehicleInput(drive, steer, handbrake || onScreen.Handbrake);
+        (drive, handbrake) = Latch(drive, handbrake || onScreen.Handbrake, free);
+        _car.Input = new VehicleInput(drive, steer, handbrake);
 
         ReadLights(keys, input);
     }
+
+    /// <summary>
+    /// The hold-to-toggle settings, for every source at once: a latched throttle drives at full
+    /// pedal until pressed again or braked; a latched handbrake stays on until pressed again.
+    /// Both let go when a panel takes the keys, so the car never drives off on its own after a pause.
+    /// </summary>
+    private (float Drive, bool Handbrake) Latch(float drive, bool handbrake, bool free)
+    {
+        var settings = VehicleSettings.Of(Engine);
+        var throttlePressed = drive > PressedPedal;
+        if (!free || drive < -PressedPedal)
+            _throttle.Release(throttlePressed);
+        if (!free)
+            _handbrake.Release(handbrake);
+        if (settings.ToggleThrottle && _throttle.Read(throttlePressed, toggles: true))
+            drive = 1f;
+        else if (settings.ToggleThrottle && drive > 0)
+            drive = 0f;
+        return (drive, _handbrake.Read(handbrake, settings.ToggleHandbrake));
+    }
+
+    /// <summary>How far a pedal or trigger must go to count as a press.</summary>
+    private const float PressedPedal = 0.5f;
 
     private void ReadLights(DriveBindings keys, InputState input)
     {

@@ -23,6 +23,11 @@ public sealed class VehicleSettings
 
     public MobileInputMethod MobileInput { get; set; } = MobileInputMethod.Buttons;
 
+    /// <summary>A press of the throttle (or handbrake) switches it on, the next one off, instead of holding it.</summary>
+    public bool ToggleThrottle { get; set; }
+
+    public bool ToggleHandbrake { get; set; }
+
     public HandlingPreset SelectedPreset => Presets[_preset];
 
     /// <summary>The settings of the current run.</summary>

@@ -30,6 +30,10 @@ public sealed class SettingsFileTests
             s.Bindings.Rebind(DriveAction.Horn, Key.G);
             s.ShowAds = false;
             s.Consent = AdConsent.Declined;
+            s.UiScale = 125;
+            s.ToggleThrottle = true;
+            s.ColourBlind = true;
+            s.CaptionSpeed = CaptionSpeed.Slow;
             engine.Device.Settings.Commit();
         }
 
@@ -41,6 +45,9 @@ public sealed class SettingsFileTests
         Assert.Equal([Key.G], back.Bindings.KeysOf(DriveAction.Horn));
         Assert.False(back.ShowAds);
         Assert.Equal(AdConsent.Declined, back.Consent);
+        Assert.Equal(125, back.UiScale);
+        Assert.Equal((true, false, true), (back.ToggleThrottle, back.ToggleHandbrake, back.ColourBlind));
+        Assert.Equal(CaptionSpeed.Slow, back.CaptionSpeed);
         Assert.False(next.Store.IsDirty);
         Assert.False(File.Exists(next.Store.FilePath));
         Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp-*"));
@@ -57,13 +64,32 @@ public sealed class SettingsFileTests
         settings.Current.ControlMethod = MobileInputMethod.SteeringWheel;
         settings.Current.QualityOverride = 0;
         settings.Current.Bindings.Rebind(DriveAction.Accelerate, Key.I);
+        settings.Current.UiScale = 150;
+        settings.Current.ToggleHandbrake = true;
         settings.Apply();
 
+        Assert.Equal((false, true), (VehicleSettings.Of(engine).ToggleThrottle, VehicleSettings.Of(engine).ToggleHandbrake));
+        Assert.Equal(1.5f, engine.Ui.PlayerScale);
         Assert.Equal((0.5f, 0.2f), (engine.Audio.PlayerVolume, engine.Audio.MusicVolume));
         Assert.Equal(MobileInputMethod.SteeringWheel, VehicleSettings.Of(engine).MobileInput);
         Assert.Same(engine.Device.QualityLevels[0], engine.Device.Quality);
         Assert.Equal([Key.I], DriveBindings.Of(engine).KeysOf(DriveAction.Accelerate));
         Assert.Equal((WindowMode.Windowed, 1280, 720, true), ((HeadlessDisplay)engine.Backend.Display).Applied);
+    }
+
+    [Theory]
+    [InlineData(130, 125)]
+    [InlineData(140, 150)]
+    [InlineData(20, 75)]
+    [InlineData(900, 150)]
+    public void AUiScaleOffTheSteps_TakesTheNearestStepInRange(int written, int kept)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(Path.Combine(folder.Path, SettingsFile.FileName), $"{{\"version\": 1, \"uiScale\": {written}}}");
+
+        using var engine = NewRun(folder);
+
+        Assert.Equal(kept, engine.Device.Settings.Current.UiScale);
     }
 
     [Theory]
@@ -75,6 +101,8 @@ public sealed class SettingsFileTests
     [InlineData("{\"version\": 1, \"windowMode\": \"Sideways\"}")]
     [InlineData("{\"version\": 1, \"bindings\": {\"Horn\": [\"NoSuchKey\"]}}")]
     [InlineData("{\"version\": 1, \"bindings\": 3}")]
+    [InlineData("{\"version\": 1, \"toggleThrottle\": \"yes\"}")]
+    [InlineData("{\"version\": 1, \"captionSpeed\": \"Ludicrous\"}")]
     public void ADamagedOrUnknownFile_IsSetAsideWithOneLine_AndTheDefaultsUsed(string content)
     {
         using var folder = new TempFolder();

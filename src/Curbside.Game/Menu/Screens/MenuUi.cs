@@ -19,7 +19,8 @@ internal static class MenuUi
     /// </summary>
     public static SceneObject Screen(SceneObject canvas, string name, string title, Action? back, Color? background = null, bool backButton = true)
     {
-        var screen = UiKit.Screen(canvas, name, background ?? Clear, back).GameObject;
+        // The title, the corners and the content between them share the whole window: they grow together.
+        var screen = UiKit.Screen(canvas, name, background ?? Clear, back).GameObject.DesignedFor(1280, 720);
         if (title.Length > 0)
         {
             var banner = UiKit.Panel(screen, name + "TitleBar", Placement.At(Anchor.Top, 620, 76).Inset(0, 22));

@@ -19,6 +19,8 @@ internal static class ProfileScreen
     public static SceneObject Build(SceneObject canvas, MenuController menu, Profile_Select profile)
     {
         var screen = UiKit.Screen(canvas, "ProfilePanel", MenuUi.Dim).GameObject;
+        // The title sits on the card's top edge: the two grow together or not at all.
+        screen.DesignedFor(1280, 720);
         var store = canvas.Engine.Store;
         UiKit.Panel(screen, "ProfileCard", Placement.Center(900, 560).Offset(0, 16));
         var title = UiKit.Panel(screen, "ProfileTitleBar", Placement.At(Anchor.Top, 620, 76).Inset(0, 22));
