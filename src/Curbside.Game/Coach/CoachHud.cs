@@ -48,11 +48,15 @@ public static class CoachHud
         return sensors;
     }
 
-    /// <summary>Gives the chase camera its view from above and puts its button at the end of <paramref name="row"/>, the HUD's top-right buttons.</summary>
-    public static TopDownView ViewButton(SceneObject row, FollowCamera chase)
+    /// <summary>
+    /// Gives the chase camera its view from above and puts its button apart from the HUD's top-right
+    /// buttons, on the right edge above the pedals: beside those buttons the row would reach the
+    /// level card at a large UI scale.
+    /// </summary>
+    public static TopDownView ViewButton(SceneObject hud, FollowCamera chase)
     {
         var view = chase.GameObject.AddComponent<TopDownView>();
-        var button = UiKit.Button(row, "TopDownButton", TopDownView.UpText, UiIcon.None, Placement.Sized(ViewButtonWidth, 64), view.Toggle);
+        var button = UiKit.Button(hud, "TopDownButton", TopDownView.UpText, UiIcon.None, Placement.At(Anchor.Right, ViewButtonWidth, 56).Offset(0, -90), view.Toggle);
         view.Label = UiKit.LabelOf(button);
         return view;
     }

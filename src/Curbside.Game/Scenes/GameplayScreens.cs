@@ -57,8 +57,7 @@ internal static class GameplayScreens
     /// <summary>The top-right corner of a level's HUD: the coin count (its label named <paramref name="coinLabel"/>), the control and pause buttons, and, given <paramref name="chase"/>, its view from above.</summary>
     internal static TextLabel CoinsAndButtons(SceneObject hud, string coinLabel, Action changeControl, Action pause, FollowCamera? chase = null)
     {
-        var width = chase is null ? 400 : 400 + 16 + CoachHud.ViewButtonWidth;
-        var right = hud.Row("TopRight", Placement.At(Anchor.TopRight, width, 64), 16, LayoutAlign.End);
+        var right = hud.Row("TopRight", Placement.At(Anchor.TopRight, 400, 64), 16, LayoutAlign.End);
         var coins = UiKit.Panel(right, "CoinPanel", Placement.Sized(220, 64));
         coins.CornerRadius = 32;
         UiKit.Icon(coins.GameObject, "CoinIcon", UiIcon.Coin, Placement.At(Anchor.Left, 44, 44).Inset(12, 0));
@@ -66,7 +65,7 @@ internal static class GameplayScreens
         UiKit.Button(right, "ControlButton", "", UiIcon.Settings, Placement.Sized(80, 64), changeControl);
         UiKit.Button(right, "PauseButton", "", UiIcon.Pause, Placement.Sized(80, 64), pause);
         if (chase is not null)
-            CoachHud.ViewButton(right, chase);
+            CoachHud.ViewButton(hud, chase);
         return count;
     }
 

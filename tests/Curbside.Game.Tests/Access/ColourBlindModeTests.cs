@@ -1,6 +1,7 @@
 using Curbside.Game.Content;
 using Curbside.Game.Parking;
 using Curbside.Game.School;
+using Curbside.Game.Menu;
 using Curbside.Game.Scenes;
 using Curbside.Game.Tests.Parking;
 using Curbside.Platform.Core;
@@ -50,11 +51,8 @@ public class ColourBlindModeTests
         using var run = new TestHost();
         run.Register(SceneNames.MainMenu, _ => { });
         run.Engine.Device.Settings.Current.ColourBlind = on;
-        run.Start(SceneNames.Driving, e =>
-        {
-            SchoolScene.Build(e);
-            e.FindObjectOfType<drivingmanager>(includeInactive: true)!.city_driving = new SceneObject(e, "city_driving");
-        });
+        MenuController.modenumber = drivingmanager.ModeNumber;
+        run.Start(SceneNames.Driving, DrivingScene.Build);
         run.Host.RunFrames(1);
         var colours = new Dictionary<string, Color>();
         foreach (var name in new[] { "rulefollow", "rulenotfollow", "redlightimg", "greenlightimg" })
