@@ -14,14 +14,30 @@ public readonly record struct SignalCycle(float Green, float Amber, float AllRed
     /// <summary>What <paramref name="axis"/> sees <paramref name="time"/> seconds into the cycle (any time, wrapped).</summary>
     public SignalAspect AspectAt(double time, StreetAxis axis)
     {
-        var half = Green + Amber + AllRed;
+        var t = PhaseOf(time);
+        return axis == StreetAxis.AlongZ ? AlongZ(t) : Aspect(t);
+    }
+
+    /// <summary>What both axes see, the time wrapped once for the two.</summary>
+    public (SignalAspect AlongX, SignalAspect AlongZ) AspectsAt(double time)
+    {
+        var t = PhaseOf(time);
+        return (Aspect(t), AlongZ(t));
+    }
+
+    private float PhaseOf(double time)
+    {
         var t = (float)(time % Period);
-        if (t < 0)
-            t += Period;
-        if (axis == StreetAxis.AlongZ)
-            t = (t + half) % Period;
-        if (t < Green)
+        return t < 0 ? t + Period : t;
+    }
+
+    /// <summary>The streets along Z run half a cycle behind those along X.</summary>
+    private SignalAspect AlongZ(float phase) => Aspect((phase + (Green + Amber + AllRed)) % Period);
+
+    private SignalAspect Aspect(float phase)
+    {
+        if (phase < Green)
             return SignalAspect.Green;
-        return t < Green + Amber ? SignalAspect.Amber : SignalAspect.Red;
+        return phase < Green + Amber ? SignalAspect.Amber : SignalAspect.Red;
     }
 }

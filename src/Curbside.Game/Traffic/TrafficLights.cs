@@ -102,11 +102,12 @@ public sealed class TrafficLights : Component
     /// <summary>Works out every approach's light for the clock once, and lights the heads to match.</summary>
     private void Refresh()
     {
+        var cycle = Cycle;
         for (var j = 0; j < _signalled.Length; j++)
         {
-            var cycle = Cycle;
-            _aspects[j * 2] = _signalled[j] ? cycle.AspectAt(_clock + _offsets[j], StreetAxis.AlongX) : SignalAspect.Green;
-            _aspects[(j * 2) + 1] = _signalled[j] ? cycle.AspectAt(_clock + _offsets[j], StreetAxis.AlongZ) : SignalAspect.Green;
+            var (alongX, alongZ) = _signalled[j] ? cycle.AspectsAt(_clock + _offsets[j]) : (SignalAspect.Green, SignalAspect.Green);
+            _aspects[j * 2] = alongX;
+            _aspects[(j * 2) + 1] = alongZ;
         }
         for (var i = 0; i < _heads.Count; i++)
             _heads[i].Show(AspectAt(_heads[i].Junction, _heads[i].Axis));

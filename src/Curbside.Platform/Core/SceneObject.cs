@@ -101,6 +101,7 @@ public sealed class SceneObject
         _parent?._children.Remove(this);
         _parent = parent;
         parent?._children.Add(this);
+        Transform.ParentChanged();
         if (keepWorldPose)
             Transform.SetFromSimulation(position, rotation);
         RefreshActiveInHierarchy();
@@ -206,6 +207,7 @@ public sealed class SceneObject
             if (obj._parent is { } parent)
                 parent._childrenSwept = false;
             obj._parent = null;
+            obj.Transform.ParentChanged();
         }
     }
 

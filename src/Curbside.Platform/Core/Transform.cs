@@ -4,13 +4,33 @@ namespace Curbside.Platform.Core;
 
 /// <summary>
 /// Position, rotation and scale of a scene object relative to its parent. Y is up, units are
-/// metres, Euler angles are degrees.
+/// metres, Euler angles are degrees. The world matrix, its inverse and the world rotation are
+/// worked out when first asked for and kept until this transform or one above it changes, so
+/// the many readers of a still object (the renderer, physics, drivers) share one working-out.
 /// </summary>
 public sealed class Transform
 {
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
+
+    // Kept world values. One with a value kept always has a parent with one kept, which knows it
+    // (Below), so a change clears its subtree only as deep as anything is kept.
+    private Kept _kept;
+    private Matrix4x4 _localToWorld;
+    private Matrix4x4 _worldToLocal;
+    private bool _invertible;
+    private Quaternion _rotation;
+
+    [Flags]
+    private enum Kept : byte
+    {
+        None = 0,
+        Matrix = 1,
+        Inverse = 2,
+        Rotation = 4,
+        Below = 8,
+    }
 
     internal Transform(SceneObject owner) => GameObject = owner;
 
@@ -27,6 +47,7 @@ public sealed class Transform
         set
         {
             _localPosition = value;
+            WorldChanged();
             NotifyMoved();
         }
     }
@@ -37,6 +58,7 @@ public sealed class Transform
         set
         {
             _localRotation = Quaternion.Normalize(value);
+            WorldChanged();
             NotifyMoved();
         }
     }
@@ -44,7 +66,11 @@ public sealed class Transform
     public Vector3 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            _localScale = value;
+            WorldChanged();
+        }
     }
 
     public Vector3 LocalEulerAngles
@@ -58,20 +84,30 @@ public sealed class Transform
         get => Parent is { } p ? Vector3.Transform(_localPosition, p.LocalToWorld) : _localPosition;
         set
         {
-            _localPosition = Parent is { } p && Matrix4x4.Invert(p.LocalToWorld, out var inv)
+            _localPosition = Parent is { } p && p.WorldToLocal(out var inv)
                 ? Vector3.Transform(value, inv)
                 : value;
+            WorldChanged();
             NotifyMoved();
         }
     }
 
     public Quaternion Rotation
     {
-        get => Parent is { } p ? Quaternion.Normalize(p.Rotation * _localRotation) : _localRotation;
+        get
+        {
+            if ((_kept & Kept.Rotation) == 0)
+            {
+                _rotation = Parent is { } p ? Quaternion.Normalize(p.Rotation * _localRotation) : _localRotation;
+                Keep(Kept.Rotation);
+            }
+            return _rotation;
+        }
         set
         {
             var world = Quaternion.Normalize(value);
             _localRotation = Parent is { } p ? Quaternion.Normalize(Quaternion.Inverse(p.Rotation) * world) : world;
+            WorldChanged();
             NotifyMoved();
         }
     }
@@ -88,7 +124,18 @@ public sealed class Transform
         Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation)
         * Matrix4x4.CreateTranslation(_localPosition);
 
-    public Matrix4x4 LocalToWorld => Parent is { } p ? LocalMatrix * p.LocalToWorld : LocalMatrix;
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            if ((_kept & Kept.Matrix) == 0)
+            {
+                _localToWorld = Parent is { } p ? LocalMatrix * p.LocalToWorld : LocalMatrix;
+                Keep(Kept.Matrix);
+            }
+            return _localToWorld;
+        }
+    }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
@@ -111,6 +158,40 @@ public sealed class Transform
         Position = position;
         Rotation = rotation;
         Moved = moved;
+    }
+
+    /// <summary>This transform now hangs from another parent, or none.</summary>
+    internal void ParentChanged() => WorldChanged();
+
+    private bool WorldToLocal(out Matrix4x4 inverse)
+    {
+        if ((_kept & Kept.Inverse) == 0)
+        {
+            _invertible = Matrix4x4.Invert(LocalToWorld, out _worldToLocal);
+            Keep(Kept.Inverse);
+        }
+        inverse = _worldToLocal;
+        return _invertible;
+    }
+
+    private void Keep(Kept value)
+    {
+        if (_kept == Kept.None && Parent is { } parent)
+            parent._kept |= Kept.Below;
+        _kept |= value;
+    }
+
+    private void WorldChanged()
+    {
+        if (_kept == Kept.None)
+            return;
+        var below = (_kept & Kept.Below) != 0;
+        _kept = Kept.None;
+        if (!below)
+            return;
+        var children = GameObject.Children;
+        for (var i = 0; i < children.Count; i++)
+            children[i].Transform.WorldChanged();
     }
 
     private void NotifyMoved() => Moved?.Invoke();

@@ -163,9 +163,11 @@ public sealed class MobileControls : Component
     private void ReadPads(InputState input)
     {
         _held = 0;
+        // With no finger down nothing is held, and the pads' places on screen need not be worked out.
+        var touched = input.TouchCount > 0;
         foreach (var (image, kind) in _pads)
         {
-            var on = image.IsVisible && AnyFingerIn(input, image.ScreenRect);
+            var on = touched && image.IsVisible && AnyFingerIn(input, image.ScreenRect);
             if (on)
                 _held |= 1 << (int)kind;
             image.Color = on ? s_padHeld : s_padIdle;

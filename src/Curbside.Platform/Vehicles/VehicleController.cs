@@ -84,6 +84,13 @@ public sealed class VehicleController : Component
     private float _lastForwardSpeed;
     private float _wheelSpin;
 
+    // What the wheels were last turned to, and the steer rotation of that angle.
+    private float _shownSpin = float.NaN;
+    private float _shownSteer = float.NaN;
+    private Transform[]? _shownFront;
+    private Transform[]? _shownRear;
+    private Quaternion _steerRotation;
+
     /// <summary>Speed over the ground in km/h.</summary>
     public float Speed { get; private set; }
 
@@ -215,10 +222,22 @@ public sealed class VehicleController : Component
     protected internal override void Update()
     {
         _wheelSpin += ForwardSpeed / Math.Max(WheelRadius, 0.05f) * (float)Time.DeltaTime;
+        // A car at rest with its wheels held shows what it showed: no rotations to build or write.
+        if (_wheelSpin == _shownSpin && _steerAngle == _shownSteer
+            && ReferenceEquals(FrontWheels, _shownFront) && ReferenceEquals(RearWheels, _shownRear))
+            return;
+        _shownSpin = _wheelSpin;
+        _shownFront = FrontWheels;
+        _shownRear = RearWheels;
         var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitX, _wheelSpin);
-        var steer = Quaternion.CreateFromAxisAngle(Vector3.UnitY, _steerAngle);
+        if (_steerAngle != _shownSteer)
+        {
+            _shownSteer = _steerAngle;
+            _steerRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, _steerAngle);
+        }
+        var steered = _steerRotation * spin;
         foreach (var wheel in FrontWheels)
-            wheel.LocalRotation = steer * spin;
+            wheel.LocalRotation = steered;
         foreach (var wheel in RearWheels)
             wheel.LocalRotation = spin;
     }

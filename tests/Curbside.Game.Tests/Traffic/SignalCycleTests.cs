@@ -20,6 +20,7 @@ public class SignalCycleTests
     {
         Assert.Equal(alongX, s_cycle.AspectAt(time, StreetAxis.AlongX));
         Assert.Equal(alongZ, s_cycle.AspectAt(time, StreetAxis.AlongZ));
+        Assert.Equal((alongX, alongZ), s_cycle.AspectsAt(time));
     }
 
     [Fact]

@@ -98,5 +98,59 @@ public class TransformTests
         Assert.True(run.Events.Count(e => e == "p:FixedUpdate") <= 1);
     }
 
+    /// <summary>Changes above a transform whose world values were already read, each with where it lands.</summary>
+    private static readonly Dictionary<string, Action<(SceneObject Top, SceneObject Middle, SceneObject Leaf, SceneObject Other)>> s_changes = new()
+    {
+        ["top moved"] = t => t.Top.Transform.Position = new Vector3(4, 1, -7),
+        ["top turned"] = t => t.Top.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1.1f),
+        ["middle scaled"] = t => t.Middle.Transform.LocalScale = new Vector3(2, 1, 0.5f),
+        ["middle turned in the world"] = t => t.Middle.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.4f),
+        ["middle moved and turned at once"] = t => t.Middle.Transform.SetPositionAndRotation(new Vector3(-3, 0, 2), Quaternion.CreateFromAxisAngle(Vector3.UnitY, -0.8f)),
+        ["leaf hung elsewhere, keeping its pose"] = t => t.Leaf.SetParent(t.Other),
+        ["leaf hung elsewhere"] = t => t.Leaf.SetParent(t.Other, keepWorldPose: false),
+        ["middle taken off the top"] = t => t.Middle.SetParent(null, keepWorldPose: false),
+    };
+
+    public static TheoryData<string> Changes => [.. s_changes.Keys];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void WorldValuesAlreadyRead_FollowEveryChangeAbove_BitForBit(string change)
+    {
+        using var run = new TestRun();
+        var read = Chain(run.Engine);
+        // Read everything first, so the world values are kept when the change comes.
+        var leaf = read.Leaf.Transform;
+        _ = (leaf.LocalToWorld, leaf.Rotation, leaf.Position, read.Middle.Transform.Rotation);
+        leaf.Position = new Vector3(1, 2, 3);
+        var local = leaf.LocalPosition;
+        s_changes[change](read);
+
+        // The same chain, nothing read before the change.
+        var fresh = Chain(run.Engine);
+        fresh.Leaf.Transform.LocalPosition = local;
+        s_changes[change](fresh);
+
+        Assert.Equal(fresh.Leaf.Transform.LocalToWorld, leaf.LocalToWorld);
+        Assert.Equal(fresh.Leaf.Transform.Rotation, leaf.Rotation);
+        Assert.Equal(fresh.Leaf.Transform.Position, leaf.Position);
+    }
+
+    private static (SceneObject Top, SceneObject Middle, SceneObject Leaf, SceneObject Other) Chain(Engine engine)
+    {
+        var top = new SceneObject(engine, "top");
+        top.Transform.Position = new Vector3(10, 0, 5);
+        top.Transform.EulerAngles = new Vector3(0, 90, 0);
+        var middle = new SceneObject(engine, "middle", top);
+        middle.Transform.LocalPosition = new Vector3(0, 1, 2);
+        middle.Transform.LocalEulerAngles = new Vector3(10, 30, 0);
+        var leaf = new SceneObject(engine, "leaf", middle);
+        leaf.Transform.LocalPosition = new Vector3(0.5f, 0, 1);
+        var other = new SceneObject(engine, "other");
+        other.Transform.Position = new Vector3(-2, 0, 8);
+        other.Transform.EulerAngles = new Vector3(0, -45, 0);
+        return (top, middle, leaf, other);
+    }
+
     private static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 3), MathF.Round(v.Y, 3), MathF.Round(v.Z, 3));
 }
