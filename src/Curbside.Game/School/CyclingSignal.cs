@@ -16,14 +16,14 @@ public sealed class CyclingSignal : Component, ITrafficSignal
     /// <summary>Where in the cycle the light starts, in seconds from the start of red.</summary>
     public double Elapsed;
 
-    public SignalAspect Aspect =>
-        Phase < RedSeconds ? SignalAspect.Red
-        : Phase < RedSeconds + GreenSeconds ? SignalAspect.Green
-        : SignalAspect.Amber;
+    public SignalState State =>
+        Phase < RedSeconds ? SignalState.Red
+        : Phase < RedSeconds + GreenSeconds ? SignalState.Green
+        : SignalState.Amber;
 
-    public bool IsRed => Aspect == SignalAspect.Red;
+    public bool IsRed => State == SignalState.Red;
 
-    public bool IsGreen => Aspect == SignalAspect.Green;
+    public bool IsGreen => State == SignalState.Green;
 
     private double Cycle => RedSeconds + GreenSeconds + AmberSeconds;
 

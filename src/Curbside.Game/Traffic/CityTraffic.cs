@@ -280,9 +280,9 @@ public sealed class CityTraffic : Component
     {
         var street = d.Edge!;
         var turn = d.Next!;
-        var aspect = Lights?.AspectAt(street.To, street.Axis) ?? SignalAspect.Green;
+        var state = Lights?.StateAt(street.To, street.Axis) ?? SignalState.Green;
         var waitingAtLine = d.ToStopLine < 1.5f && d.Speed < 1f;
-        if (aspect == SignalAspect.Red || (aspect == SignalAspect.Amber && !(turn.Turn == TurnKind.Left && waitingAtLine)))
+        if (state == SignalState.Red || (state == SignalState.Amber && !(turn.Turn == TurnKind.Left && waitingAtLine)))
             return false;
         var conflicts = turn.Conflicts;
         for (var i = 0; i < conflicts.Count; i++)
@@ -290,7 +290,7 @@ public sealed class CityTraffic : Component
             if (_claims[conflicts[i].Index] > 0)
                 return false;
         }
-        if (turn.Turn == TurnKind.Left && aspect == SignalAspect.Green && street.Oncoming is { } oncoming)
+        if (turn.Turn == TurnKind.Left && state == SignalState.Green && street.Oncoming is { } oncoming)
         {
             for (var o = _firstOnEdge[oncoming.Index]; o >= 0; o = _nextOnEdge[o])
             {

@@ -6,7 +6,7 @@ namespace Curbside.Game.Traffic;
 /// </summary>
 public interface ITrafficSignal
 {
-    SignalAspect Aspect { get; }
+    SignalState State { get; }
 
     bool IsRed { get; }
 

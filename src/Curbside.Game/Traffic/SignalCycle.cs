@@ -12,17 +12,17 @@ public readonly record struct SignalCycle(float Green, float Amber, float AllRed
     public float Period => 2f * (Green + Amber + AllRed);
 
     /// <summary>What <paramref name="axis"/> sees <paramref name="time"/> seconds into the cycle (any time, wrapped).</summary>
-    public SignalAspect AspectAt(double time, StreetAxis axis)
+    public SignalState StateAt(double time, StreetAxis axis)
     {
         var t = PhaseOf(time);
-        return axis == StreetAxis.AlongZ ? AlongZ(t) : Aspect(t);
+        return axis == StreetAxis.AlongZ ? AlongZ(t) : State(t);
     }
 
     /// <summary>What both axes see, the time wrapped once for the two.</summary>
-    public (SignalAspect AlongX, SignalAspect AlongZ) AspectsAt(double time)
+    public (SignalState AlongX, SignalState AlongZ) StatesAt(double time)
     {
         var t = PhaseOf(time);
-        return (Aspect(t), AlongZ(t));
+        return (State(t), AlongZ(t));
     }
 
     private float PhaseOf(double time)
@@ -32,12 +32,12 @@ public readonly record struct SignalCycle(float Green, float Amber, float AllRed
     }
 
     /// <summary>The streets along Z run half a cycle behind those along X.</summary>
-    private SignalAspect AlongZ(float phase) => Aspect((phase + (Green + Amber + AllRed)) % Period);
+    private SignalState AlongZ(float phase) => State((phase + (Green + Amber + AllRed)) % Period);
 
-    private SignalAspect Aspect(float phase)
+    private SignalState State(float phase)
     {
         if (phase < Green)
-            return SignalAspect.Green;
-        return phase < Green + Amber ? SignalAspect.Amber : SignalAspect.Red;
+            return SignalState.Green;
+        return phase < Green + Amber ? SignalState.Amber : SignalState.Red;
     }
 }

@@ -20,7 +20,7 @@ public sealed class SignalHead
     private readonly MeshRenderer _litLens;
     private readonly MeshRenderer _halo;
     private readonly SignalMaterials _materials;
-    private SignalAspect? _shown;
+    private SignalState? _shown;
 
     private SignalHead(int junction, StreetAxis axis, Transform lit, MeshRenderer litLens, MeshRenderer halo, SignalMaterials materials)
     {
@@ -38,7 +38,7 @@ public sealed class SignalHead
     public StreetAxis Axis { get; }
 
     /// <summary>The lamp lit now; none before the first <see cref="Show"/>.</summary>
-    public SignalAspect? Shown => _shown;
+    public SignalState? Shown => _shown;
 
     /// <param name="at">Foot of the pole on the ground.</param>
     /// <param name="facing">Ground direction the lamps face (towards the cars they serve).</param>
@@ -51,35 +51,35 @@ public sealed class SignalHead
         Props.Prop(pole, "Pole", MeshShape.Cylinder, m.Pole, new Vector3(0, headHeight / 2, 0), new Vector3(0.14f, headHeight, 0.14f));
         Props.Prop(pole, "Housing", MeshShape.Box, m.Housing, new Vector3(0, headHeight, 0.12f), new Vector3(0.42f, LampSpacing * 3.3f, 0.24f));
         Props.Prop(pole, "Visor", MeshShape.Box, m.Housing, new Vector3(0, headHeight + (LampSpacing * 1.75f), 0.3f), new Vector3(0.44f, 0.05f, 0.2f));
-        foreach (var aspect in new[] { SignalAspect.Red, SignalAspect.Amber, SignalAspect.Green })
-            Props.Prop(pole, "Lens", MeshShape.Cylinder, m.Dim(aspect), LampAt(aspect, headHeight), LensScale).Transform.LocalEulerAngles = new Vector3(90, 0, 0);
+        foreach (var state in new[] { SignalState.Red, SignalState.Amber, SignalState.Green })
+            Props.Prop(pole, "Lens", MeshShape.Cylinder, m.Dim(state), LampAt(state, headHeight), LensScale).Transform.LocalEulerAngles = new Vector3(90, 0, 0);
 
         var lit = new SceneObject(parent.Engine, "LitLamp", pole);
-        var litLens = Props.Part(lit, "Lens", MeshShape.Cylinder, m.Lit(SignalAspect.Red), Vector3.Zero, LensScale * 1.02f);
+        var litLens = Props.Part(lit, "Lens", MeshShape.Cylinder, m.Lit(SignalState.Red), Vector3.Zero, LensScale * 1.02f);
         litLens.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
-        var halo = Props.Part(lit, "Halo", MeshShape.Plane, m.Halo(SignalAspect.Red), new Vector3(0, 0, 0.04f), new Vector3(0.62f, 1, 0.62f));
+        var halo = Props.Part(lit, "Halo", MeshShape.Plane, m.Halo(SignalState.Red), new Vector3(0, 0, 0.04f), new Vector3(0.62f, 1, 0.62f));
         halo.Transform.LocalEulerAngles = new Vector3(-90, 0, 0);
         var head = new SignalHead(junction, axis, lit.Transform, litLens, halo, m);
-        lit.Transform.LocalPosition = LampAt(SignalAspect.Red, headHeight);
+        lit.Transform.LocalPosition = LampAt(SignalState.Red, headHeight);
         return head;
     }
 
-    /// <summary>Lights the lamp of <paramref name="aspect"/>; nothing changes while it stays the same.</summary>
-    public void Show(SignalAspect aspect)
+    /// <summary>Lights the lamp of <paramref name="state"/>; nothing changes while it stays the same.</summary>
+    public void Show(SignalState state)
     {
-        if (_shown == aspect)
+        if (_shown == state)
             return;
-        _shown = aspect;
-        _lit.LocalPosition = LampAt(aspect, PoleHeight + (LampSpacing * 1.5f));
-        _litLens.Material = _materials.Lit(aspect);
-        _halo.Material = _materials.Halo(aspect);
+        _shown = state;
+        _lit.LocalPosition = LampAt(state, PoleHeight + (LampSpacing * 1.5f));
+        _litLens.Material = _materials.Lit(state);
+        _halo.Material = _materials.Halo(state);
     }
 
     private static Vector3 LensScale => new(LampSize, 0.05f, LampSize);
 
-    private static Vector3 LampAt(SignalAspect aspect, float headHeight)
+    private static Vector3 LampAt(SignalState state, float headHeight)
     {
-        var slot = aspect switch { SignalAspect.Red => 1, SignalAspect.Amber => 0, _ => -1 };
+        var slot = state switch { SignalState.Red => 1, SignalState.Amber => 0, _ => -1 };
         return new Vector3(0, headHeight + (slot * LampSpacing), 0.25f);
     }
 }

@@ -36,11 +36,11 @@ public sealed class SignalMaterials
         return holder.Materials ??= new SignalMaterials(SurfaceTextures.Of(engine).Glow);
     }
 
-    public Material Lit(SignalAspect aspect) => _lit[(int)aspect];
+    public Material Lit(SignalState state) => _lit[(int)state];
 
-    public Material Halo(SignalAspect aspect) => _halo[(int)aspect];
+    public Material Halo(SignalState state) => _halo[(int)state];
 
-    public Material Dim(SignalAspect aspect) => _dim[(int)aspect];
+    public Material Dim(SignalState state) => _dim[(int)state];
 
     /// <summary>The run's one set.</summary>
     private sealed class Holder

@@ -88,7 +88,7 @@ public sealed class TrafficAhead : Component, IClearAhead
         var junction = alongX ? new JunctionId((int)next, (int)across) : new JunctionId((int)across, (int)next);
         if (!CityGrid.Standard.Contains(junction) || !Lights.HasLights(junction))
             return float.PositiveInfinity;
-        if (Lights.AspectAt(junction, alongX ? StreetAxis.AlongX : StreetAxis.AlongZ) == SignalAspect.Green)
+        if (Lights.StateAt(junction, alongX ? StreetAxis.AlongX : StreetAxis.AlongZ) == SignalState.Green)
             return float.PositiveInfinity;
         var toLine = MathF.Abs((next * CityGrid.BlockPitch) - coordinate) - CityGrid.StopLineSetback - halfLength;
         // Past the line, the car is in the junction already and clears it.

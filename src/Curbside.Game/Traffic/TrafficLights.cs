@@ -18,7 +18,7 @@ public sealed class TrafficLights : Component
     private float[] _offsets = [];
     private bool[] _signalled = [];
     private ApproachSignal[] _signals = [];
-    private SignalAspect[] _aspects = [];
+    private SignalState[] _states = [];
     private double _clock;
 
     public SignalCycle Cycle { get; set; } = SignalCycle.Standard;
@@ -64,7 +64,7 @@ public sealed class TrafficLights : Component
     public bool HasLights(JunctionId junction) => _signalled[IndexOf(junction)];
 
     /// <summary>What the cars travelling along <paramref name="axis"/> into <paramref name="junction"/> see now.</summary>
-    public SignalAspect AspectAt(JunctionId junction, StreetAxis axis) => AspectAt(IndexOf(junction), axis);
+    public SignalState StateAt(JunctionId junction, StreetAxis axis) => StateAt(IndexOf(junction), axis);
 
     /// <summary>The light of one approach, to hold and read whenever needed.</summary>
     public ITrafficSignal Signal(JunctionId junction, StreetAxis axis) => _signals[(IndexOf(junction) * 2) + (int)axis];
@@ -79,7 +79,7 @@ public sealed class TrafficLights : Component
         _offsets = new float[count];
         _signalled = new bool[count];
         _signals = new ApproachSignal[count * 2];
-        _aspects = new SignalAspect[count * 2];
+        _states = new SignalState[count * 2];
         foreach (var junction in grid.Junctions())
         {
             var i = IndexOf(junction);
@@ -90,7 +90,7 @@ public sealed class TrafficLights : Component
         }
     }
 
-    private SignalAspect AspectAt(int junction, StreetAxis axis) => _aspects[(junction * 2) + (int)axis];
+    private SignalState StateAt(int junction, StreetAxis axis) => _states[(junction * 2) + (int)axis];
 
     private int IndexOf(JunctionId junction)
     {
@@ -105,20 +105,20 @@ public sealed class TrafficLights : Component
         var cycle = Cycle;
         for (var j = 0; j < _signalled.Length; j++)
         {
-            var (alongX, alongZ) = _signalled[j] ? cycle.AspectsAt(_clock + _offsets[j]) : (SignalAspect.Green, SignalAspect.Green);
-            _aspects[j * 2] = alongX;
-            _aspects[(j * 2) + 1] = alongZ;
+            var (alongX, alongZ) = _signalled[j] ? cycle.StatesAt(_clock + _offsets[j]) : (SignalState.Green, SignalState.Green);
+            _states[j * 2] = alongX;
+            _states[(j * 2) + 1] = alongZ;
         }
         for (var i = 0; i < _heads.Count; i++)
-            _heads[i].Show(AspectAt(_heads[i].Junction, _heads[i].Axis));
+            _heads[i].Show(StateAt(_heads[i].Junction, _heads[i].Axis));
     }
 
     private sealed class ApproachSignal(TrafficLights lights, int junction, StreetAxis axis) : ITrafficSignal
     {
-        public SignalAspect Aspect => lights.AspectAt(junction, axis);
+        public SignalState State => lights.StateAt(junction, axis);
 
-        public bool IsRed => Aspect == SignalAspect.Red;
+        public bool IsRed => State == SignalState.Red;
 
-        public bool IsGreen => Aspect == SignalAspect.Green;
+        public bool IsGreen => State == SignalState.Green;
     }
 }

@@ -215,7 +215,7 @@ public class SchoolWidgetTests
     {
         public bool IsGreen { get; set; }
 
-        public SignalAspect Aspect => IsGreen ? SignalAspect.Green : SignalAspect.Red;
+        public SignalState State => IsGreen ? SignalState.Green : SignalState.Red;
 
         public bool IsRed => !IsGreen;
     }

@@ -23,7 +23,7 @@ public class TrafficBehaviourTests
         var street = run.Traffic.Graph.Street(s_west, s_junction);
         var car = run.Drivers[0];
         run.Traffic.Place(car, street, 10f, street.Next.Single(t => t.Turn == TurnKind.Straight));
-        lights.StartOf(s_junction, StreetAxis.AlongX, SignalAspect.Red);
+        lights.StartOf(s_junction, StreetAxis.AlongX, SignalState.Red);
 
         // Red lasts through both all-red gaps and the other axis's green and amber.
         var cycle = lights.Cycle;
@@ -32,7 +32,7 @@ public class TrafficBehaviourTests
         Assert.InRange(car.ToStopLine, 0f, 3f);
         Assert.InRange(car.Speed, -0.05f, 0.05f);
 
-        run.Host.RunUntil(() => lights.AspectAt(s_junction, StreetAxis.AlongX) == SignalAspect.Green, 3);
+        run.Host.RunUntil(() => lights.StateAt(s_junction, StreetAxis.AlongX) == SignalState.Green, 3);
         run.Host.RunSeconds(6);
         Assert.NotSame(street, car.Edge);
     }
@@ -106,7 +106,7 @@ public class TrafficBehaviourTests
         var theirTurn = theirStreet.Next.Single(t => t.Turn == theirs);
         run.Traffic.Place(them, theirStreet, 0f, theirTurn);
         run.Traffic.Place(me, graph.Street(new JunctionId(0, 0), s_west), 5f);
-        run.Yard.Lights.StartOf(s_junction, StreetAxis.AlongX, SignalAspect.Green);
+        run.Yard.Lights.StartOf(s_junction, StreetAxis.AlongX, SignalState.Green);
         run.Host.RunUntil(() => them.ToStopLine <= theirDistance, 10);
         run.Traffic.Place(me, myStreet, myStreet.Length - 4f, myStreet.Next.Single(t => t.Turn == mine));
 

@@ -10,14 +10,14 @@ public class TrafficLightsTests
     {
         using var run = new TrafficRun(cars: 0);
         var lights = run.Yard.Lights;
-        var seen = new HashSet<SignalAspect>();
+        var seen = new HashSet<SignalState>();
         for (var i = 0; i < 40 * 5; i++)
         {
             run.Host.RunSeconds(0.2);
             foreach (var head in lights.Heads)
             {
                 var junction = new JunctionId(head.Junction % CityGrid.Standard.Columns, head.Junction / CityGrid.Standard.Columns);
-                Assert.Equal(lights.AspectAt(junction, head.Axis), head.Shown);
+                Assert.Equal(lights.StateAt(junction, head.Axis), head.Shown);
                 seen.Add(head.Shown!.Value);
             }
         }
@@ -45,11 +45,11 @@ public class TrafficLightsTests
         var lights = run.Yard.Lights;
         var junction = new JunctionId(1, 1);
         ITrafficSignal signal = lights.Signal(junction, StreetAxis.AlongX);
-        lights.StartOf(junction, StreetAxis.AlongX, SignalAspect.Green);
+        lights.StartOf(junction, StreetAxis.AlongX, SignalState.Green);
 
         Assert.True(signal.IsGreen);
         run.Host.RunSeconds(lights.Cycle.Green + 0.5);
-        Assert.Equal(SignalAspect.Amber, signal.Aspect);
+        Assert.Equal(SignalState.Amber, signal.State);
         run.Host.RunSeconds(lights.Cycle.Amber);
         Assert.True(signal.IsRed);
         Assert.True(lights.Signal(junction, StreetAxis.AlongZ).IsRed);

@@ -1,7 +1,7 @@
 namespace Curbside.Game.Traffic;
 
 /// <summary>What a traffic light shows an approach.</summary>
-public enum SignalAspect
+public enum SignalState
 {
     Green,
     Amber,
