@@ -49,7 +49,7 @@ internal sealed class AdRun : IDisposable
 
     public int Count(string text) => Host.Logs.Count(l => l.Text == text);
 
-    public IEnumerable<string> Errors => Host.Logs.Where(l => l.Channel == LogChannel.Error).Select(l => l.Text);
+    public IEnumerable<string> Errors => UnexpectedErrors.In(Host.Logs).Select(l => l.Text);
 
     public bool Active(string name) => Host.FindObject(name)?.ActiveInHierarchy == true;
 

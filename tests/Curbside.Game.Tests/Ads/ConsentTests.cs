@@ -51,7 +51,7 @@ public class ConsentTests
         Assert.False(DialogUp(next.Host));
         Assert.Equal(answer, next.Engine.Device.Settings.Current.Consent);
         Assert.Equal(1, Lines(next.Host, "Consent form Required"));
-        Assert.DoesNotContain(next.Host.Logs, l => l.Channel == LogChannel.Error);
+        Assert.Empty(UnexpectedErrors.In(next.Host.Logs));
     }
 
     [Fact]
