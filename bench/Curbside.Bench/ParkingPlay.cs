@@ -2,7 +2,7 @@ using Curbside.Game;
 using Curbside.Game.Garage;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
-using Curbside.Game.Parking;
+using Curbside.Game.Modes.Parking;
 using Curbside.Game.Scenes;
 using Curbside.Game.Weather;
 using Curbside.Platform.Core;

@@ -1,11 +1,11 @@
-using Curbside.Game.City;
+using Curbside.Game.Modes.City;
 using Curbside.Game.Content;
-using Curbside.Game.Drift;
+using Curbside.Game.Modes.Drift;
 using Curbside.Game.Garage;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
 using Curbside.Game.Scenes;
-using Curbside.Game.School;
+using Curbside.Game.Modes.School;
 using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
 using Curbside.Platform.Vehicles;

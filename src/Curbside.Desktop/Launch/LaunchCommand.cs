@@ -5,7 +5,7 @@ using System.Globalization;
 using Curbside.Game;
 using Curbside.Game.Content;
 using Curbside.Game.Weather;
-using Curbside.Game.Drift;
+using Curbside.Game.Modes.Drift;
 using Curbside.Game.Scenes;
 using Curbside.Platform.Vehicles;
 

@@ -7,6 +7,7 @@ using Curbside.Platform.Physics;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.Ui;
 using Curbside.Platform.Vehicles;
+using Curbside.Game.Modes.Parking;
 
 namespace Curbside.Game.Coach;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Curbside.Game.City;
-using Curbside.Game.Drift;
-using Curbside.Game.School;
+using Curbside.Game.Modes.City;
+using Curbside.Game.Modes.Drift;
+using Curbside.Game.Modes.School;
 using Curbside.Platform.Core;
 using Curbside.Platform.Physics;
 using Curbside.Platform.Rendering;

@@ -3,7 +3,7 @@ using Curbside.Platform.Core;
 using Curbside.Platform.Physics;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.Ui;
-using static Curbside.Game.Parking.LevelPieces;
+using static Curbside.Game.Content.LevelPieces;
 
 namespace Curbside.Game.Content;
 

@@ -1,8 +1,9 @@
 using System.Numerics;
-using Curbside.Game.Parking;
+using Curbside.Game.Modes.Parking;
 using Curbside.Game.Weather;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
+using Curbside.Game.World;
 
 namespace Curbside.Game.Content;
 

@@ -7,6 +7,7 @@ using Curbside.Platform.Core;
 using Curbside.Platform.Services;
 using Curbside.Platform.Ui;
 using Curbside.Platform.Vehicles;
+using Curbside.Game.Modes.Shared;
 
 namespace Curbside.Game.Menu;
 

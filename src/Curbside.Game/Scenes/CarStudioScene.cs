@@ -2,10 +2,11 @@ using System.Numerics;
 using Curbside.Game.Content;
 using Curbside.Game.Garage;
 using Curbside.Game.Gameplay;
-using Curbside.Game.Parking;
+using Curbside.Game.Modes.Parking;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.Vehicles;
+using Curbside.Game.World;
 
 namespace Curbside.Game.Scenes;
 

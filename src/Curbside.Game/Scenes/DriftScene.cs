@@ -1,12 +1,13 @@
 using System.Numerics;
 using Curbside.Game.Ads;
 using Curbside.Game.Content;
-using Curbside.Game.Drift;
-using Curbside.Game.Parking;
+using Curbside.Game.Modes.Drift;
+using Curbside.Game.Modes.Parking;
 using Curbside.Game.Weather;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.Vehicles;
+using Curbside.Game.World;
 
 namespace Curbside.Game.Scenes;
 

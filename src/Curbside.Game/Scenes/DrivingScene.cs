@@ -1,15 +1,16 @@
 using Curbside.Game.Ads;
-using Curbside.Game.City;
+using Curbside.Game.Modes.City;
 using Curbside.Game.Content;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
-using Curbside.Game.Parking;
-using Curbside.Game.School;
+using Curbside.Game.Modes.Parking;
+using Curbside.Game.Modes.School;
 using Curbside.Game.Traffic;
 using Curbside.Game.Weather;
 using Curbside.Platform.Cameras;
 using Curbside.Platform.Core;
 using Curbside.Platform.Vehicles;
+using Curbside.Game.World;
 
 namespace Curbside.Game.Scenes;
 

@@ -2,11 +2,12 @@ using System.Numerics;
 using Curbside.Game.Ads;
 using Curbside.Game.Content;
 using Curbside.Game.Menu;
-using Curbside.Game.Parking;
+using Curbside.Game.Modes.Parking;
 using Curbside.Platform.Audio;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.Ui;
+using Curbside.Game.World;
 
 namespace Curbside.Game.Scenes;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Curbside.Game.City;
+using Curbside.Game.Modes.City;
 using Curbside.Game.Content;
 using Curbside.Game.Traffic;
 using Curbside.Platform.Core;

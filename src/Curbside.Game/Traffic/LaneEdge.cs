@@ -1,4 +1,4 @@
-using Curbside.Game.City;
+using Curbside.Game.Modes.City;
 
 namespace Curbside.Game.Traffic;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Curbside.Game.City;
+using Curbside.Game.Modes.City;
 using Curbside.Platform.Core;
 using Curbside.Platform.Physics;
 using Curbside.Platform.Rendering;

@@ -1,7 +1,8 @@
 using Curbside.Game.Content;
-using Curbside.Game.Parking;
+using Curbside.Game.Modes.Parking;
 using Curbside.Platform.Core;
 using Curbside.Platform.Vehicles;
+using Curbside.Game.World;
 
 namespace Curbside.Game.Weather;
 

@@ -1,5 +1,6 @@
 using Curbside.Game.Content;
 using Curbside.Platform.Rendering;
+using Curbside.Game.World;
 
 namespace Curbside.Game.Weather;
 

@@ -1,9 +1,10 @@
 using Curbside.Game.Content;
 using Curbside.Game.Menu;
-using Curbside.Game.Parking;
+using Curbside.Game.Modes.Parking;
 using Curbside.Platform.Audio;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
+using Curbside.Game.World;
 
 namespace Curbside.Game.Weather;
 

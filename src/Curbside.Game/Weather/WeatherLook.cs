@@ -1,4 +1,5 @@
-using Curbside.Game.Parking;
+using Curbside.Game.Modes.Parking;
+using Curbside.Game.World;
 
 namespace Curbside.Game.Weather;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
-using Curbside.Game.Parking;
+using Curbside.Game.Modes.Parking;
 using Curbside.Platform.Rendering;
+using Curbside.Game.World;
 
 namespace Curbside.Game.Weather;
 

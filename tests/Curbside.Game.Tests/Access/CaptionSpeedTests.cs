@@ -1,4 +1,4 @@
-using Curbside.Game.School;
+using Curbside.Game.Modes.School;
 using Curbside.Platform.Core;
 using Curbside.Platform.Services;
 using Curbside.Platform.Ui;

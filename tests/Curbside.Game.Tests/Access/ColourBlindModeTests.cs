@@ -1,6 +1,6 @@
 using Curbside.Game.Content;
-using Curbside.Game.Parking;
-using Curbside.Game.School;
+using Curbside.Game.Modes.Parking;
+using Curbside.Game.Modes.School;
 using Curbside.Game.Menu;
 using Curbside.Game.Scenes;
 using Curbside.Game.Tests.Parking;

@@ -7,6 +7,7 @@ using Curbside.Platform.Hosting;
 using Curbside.Platform.Services;
 using Curbside.Platform.Services.Ads;
 using Curbside.Tests;
+using Curbside.Game.Modes.Parking;
 
 namespace Curbside.Game.Tests.Ads;
 

@@ -1,4 +1,4 @@
-using Curbside.Game.City;
+using Curbside.Game.Modes.City;
 using Curbside.Platform.Core;
 using Curbside.Tests;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
-using Curbside.Game.City;
-using Curbside.Game.Drift;
+using Curbside.Game.Modes.City;
+using Curbside.Game.Modes.Drift;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
 using Curbside.Game.Scenes;
-using Curbside.Game.School;
+using Curbside.Game.Modes.School;
 using Curbside.Platform.Core;
 using Curbside.Platform.Physics;
 using Curbside.Platform.Vehicles;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Curbside.Game.City;
-using Curbside.Game.Parking;
+using Curbside.Game.Modes.City;
+using Curbside.Game.Modes.Parking;
 
 namespace Curbside.Game.Tests.City;
 

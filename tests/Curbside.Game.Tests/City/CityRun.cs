@@ -1,5 +1,5 @@
 using Curbside.Game.Ads;
-using Curbside.Game.City;
+using Curbside.Game.Modes.City;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
 using Curbside.Game.Scenes;

@@ -1,8 +1,8 @@
-using Curbside.Game.City;
+using Curbside.Game.Modes.City;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
 using Curbside.Game.Scenes;
-using Curbside.Game.School;
+using Curbside.Game.Modes.School;
 using Curbside.Tests;
 
 namespace Curbside.Game.Tests.City;

@@ -1,4 +1,4 @@
-using Curbside.Game.City;
+using Curbside.Game.Modes.City;
 using Curbside.Game.Coach;
 using Curbside.Game.Tests.City;
 using Curbside.Platform.Core;

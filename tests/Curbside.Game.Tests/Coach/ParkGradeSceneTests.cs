@@ -1,6 +1,6 @@
 using Curbside.Game.Coach;
 using Curbside.Game.Gameplay;
-using Curbside.Game.Parking;
+using Curbside.Game.Modes.Parking;
 using Curbside.Game.Tests.Scenes;
 using Curbside.Platform.Core;
 using Curbside.Platform.Ui;

@@ -5,6 +5,7 @@ using Curbside.Game.Tests.Scenes;
 using Curbside.Platform.Core;
 using Curbside.Platform.Physics;
 using Curbside.Platform.Ui;
+using Curbside.Game.Modes.Parking;
 
 namespace Curbside.Game.Tests.Coach;
 
@@ -74,7 +75,7 @@ public class ParkingSensorTests
         using var run = GameplaySceneTests.Open(0);
         var host = run.Host;
         var manager = GameManager.Instance!;
-        manager.Players[0].AddComponent<Curbside.Game.Parking.ParkingAutopilot>().Drive(Curbside.Game.Parking.ParkingLevels.Load(1, host.Engine.Log).Route);
+        manager.Players[0].AddComponent<Curbside.Game.Modes.Parking.ParkingAutopilot>().Drive(Curbside.Game.Modes.Parking.ParkingLevels.Load(1, host.Engine.Log).Route);
         var sensors = host.Find<ParkingSensors>()!;
         var heard = false;
 

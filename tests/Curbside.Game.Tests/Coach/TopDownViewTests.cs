@@ -7,6 +7,7 @@ using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
 using Curbside.Platform.Input;
 using Curbside.Platform.Vehicles;
+using Curbside.Game.Modes.Parking;
 
 namespace Curbside.Game.Tests.Coach;
 

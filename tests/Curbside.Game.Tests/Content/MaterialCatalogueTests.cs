@@ -1,7 +1,8 @@
 using System.Numerics;
 using Curbside.Game.Content;
-using Curbside.Game.Parking;
+using Curbside.Game.Modes.Parking;
 using Curbside.Game.Tests.Parking;
+using Curbside.Game.World;
 
 namespace Curbside.Game.Tests.Content;
 

@@ -3,6 +3,7 @@ using Curbside.Game.Gameplay;
 using Curbside.Platform.Core;
 using Curbside.Platform.Input;
 using Curbside.Platform.Vehicles;
+using Curbside.Game.Modes.Shared;
 
 namespace Curbside.Game.Tests.Drift;
 

@@ -1,5 +1,5 @@
 using Curbside.Game.Ads;
-using Curbside.Game.Drift;
+using Curbside.Game.Modes.Drift;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Scenes;
 using Curbside.Game.Tests.Gameplay;

@@ -1,4 +1,4 @@
-using Curbside.Game.Drift;
+using Curbside.Game.Modes.Drift;
 using Curbside.Game.Gameplay;
 using Curbside.Platform.Core;
 using Curbside.Platform.Physics;

@@ -4,6 +4,7 @@ using Curbside.Game.Menu;
 using Curbside.Game.Scenes;
 using Curbside.Platform.Core;
 using Curbside.Platform.Store;
+using Curbside.Game.Modes.Parking;
 
 namespace Curbside.Game.Tests.Gameplay;
 

@@ -5,6 +5,7 @@ using Curbside.Platform.Audio;
 using Curbside.Platform.Core;
 using Curbside.Platform.Ui;
 using Curbside.Platform.Vehicles;
+using Curbside.Game.Modes.Parking;
 
 namespace Curbside.Game.Tests.Gameplay;
 

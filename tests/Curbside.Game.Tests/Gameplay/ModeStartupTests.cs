@@ -1,6 +1,7 @@
 using Curbside.Game.Garage;
 using Curbside.Game.Gameplay;
 using Curbside.Platform.Core;
+using Curbside.Game.Modes.Shared;
 
 namespace Curbside.Game.Tests.Gameplay;
 

@@ -1,6 +1,7 @@
 using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
 using Curbside.Game.Scenes;
+using Curbside.Game.Modes.Parking;
 
 namespace Curbside.Game.Tests.Gameplay;
 

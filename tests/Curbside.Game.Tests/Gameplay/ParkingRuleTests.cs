@@ -1,5 +1,6 @@
 using Curbside.Game.Gameplay;
 using Curbside.Platform.Vehicles;
+using Curbside.Game.Modes.Parking;
 
 namespace Curbside.Game.Tests.Gameplay;
 

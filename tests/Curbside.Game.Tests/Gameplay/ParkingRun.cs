@@ -7,6 +7,7 @@ using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
 using Curbside.Platform.Physics;
 using Curbside.Platform.Store;
+using Curbside.Game.Modes.Parking;
 
 namespace Curbside.Game.Tests.Gameplay;
 

@@ -4,6 +4,7 @@ using Curbside.Game.Gameplay;
 using Curbside.Game.Garage;
 using Curbside.Game.Menu;
 using Curbside.Platform.Core;
+using Curbside.Game.Modes.Parking;
 
 namespace Curbside.Game.Tests.Gameplay;
 

@@ -1,5 +1,5 @@
 using Curbside.Game.Content;
-using Curbside.Game.Drift;
+using Curbside.Game.Modes.Drift;
 using Curbside.Game.Garage;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Scenes;

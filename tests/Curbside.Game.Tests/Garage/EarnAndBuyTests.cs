@@ -1,7 +1,7 @@
 using Curbside.Game.Content;
 using Curbside.Game.Garage;
 using Curbside.Game.Gameplay;
-using Curbside.Game.Parking;
+using Curbside.Game.Modes.Parking;
 using Curbside.Game.Scenes;
 using Curbside.Game.Tests.Menu;
 using Curbside.Platform.Vehicles;

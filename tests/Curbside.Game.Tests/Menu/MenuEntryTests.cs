@@ -2,6 +2,7 @@ using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
 using Curbside.Game.Scenes;
 using Curbside.Platform.Services;
+using Curbside.Game.Modes.Shared;
 
 namespace Curbside.Game.Tests.Menu;
 

@@ -8,6 +8,7 @@ using Curbside.Platform.Hosting;
 using Curbside.Platform.Input;
 using Curbside.Platform.Ui;
 using Curbside.Tests;
+using Curbside.Game.Modes.Parking;
 
 namespace Curbside.Game.Tests.Menu;
 

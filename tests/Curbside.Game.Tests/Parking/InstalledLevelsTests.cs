@@ -1,5 +1,5 @@
 using System.Numerics;
-using Curbside.Game.Parking;
+using Curbside.Game.Modes.Parking;
 using Curbside.Platform.Core;
 
 namespace Curbside.Game.Tests.Parking;

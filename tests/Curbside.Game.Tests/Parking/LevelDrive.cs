@@ -1,9 +1,10 @@
 using Curbside.Game.Content;
 using Curbside.Game.Gameplay;
-using Curbside.Game.Parking;
+using Curbside.Game.Modes.Parking;
 using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
 using Curbside.Platform.Vehicles;
+using Curbside.Game.Modes.Shared;
 
 namespace Curbside.Game.Tests.Parking;
 

@@ -1,4 +1,4 @@
-using Curbside.Game.Parking;
+using Curbside.Game.Modes.Parking;
 using Curbside.Platform.Core;
 
 namespace Curbside.Game.Tests.Parking;

@@ -1,4 +1,4 @@
-using Curbside.Game.Parking;
+using Curbside.Game.Modes.Parking;
 using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
 

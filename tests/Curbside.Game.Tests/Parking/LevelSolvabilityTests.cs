@@ -1,5 +1,5 @@
 using Curbside.Game.Content;
-using Curbside.Game.Parking;
+using Curbside.Game.Modes.Parking;
 using Curbside.Platform.Core;
 
 namespace Curbside.Game.Tests.Parking;

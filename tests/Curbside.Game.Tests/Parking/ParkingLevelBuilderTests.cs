@@ -1,8 +1,9 @@
 using System.Numerics;
-using Curbside.Game.Parking;
+using Curbside.Game.Modes.Parking;
 using Curbside.Platform.Core;
 using Curbside.Platform.Physics;
 using Curbside.Platform.Rendering;
+using Curbside.Game.World;
 
 namespace Curbside.Game.Tests.Parking;
 

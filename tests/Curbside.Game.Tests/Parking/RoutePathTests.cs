@@ -1,5 +1,5 @@
 using System.Numerics;
-using Curbside.Game.Parking;
+using Curbside.Game.Modes.Parking;
 
 namespace Curbside.Game.Tests.Parking;
 

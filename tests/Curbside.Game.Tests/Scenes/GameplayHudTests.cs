@@ -1,7 +1,7 @@
 using System.Numerics;
 using Curbside.Game.Content;
 using Curbside.Game.Gameplay;
-using Curbside.Game.Parking;
+using Curbside.Game.Modes.Parking;
 using Curbside.Game.Scenes;
 using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Curbside.Game.Menu;
-using Curbside.Game.School;
+using Curbside.Game.Modes.School;
 
 namespace Curbside.Game.Tests.School;
 

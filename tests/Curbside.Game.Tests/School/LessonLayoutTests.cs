@@ -1,4 +1,4 @@
-using Curbside.Game.School;
+using Curbside.Game.Modes.School;
 
 namespace Curbside.Game.Tests.School;
 

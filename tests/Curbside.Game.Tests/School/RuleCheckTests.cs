@@ -1,5 +1,5 @@
 using System.Numerics;
-using Curbside.Game.School;
+using Curbside.Game.Modes.School;
 using Curbside.Platform.Physics;
 using Curbside.Platform.Vehicles;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Curbside.Game.Scenes;
-using Curbside.Game.School;
+using Curbside.Game.Modes.School;
 using Curbside.Platform.Hosting;
 using Curbside.Platform.Vehicles;
 using Curbside.Tests;

@@ -1,7 +1,7 @@
 using Curbside.Game.Ads;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
-using Curbside.Game.School;
+using Curbside.Game.Modes.School;
 using Curbside.Game.Scenes;
 using Curbside.Game.Tests.Gameplay;
 using Curbside.Platform.Core;

@@ -1,6 +1,6 @@
 using Curbside.Game.Gameplay;
 using Curbside.Game.Scenes;
-using Curbside.Game.School;
+using Curbside.Game.Modes.School;
 using Curbside.Platform.Core;
 
 namespace Curbside.Game.Tests.School;
@@ -76,7 +76,7 @@ public class SchoolSceneTests
         {
             renderer = new SceneObject(engine, "Strip").AddComponent<Platform.Rendering.MeshRenderer>();
             renderer.Material = new Platform.Rendering.Material("Stripes", Platform.Rendering.Color.White);
-            renderer.GameObject.AddComponent<Game.School.Animationtexture>();
+            renderer.GameObject.AddComponent<Game.Modes.School.Animationtexture>();
         });
 
         run.Host.RunSeconds(4);
@@ -101,6 +101,6 @@ public class SchoolSceneTests
         Assert.True(run.Host.Press("ViewButton"));
 
         Assert.Equal((15.5f, 10f, 34.8f), (camera.Distance, camera.Height, camera.Pitch));
-        Assert.True(run.Part("Arm").GetComponent<Game.School.PartAnimator>()!.GetBool(Game.School.PartAnimator.Up));
+        Assert.True(run.Part("Arm").GetComponent<Game.Modes.School.PartAnimator>()!.GetBool(Game.Modes.School.PartAnimator.Up));
     }
 }

@@ -1,4 +1,4 @@
-using Curbside.Game.School;
+using Curbside.Game.Modes.School;
 using Curbside.Game.Traffic;
 using Curbside.Platform.Cameras;
 using Curbside.Platform.Core;

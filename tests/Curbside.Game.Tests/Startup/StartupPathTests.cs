@@ -3,6 +3,7 @@ using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
 using Curbside.Game.Scenes;
 using Curbside.Platform.Input;
+using Curbside.Game.Modes.Parking;
 
 namespace Curbside.Game.Tests.Startup;
 

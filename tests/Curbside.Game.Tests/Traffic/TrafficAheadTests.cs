@@ -1,5 +1,5 @@
 using System.Numerics;
-using Curbside.Game.City;
+using Curbside.Game.Modes.City;
 using Curbside.Game.Scenes;
 using Curbside.Game.Traffic;
 using Curbside.Platform.Core;

@@ -1,13 +1,14 @@
 using System.Numerics;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
-using Curbside.Game.Parking;
+using Curbside.Game.Modes.Parking;
 using Curbside.Game.Scenes;
 using Curbside.Game.Weather;
 using Curbside.Platform.Audio;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.Vehicles;
+using Curbside.Game.World;
 
 namespace Curbside.Game.Tests.Weather;
 

@@ -1,7 +1,7 @@
-using Curbside.Game.City;
-using Curbside.Game.Drift;
+using Curbside.Game.Modes.City;
+using Curbside.Game.Modes.Drift;
 using Curbside.Game.Gameplay;
-using Curbside.Game.Parking;
+using Curbside.Game.Modes.Parking;
 using Curbside.Game.Scenes;
 using Curbside.Game.Weather;
 using Curbside.Platform.Vehicles;

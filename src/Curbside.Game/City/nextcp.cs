@@ -1,8 +1,0 @@
-namespace Curbside.Game.City;
-
-#pragma warning disable CS8981 // The game's own class names keep their original spelling.
-
-/// <summary>A route pick-up (see <see cref="RoutePickup"/>).</summary>
-public sealed class nextcp : RoutePickup
-{
-}

@@ -1,0 +1,28 @@
+using Curbside.Platform.Audio;
+using Curbside.Platform.Core;
+using Curbside.Platform.Physics;
+
+namespace Curbside.Game.Modes.City;
+
+/// <summary>
+/// The plain one-shot pick-up: the player's car passing it chimes, shows the coin effect, and the
+/// pick-up removes itself (with whatever hangs under it). No vignette.
+/// </summary>
+public sealed class NextTrigger : Component
+{
+    public SceneObject? Particle;
+    public SceneObject? Coins;
+    public AudioSource? Collect;
+
+    protected override void Start() => Time.TimeScale = 1;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.GameObject.Tag != RoutePickup.PlayerTag)
+            return;
+        Collect?.Play();
+        Particle?.SetActive(false);
+        Coins?.SetActive(true);
+        Destroy(GameObject);
+    }
+}

@@ -1,0 +1,44 @@
+using Curbside.Platform.Audio;
+using Curbside.Platform.Core;
+using Curbside.Platform.Effects;
+using Curbside.Platform.Physics;
+
+namespace Curbside.Game.Modes.City;
+
+/// <summary>
+/// A pick-up on a level's route, collected once by the player's car: it chimes, swaps its idle
+/// effect for a burst of coins for 2 s and flashes the camera's vignette for 0.35 s. Pure show: it
+/// pays nothing and tells no manager. <see cref="nextcp"/> and <see cref="nextcp2"/> are the two
+/// names levels place it under.
+/// </summary>
+public abstract class RoutePickup : Component
+{
+    public const string PlayerTag = "Player";
+
+    public SceneObject? Particle;
+    public SceneObject? Coins;
+    public AudioSource? Collect;
+
+    /// <summary>The camera object; the vignette sits on it or on one of its children.</summary>
+    public SceneObject? cam;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.GameObject.Tag != PlayerTag)
+            return;
+        Vignette()?.Active = true;
+        Log.Info("Player");
+        GetComponent<BoxCollider>()?.Enabled = false;
+        Collect?.Play();
+        Particle?.SetActive(false);
+        Coins?.SetActive(true);
+        Invoke(nameof(coinf), 2);
+        Invoke(nameof(offvig), 0.35);
+    }
+
+    public void coinf() => Coins?.SetActive(false);
+
+    public void offvig() => Vignette()?.Active = false;
+
+    private Vignette? Vignette() => cam?.GetComponentInChildren<Vignette>(includeInactive: true);
+}

@@ -1,0 +1,56 @@
+using System.Text.Json;
+using Curbside.Platform.Core;
+
+namespace Curbside.Game.Modes.Drift;
+
+/// <summary>The installed drift courses (<c>assets/levels/drift/courseNN.json</c>); a bad file is logged and plays the practice strip.</summary>
+public static class DriftCourses
+{
+    public const int CourseCount = 5;
+
+    private const long MaxFileBytes = 256 * 1024;
+
+    private static readonly JsonSerializerOptions s_json = new() { PropertyNameCaseInsensitive = true };
+
+    public static string Folder => Path.Combine(AppContext.BaseDirectory, "assets", "levels", "drift");
+
+    public static string FileName(int number) => $"course{number:00}.json";
+
+    public static IReadOnlyList<DriftCourse> LoadAll(Log log, string? folder = null) =>
+        [.. Enumerable.Range(1, CourseCount).Select(n => Load(n, log, folder))];
+
+    public static DriftCourse Load(int number, Log log, string? folder = null)
+    {
+        var name = FileName(number);
+        var path = Path.Combine(folder ?? Folder, name);
+        try
+        {
+            if (new FileInfo(path).Length > MaxFileBytes)
+                return Bad(log, name, $"larger than {MaxFileBytes / 1024} KiB");
+            var course = JsonSerializer.Deserialize<DriftCourse>(File.ReadAllText(path), s_json);
+            return Problem(course) is { } problem ? Bad(log, name, problem) : course!;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
+        {
+            return Bad(log, name, e.Message);
+        }
+    }
+
+    private static string? Problem(DriftCourse? course) => course switch
+    {
+        null => "empty file",
+        { Start: null } => "start: missing",
+        { Finish: null } => "finish: missing",
+        { Target: null } => "target: missing",
+        { Checkpoints: null or { Count: 0 } } => "checkpoints: at least one is needed",
+        { Width: <= 0 } or { Depth: <= 0 } => "width and depth must be above 0",
+        _ when course.Checkpoints.Any(c => c is null) => "checkpoints: an entry is empty",
+        _ => null,
+    };
+
+    private static DriftCourse Bad(Log log, string name, string problem)
+    {
+        log.Error($"{name}: {problem}. Playing the practice strip instead.");
+        return DriftCourse.Fallback;
+    }
+}

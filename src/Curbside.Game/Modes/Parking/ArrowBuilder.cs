@@ -1,0 +1,35 @@
+using System.Numerics;
+using Curbside.Game.Content;
+using Curbside.Platform.Core;
+using Curbside.Platform.Rendering;
+using static Curbside.Game.Content.LevelPieces;
+
+namespace Curbside.Game.Modes.Parking;
+
+/// <summary>A flat amber arrow floating over the route and bobbing, pointing the way to drive.</summary>
+internal static class ArrowBuilder
+{
+    public const float Height = 1.7f;
+
+    private const float TiltDegrees = 50f;
+
+    private static readonly Vector2[] s_head = [new(0.05f, -0.6f), new(0.95f, 0f), new(0.05f, 0.6f)];
+
+    public static SceneObject Build(SceneObject parent, LevelPose pose, int index, MaterialCatalogue m)
+    {
+        var anchor = Place(parent, $"Arrow {index}", pose.X, pose.Z, pose.Yaw, isStatic: false);
+        anchor.AddComponent<RouteArrow>();
+        var bob = new SceneObject(parent.Engine, "Bob", anchor);
+        bob.Transform.LocalPosition = new Vector3(0, Height, 0);
+        bob.AddComponent<FloatingBob>().Phase = index * 0.8f;
+        // Tipped up towards the driver coming from behind, so it reads as a sign rather than a sliver.
+        var tilt = new SceneObject(parent.Engine, "Tilt", bob);
+        tilt.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -TiltDegrees * LevelMath.DegreesToRadians);
+        Box(tilt, "Shaft", m.Arrow, new Vector3(0, 0, -0.45f), new Vector3(0.4f, 0.08f, 1.0f), isStatic: false);
+        // The head is a prism laid flat: its extrusion becomes the thickness.
+        var head = Mesh(tilt, "Head", MeshShape.Custom, m.Arrow, Vector3.Zero, Vector3.One, isStatic: false,
+            mesh: PrismMesh.Extrude("Arrow head", s_head, 0.08f));
+        head.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
+        return anchor;
+    }
+}

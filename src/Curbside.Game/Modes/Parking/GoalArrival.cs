@@ -1,0 +1,23 @@
+using System.Numerics;
+using Curbside.Platform.Core;
+
+namespace Curbside.Game.Modes.Parking;
+
+/// <summary>
+/// Rides on the goal, which faces the way a parked car faces: a bay that asks to be entered nose
+/// first or backing in only counts a car facing that way. Either way, the car ends up facing the
+/// goal's heading; only the end of the car that meets the stop differs.
+/// </summary>
+public sealed class GoalArrival : Component
+{
+    public Arrival Arrive = Arrival.Any;
+
+    /// <summary>Whether a car facing <paramref name="carForward"/> has come in the way this goal asks.</summary>
+    public bool Accepts(Vector3 carForward) =>
+        Arrive == Arrival.Any || Vector3.Dot(LevelMath.Flat(carForward), LevelMath.Flat(Transform.Forward)) > 0f;
+
+    /// <summary>What to tell a player who reached the stop the wrong way round.</summary>
+    public string WrongWayText => Arrive == Arrival.Reverse
+        ? "Wrong way round: back into this bay."
+        : "Wrong way round: drive into this bay nose first.";
+}

@@ -1,0 +1,157 @@
+using System.Numerics;
+using Curbside.Game.Content;
+using Curbside.Game.Modes.Parking;
+using Curbside.Game.Traffic;
+using Curbside.Platform.Cameras;
+using Curbside.Platform.Core;
+using Curbside.Platform.Rendering;
+using Curbside.Platform.Ui;
+
+namespace Curbside.Game.Modes.School;
+
+/// <summary>
+/// The school's cutscenes: the common frame <c>cutscenemain</c> (letterbox bars, the Skip button,
+/// Enter or Escape to skip, and the camera whose brain follows the shots) and one object per
+/// cutscene: the instructor's car drives the lesson's route while the reel cuts between cameras
+/// keeping to it, blended, and types a caption per shot explaining the rule. The manager switches them on and off; their lengths are its delays.
+/// </summary>
+public static class SchoolCutscenes
+{
+    /// <summary>Where each shot of a cutscene sits, in the instructor car's frame (+Z ahead): behind and above, ahead, high, beside.</summary>
+    private static readonly Vector3[] s_shotOffsets = [new(-6, 6, -13), new(7, 3, 9), new(0, 15, -9), new(-9, 3.5f, 2), new(6, 8, -14)];
+
+    /// <summary>Captions of each cutscene object, in the manager's order: 0 and 1 for lesson 1, then one each.</summary>
+    public static IReadOnlyList<IReadOnlyList<string>> Captions { get; } =
+    [
+        [
+            "Lesson 1: the turn indicator.",
+            "Other drivers cannot read your mind. The indicator tells them where you are going.",
+            "Ahead, the road turns left at the junction.",
+            "Before the junction, switch on the LEFT indicator: press Q.",
+            "Left on counts as the rule followed. Off, right or hazard lights count as broken.",
+        ],
+        ["Your turn: indicate left, take the turn, then park in the bay at the end of the road."],
+        [
+            "Lesson 2: the traffic light.",
+            "Red means stop: wait behind the white line.",
+            "Go when it turns green. At green you earn 100 coins; through red you pay 100.",
+        ],
+        [
+            "Lesson 3: the double line.",
+            "Two solid lines down the middle: never cross them, not even to cut a corner.",
+            "Keep to your lane all the way and park at the end of the road.",
+        ],
+        [
+            "Lesson 4: the U-turn.",
+            "Drive up to the wide turning circle at the end of the road.",
+            "Turn right round, slowly, and come back on the other side.",
+            "Then park in the bay beside where you started.",
+        ],
+        [
+            "Lesson 5: the speed limit.",
+            "The round signs mark a 40 km/h zone: keep the gauge at 40 or below.",
+            "Pass the checkpoint at 40 or less, then park at the end.",
+        ],
+    ];
+
+    /// <summary>The frame: bars, Skip and the cutscene camera; hidden until a lesson starts.</summary>
+    public static SceneObject Frame(Engine engine, drivingmanager manager, SceneObject school)
+    {
+        var frame = UiKit.Canvas(engine, "cutscenemain", sortOrder: 20);
+        frame.SetParent(school);
+        foreach (var edge in new[] { Anchor.Top, Anchor.Bottom })
+        {
+            var bar = frame.Add<Panel>(edge + "Bar", Placement.Band(edge, 72));
+            bar.Color = Color.Black;
+            bar.CornerRadius = 0;
+        }
+        var skip = UiKit.Button(frame, "SkipButton", "Skip", UiIcon.Next, Placement.At(Anchor.TopRight, 150, 52).Inset(24, 10), manager.SkipCutscene);
+        var keys = frame.TakeKeys(manager.SkipCutscene);
+        keys.FirstFocus = skip;
+
+        // Above the chase camera, which is hidden meanwhile anyway.
+        var camera = new SceneObject(engine, "CutsceneCamera", frame);
+        var lens = camera.AddComponent<Camera>();
+        lens.Depth = 5;
+        lens.FieldOfView = 50;
+        camera.AddComponent<CameraBrain>().BlendSeconds = 2.5;
+        frame.SetActive(false);
+        return frame;
+    }
+
+    /// <summary>The cutscene objects of every lesson, in the manager's order; each one's captions share out the time it is shown.</summary>
+    public static SceneObject[] Build(Engine engine, IReadOnlyList<SchoolLevel> lessons, IReadOnlyList<Vector3> origins, IReadOnlyList<ITrafficSignal?> lights, SceneObject school)
+    {
+        var lengths = new[]
+        {
+            drivingmanager.CutsceneSeconds[0], drivingmanager.SecondShotSeconds, drivingmanager.CutsceneSeconds[1],
+            drivingmanager.CutsceneSeconds[2], drivingmanager.CutsceneSeconds[3], drivingmanager.CutsceneSeconds[4],
+        };
+        var cutscenes = new SceneObject[Captions.Count];
+        for (var i = 0; i < cutscenes.Length; i++)
+        {
+            var lesson = i <= 1 ? 0 : i - 1;
+            cutscenes[i] = Cutscene(school, i, lessons[lesson], origins[lesson], lengths[i], secondPart: i == 1, lights[lesson]);
+        }
+        return cutscenes;
+    }
+
+    private static SceneObject Cutscene(SceneObject school, int index, SchoolLevel lesson, Vector3 origin, double length, bool secondPart, ITrafficSignal? light)
+    {
+        var engine = school.Engine;
+        var cutscene = new SceneObject(engine, $"cutscene{index}", school);
+        var reel = cutscene.AddComponent<CutsceneReel>();
+        var captions = UiKit.Canvas(engine, $"cutscene{index} captions", sortOrder: 21);
+        captions.SetParent(cutscene);
+        // Lesson 1's second part picks the instructor up at the junction.
+        IReadOnlyList<RoutePoint> route = secondPart ? [.. lesson.Route.Skip(lesson.Route.Count - 2)] : lesson.Route;
+        var car = DemoCar(cutscene, route, origin, light, length);
+        var texts = Captions[index];
+        for (var shot = 0; shot < texts.Count; shot++)
+        {
+            var camera = Shot(cutscene, $"Shot {shot}", car, s_shotOffsets[shot % s_shotOffsets.Length]);
+            reel.Shots.Add(new CutsceneShot(length * shot / texts.Count, camera, Caption(captions, $"Caption {shot}", texts[shot])));
+        }
+        cutscene.SetActive(false);
+        return cutscene;
+    }
+
+    /// <summary>A camera keeping to the instructor's car from one side of it, with a little lag, looking at it.</summary>
+    private static VirtualCamera Shot(SceneObject cutscene, string name, Transform car, Vector3 offset)
+    {
+        var camera = new SceneObject(cutscene.Engine, name, cutscene).AddComponent<VirtualCamera>();
+        camera.Follow = car;
+        camera.FollowOffset = offset;
+        camera.FollowDamping = 0.5f;
+        camera.LookAt = car;
+        camera.FieldOfView = 50;
+        return camera;
+    }
+
+    private static SceneObject Caption(SceneObject captions, string name, string text)
+    {
+        var label = UiKit.Label(captions, name, text, 30, Placement.At(Anchor.Bottom, 1000, 90).Inset(0, 84));
+        label.WordWrap = true;
+        var typing = label.GameObject.AddComponent<typewriterUI>();
+        typing.timeBtwChars = 0.035f;
+        typing.leadingChar = "_";
+        label.GameObject.SetActive(false);
+        return label.GameObject;
+    }
+
+    /// <summary>
+    /// The instructor's car driving the route at a steady pace that brings it to the bay near the
+    /// end of the cutscene (a gentle 11 to 25 km/h), waiting at the light for green.
+    /// </summary>
+    private static Transform DemoCar(SceneObject cutscene, IReadOnlyList<RoutePoint> route, Vector3 origin, ITrafficSignal? light, double seconds)
+    {
+        var model = VehicleCatalogue.Cars[1];
+        var car = CarBuilder.BuildProp(cutscene.Engine, model, "Instructor car", Palette.Paints[0], cutscene);
+        car.Transform.Position = RouteLine.Flat(route[0]) + origin;
+        var runner = car.AddComponent<RouteRunner>();
+        runner.Route = [.. route.Select(p => p with { X = p.X + origin.X, Z = p.Z + origin.Z })];
+        runner.Signal = light;
+        runner.Speed = Math.Clamp(RouteLine.Length(route) / (float)(seconds * 0.9), 3f, 7f);
+        return car.Transform;
+    }
+}

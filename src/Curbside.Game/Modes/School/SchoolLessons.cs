@@ -1,0 +1,113 @@
+using System.Text.Json;
+using Curbside.Game.Modes.Parking;
+using Curbside.Platform.Core;
+using static Curbside.Game.Modes.School.drivingcullision;
+
+namespace Curbside.Game.Modes.School;
+
+/// <summary>
+/// The installed lessons of the training ground (<c>assets/levels/school/lessonNN.json</c>); a bad
+/// file is one error line naming the file and the field, and that lesson plays on the practice road.
+/// </summary>
+public static class SchoolLessons
+{
+    public const int LessonCount = 5;
+
+    /// <summary>How far the right-hand lane's middle is from the middle of a road (m).</summary>
+    public const float Lane = 1.8f;
+
+    private const long MaxFileBytes = 64 * 1024;
+
+    /// <summary>The rule each lesson teaches, by the tag of its trigger.</summary>
+    public static IReadOnlyList<string> RuleTags { get; } = [IndicatorTag, TrafficTag, DoubleLineTag, UTurnTag, SpeedTag];
+
+    private static readonly JsonSerializerOptions s_json = new() { PropertyNameCaseInsensitive = true };
+
+    public static string Folder => Path.Combine(AppContext.BaseDirectory, "assets", "levels", "school");
+
+    public static string FileName(int number) => $"lesson{number:00}.json";
+
+    public static IReadOnlyList<SchoolLevel> LoadAll(Log log, string? folder = null) =>
+        [.. Enumerable.Range(1, LessonCount).Select(n => Load(n, log, folder))];
+
+    public static SchoolLevel Load(int number, Log log, string? folder = null)
+    {
+        var name = FileName(number);
+        var path = Path.Combine(folder ?? Folder, name);
+        try
+        {
+            if (new FileInfo(path).Length > MaxFileBytes)
+                return Bad(log, name, number, $"larger than {MaxFileBytes / 1024} KiB");
+            var text = File.ReadAllText(path);
+            if (string.IsNullOrWhiteSpace(text))
+                return Bad(log, name, number, "empty file");
+            var lesson = JsonSerializer.Deserialize<SchoolLevel>(text, s_json);
+            return Problem(lesson, number) is { } problem ? Bad(log, name, number, problem) : lesson!;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
+        {
+            return Bad(log, name, number, e.Message);
+        }
+    }
+
+    /// <summary>
+    /// Played in place of a lesson whose file is missing or bad: a straight road with the lesson's
+    /// trigger across it (along its middle for the double line), the light where the rule needs one,
+    /// and a bay at the end.
+    /// </summary>
+    public static SchoolLevel PracticeRoad(int number)
+    {
+        var tag = RuleTags[number - 1];
+        var trigger = tag == DoubleLineTag ? new SchoolTrigger(tag, 0, 40, 0.4f, 80) : new SchoolTrigger(tag, 0, 40, 8, 1);
+        var hold = tag == TrafficTag;
+        return new SchoolLevel(
+            $"Lesson {number}: practice road", "Drive to the bay at the end of the road",
+            [new SchoolRoad(0, 40, 8, 100, DoubleLine: tag == DoubleLineTag)],
+            new LevelPose(Lane, -6, 0),
+            [trigger],
+            [new LevelPose(Lane, 14, 0)],
+            new LevelPose(Lane, 82, 0),
+            [new RoutePoint(Lane, -6), new RoutePoint(Lane, 30, Speed: 7, Hold: hold), new RoutePoint(Lane, 82, Speed: 7)])
+        {
+            Light = hold ? new LevelPose(5.2f, 38, 180) : null,
+        };
+    }
+
+    private static string? Problem(SchoolLevel? lesson, int number)
+    {
+        if (lesson is null)
+            return "empty file";
+        if (string.IsNullOrWhiteSpace(lesson.Title))
+            return "title: missing";
+        if (lesson.Roads is null or { Count: 0 })
+            return "roads: at least one is needed";
+        if (lesson.Roads.Any(r => r is null || !(r.Width > 0 && r.Length > 0)))
+            return "roads: width and length must be above 0";
+        if (lesson.Triggers is null or { Count: 0 })
+            return "triggers: at least one is needed";
+        var rule = RuleTags[number - 1];
+        if (lesson.Triggers.Any(t => t is null))
+            return "triggers: an entry is empty";
+        if (lesson.Triggers.FirstOrDefault(t => t.Tag != rule) is { } stray)
+            return $"triggers: lesson {number} teaches \"{rule}\", not \"{stray.Tag}\"";
+        if (lesson.Triggers.Any(t => !(t.Width > 0 && t.Length > 0)))
+            return "triggers: width and length must be above 0";
+        if (lesson.Arrows is null or { Count: 0 })
+            return "arrows: at least one is needed";
+        if (lesson.Route is null or { Count: < 2 })
+            return "route: at least two points are needed";
+        if (lesson.Route.Any(p => p is null))
+            return "route: an entry is empty";
+        if (lesson.Route.Skip(1).Any(p => !(p.Speed > 0)))
+            return "route: every speed must be above 0";
+        if (rule == TrafficTag && lesson.Light is null)
+            return "light: a traffic-light lesson needs its light";
+        return lesson.LimitSigns is null ? "limitSigns: must be a list" : null;
+    }
+
+    private static SchoolLevel Bad(Log log, string name, int number, string problem)
+    {
+        log.Error($"{name}: {problem}. Playing the practice road instead.");
+        return PracticeRoad(number);
+    }
+}

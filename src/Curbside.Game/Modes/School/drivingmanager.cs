@@ -1,0 +1,461 @@
+using System.Globalization;
+using System.Numerics;
+using Curbside.Game.Ads;
+using Curbside.Game.Gameplay;
+using Curbside.Game.Menu;
+using Curbside.Game.Scenes;
+using Curbside.Platform.Audio;
+using Curbside.Platform.Core;
+using Curbside.Platform.Physics;
+using Curbside.Platform.Store;
+using Curbside.Platform.Ui;
+using Curbside.Platform.Vehicles;
+using Curbside.Game.Modes.Shared;
+
+namespace Curbside.Game.Modes.School;
+
+#pragma warning disable CS8981 // The game's own class names keep their original spelling.
+
+/// <summary>
+/// Runs one driving-school level of the "driving" scene: a cutscene that explains the level's
+/// rule with the car, its camera and its controls hidden, then the drive, which the car's
+/// <see cref="drivingcullision"/> completes in the parking bay; and the completion, failure, pause,
+/// home, restart and next flows, each a fixed run of panels, sounds, ads and scaled-time waits.
+/// </summary>
+public sealed class drivingmanager : Component
+{
+    /// <summary>The menu's mode number for the driving school.</summary>
+    public const int ModeNumber = 1;
+
+    /// <summary>Where the school's copy of the environment stands.</summary>
+    public static readonly Vector3 EnvironmentPosition = new(-742.55f, 708.5f, 1134.1f);
+
+    /// <summary>Seconds until "offcutscene", per level; level 0 then waits 9 s more for "oncamcan".</summary>
+    public static readonly IReadOnlyList<double> CutsceneSeconds = [27, 12.3, 12.83, 15.5, 10];
+
+    public const double SecondShotSeconds = 9;
+
+    private static readonly RunSlot<drivingmanager?> s_instance = new();
+
+    public SceneObject? city_driving;
+    public SceneObject? env;
+    public SceneObject? vehiclecamera;
+
+    /// <summary>The on-screen driving controls.</summary>
+    public SceneObject? vehiclecanvas;
+
+    public SceneObject[] Players = [];
+    public SceneObject[] Levels = [];
+    public SceneObject[] uts_cars = [];
+    public Transform[] CarStartPositions = [];
+
+    /// <summary>0 and 1 play in turn at level 0; levels 1 to 4 play 2 to 5.</summary>
+    public SceneObject[] cutscene = [];
+
+    /// <summary>The frame round every cutscene, up while one plays.</summary>
+    public SceneObject? cutscenemain;
+
+    public SceneObject? lvl1dire;
+    public SceneObject? lvl2dire;
+    public SceneObject? lvl3dire;
+    public SceneObject? lvl4dire;
+    public SceneObject? lvl5dire;
+
+    /// <summary>Level 1's extra traffic, let loose when its cutscene ends.</summary>
+    public SceneObject? trafic1;
+    public SceneObject? trafic2;
+
+    public SceneObject? rulefollow;
+    public SceneObject? rulenotfollow;
+    public SceneObject? speedl;
+    public SceneObject? redlightimg;
+    public SceneObject? greenlightimg;
+
+    public int LevelNo;
+    public int PlayerNo;
+
+    public SceneObject? LoadingPanel;
+    public SceneObject? CompletePanel;
+    public SceneObject? PausePanel;
+    public SceneObject? FailPanel;
+
+    /// <summary>The ad-wait panel, up while a flow waits for its interstitial.</summary>
+    public SceneObject? assetloading;
+
+    public SceneObject? NextBtn;
+    public AudioSource? ButtonClickSound;
+    public AudioSource? FailedSound;
+    public AudioSource? CompleteSound;
+    public TextLabel? totalcoinscp;
+    public SceneObject? bg_music;
+
+    // The vehicle this run actually drives: the selected one, or vehicle 0 when the selection is out of range.
+    private int _vehicle;
+
+    /// <summary>The school's manager: the one found first in the scene, kept once found; empty when there is none.</summary>
+    public static drivingmanager? Instance
+    {
+        get
+        {
+            if (s_instance.Value is { } stored)
+                return stored;
+            var found = Engine.Current.FindObjectOfType<drivingmanager>();
+            s_instance.Value = found;
+            return found;
+        }
+    }
+
+    // Position in the touch → tilt → wheel cycle of ChangeControl().
+    private int ControlIndex { get; set; }
+
+    private ProgressStore Store => Engine.Store;
+
+    private static ModeLevels Mode => ModeLevels.DrivingSchool;
+
+    private static CallAds? Ads => CallAds.instance;
+
+    private static bool InSchoolMode => MenuController.modenumber == ModeNumber;
+
+    private SceneObject? Vehicle => SceneArrays.At(Players, _vehicle);
+
+    protected override void Awake()
+    {
+        if (!InSchoolMode)
+            return;
+        Destroy(city_driving);
+        if (env is null)
+            return;
+        var copy = Engine.Instantiate(env);
+        copy.Transform.Position = EnvironmentPosition;
+        copy.Transform.EulerAngles = Vector3.Zero;
+    }
+
+    protected override void Start()
+    {
+        ModeStartup.ReportMissingReferences(
+            this,
+            (nameof(vehiclecamera), vehiclecamera), (nameof(vehiclecanvas), vehiclecanvas), (nameof(cutscenemain), cutscenemain),
+            (nameof(lvl1dire), lvl1dire), (nameof(lvl2dire), lvl2dire), (nameof(lvl3dire), lvl3dire),
+            (nameof(lvl4dire), lvl4dire), (nameof(lvl5dire), lvl5dire), (nameof(trafic1), trafic1), (nameof(trafic2), trafic2),
+            (nameof(rulefollow), rulefollow), (nameof(rulenotfollow), rulenotfollow), (nameof(speedl), speedl),
+            (nameof(redlightimg), redlightimg), (nameof(greenlightimg), greenlightimg),
+            (nameof(LoadingPanel), LoadingPanel), (nameof(CompletePanel), CompletePanel), (nameof(PausePanel), PausePanel),
+            (nameof(FailPanel), FailPanel), (nameof(assetloading), assetloading), (nameof(NextBtn), NextBtn),
+            (nameof(ButtonClickSound), ButtonClickSound), (nameof(FailedSound), FailedSound), (nameof(CompleteSound), CompleteSound),
+            (nameof(totalcoinscp), totalcoinscp), (nameof(bg_music), bg_music));
+        if (cutscene.Length < 6)
+            Log.Error($"drivingmanager on '{GameObject.Name}': {cutscene.Length} cutscene objects where six are needed; the missing ones are skipped.");
+
+        Time.TimeScale = 1;
+        SoundController.Instance?.BGMusic?.Stop();
+        PresetChoice.OwnHandling.Select(VehicleSettings.Of(Engine));
+
+        LevelNo = ModeStartup.ResolveLevel(this, Mode, Math.Min(Levels.Length, CarStartPositions.Length));
+        _vehicle = ModeStartup.ResolveVehicle(this, Players.Length);
+        PlayerNo = _vehicle;
+
+        var vehicle = Vehicle;
+        vehicle?.SetActive(true);
+        if (vehicle?.GetComponent<VehicleController>() is { } controller)
+        {
+            controller.Enabled = true;
+            controller.EngineRunning = true;
+        }
+
+        ModeRules.RemoveOtherModes(Players, GameMode.DrivingSchool);
+        GameStart();
+
+        if (LevelNo == Mode.LastLevel && NextBtn is not null)
+        {
+            NextBtn.SetActive(false);
+            NextBtn.GetComponent<Button>()?.Interactable = false;
+        }
+
+        Ads?.hideBottomLeftBanner();
+        Ads?.showTopBanner();
+        totalcoinscp?.Text = StoreKeys.UserMoney.Read(Store).ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void GameStart()
+    {
+        SceneArrays.At(Levels, LevelNo)?.SetActive(true);
+        changestartPosition();
+        StartSequence(utson());
+
+        Vehicle?.SetActive(false);
+        vehiclecamera?.SetActive(false);
+        vehiclecanvas?.SetActive(false);
+        CutsceneAt(FirstCutsceneOf(LevelNo))?.SetActive(true);
+        cutscenemain?.SetActive(true);
+        if (LevelNo >= 0 && LevelNo < CutsceneSeconds.Count)
+            Invoke(nameof(offcutscene), CutsceneSeconds[LevelNo]);
+    }
+
+    /// <summary>Puts the vehicle on the level's start pose.</summary>
+    public void changestartPosition()
+    {
+        var start = SceneArrays.At(CarStartPositions, LevelNo);
+        if (start is null || Vehicle is not { } vehicle)
+            return;
+        vehicle.Transform.Position = start.Position;
+        vehicle.Transform.Rotation = start.Rotation;
+    }
+
+    /// <summary>The level's traffic joins 3 s in, while the cutscene still plays.</summary>
+    public IEnumerator<Wait?> utson()
+    {
+        yield return Wait.Seconds(3);
+        SceneArrays.At(uts_cars, LevelNo)?.SetActive(true);
+    }
+
+    /// <summary>The end of the level's cutscene; level 0 moves on to its second part instead.</summary>
+    public void offcutscene()
+    {
+        switch (LevelNo)
+        {
+            case 0:
+                CutsceneAt(0)?.SetActive(false);
+                CutsceneAt(1)?.SetActive(true);
+                Invoke(nameof(oncamcan), SecondShotSeconds);
+                break;
+            case 1:
+                ReturnControl();
+                lvl2dire?.SetActive(true);
+                cutscenemain?.SetActive(false);
+                CutsceneAt(2)?.SetActive(false);
+                trafic1?.SetActive(true);
+                trafic2?.SetActive(true);
+                break;
+            case 2:
+                EndCutscene(lvl3dire, 3);
+                break;
+            case 3:
+                EndCutscene(lvl4dire, 4);
+                break;
+            case 4:
+                EndCutscene(lvl5dire, 5);
+                break;
+        }
+    }
+
+    /// <summary>The end of level 0's second cutscene part.</summary>
+    public void oncamcan()
+    {
+        if (LevelNo != 0)
+            return;
+        ReturnControl();
+        lvl1dire?.SetActive(true);
+        cutscenemain?.SetActive(false);
+        CutsceneAt(1)?.SetActive(false);
+    }
+
+    /// <summary>
+    /// The player's way past a cutscene: what its pending calls would do happens now, and those
+    /// calls are cancelled. Once control has returned it does nothing.
+    /// </summary>
+    public void SkipCutscene()
+    {
+        if (IsInvoking(nameof(offcutscene)))
+        {
+            CancelInvoke(nameof(offcutscene));
+            offcutscene();
+        }
+        if (IsInvoking(nameof(oncamcan)))
+        {
+            CancelInvoke(nameof(oncamcan));
+            oncamcan();
+        }
+    }
+
+    /// <summary>True while a cutscene has yet to hand control back.</summary>
+    public bool CutscenePlaying => IsInvoking(nameof(offcutscene)) || IsInvoking(nameof(oncamcan));
+
+    /// <summary>The parking bay was reached 3 s ago.</summary>
+    public void CompleteGame()
+    {
+        Vehicle?.GetComponent<PhysicsBody>()?.Velocity = Vector3.Zero;
+        CompleteSound?.Play();
+        LevelProgress.AddCoins(Store, LevelProgress.CompletionReward);
+        LevelProgress.ApplyUnlockRule(Store, Mode);
+        if (LevelNo > Mode.LastLevel - 1)
+        {
+            // The last level goes straight back to mode selection; the complete panel never shows.
+            NextBtn?.SetActive(false);
+            Invoke(nameof(modeee), 2);
+            Log.Info("Somthing");
+        }
+        StartSequence(LoadComplete());
+        assetloading?.SetActive(true);
+        Ads?.showBottomLeftBanner();
+    }
+
+    public void FailGame()
+    {
+        FailedSound?.Play();
+        StartSequence(LoadFail());
+        assetloading?.SetActive(true);
+        Ads?.showBottomLeftBanner();
+    }
+
+    public void PauseGame()
+    {
+        StartSequence(LoadPause());
+        assetloading?.SetActive(true);
+        Ads?.showBottomLeftBanner();
+    }
+
+    public void ResumeGame()
+    {
+        ButtonClickSound?.Play();
+        Time.TimeScale = 1;
+        PausePanel?.SetActive(false);
+        Ads?.hideBottomLeftBanner();
+    }
+
+    public void Home()
+    {
+        assetloading?.SetActive(true);
+        ButtonClickSound?.Play();
+        HideEndPanels();
+        Time.TimeScale = 1;
+        StartSequence(LoadHome());
+    }
+
+    /// <summary>Back to the menu's mode selection, where the player picks the next level.</summary>
+    public void Next()
+    {
+        if (!InSchoolMode)
+            return;
+        LoadingPanel?.SetActive(true);
+        HideEndPanels();
+        ButtonClickSound?.Play();
+        Time.TimeScale = 1;
+        Invoke(nameof(modeee), 2);
+    }
+
+    /// <summary>The return to the menu, which then opens on mode selection.</summary>
+    public void modeee()
+    {
+        StoreKeys.ModesNext.Write(Store, 1);
+        Store.Save();
+        CompletePanel?.SetActive(false);
+        if (NextBtn is not null)
+        {
+            NextBtn.SetActive(false);
+            NextBtn.GetComponent<Button>()?.Interactable = false;
+        }
+        Ads?.showIntersitial();
+        Engine.Scenes.LoadScene(SceneNames.MainMenu);
+        // The switch happens at the end of the frame, so the menu's start-up already sees the flag.
+        MenuController.modeint = true;
+    }
+
+    public void Restart()
+    {
+        if (!InSchoolMode)
+            return;
+        ButtonClickSound?.Play();
+        LoadingPanel?.SetActive(true);
+        HideEndPanels();
+        Time.TimeScale = 1;
+        Invoke(nameof(delayrestart), 5);
+    }
+
+    /// <summary>Reloads the scene; the mode number and the stored level are unchanged, so the same level starts again.</summary>
+    public void delayrestart()
+    {
+        Engine.Scenes.LoadScene(SceneNames.Driving);
+        Ads?.hideBottomLeftBanner();
+    }
+
+    public void delaynext()
+    {
+        Time.TimeScale = 1;
+        delayrestart();
+    }
+
+    /// <summary>Available to controls; the game's own flows never call it.</summary>
+    public void dealycomplete()
+    {
+        assetloading?.SetActive(false);
+        CompletePanel?.SetActive(true);
+    }
+
+    /// <summary>Cycles touch buttons → tilt → steering wheel.</summary>
+    public void ChangeControl() => ControlIndex = ControlCycle.Step(VehicleSettings.Of(Engine), ControlIndex);
+
+    public void musicon() => bg_music?.GetComponent<AudioSource>()?.Play();
+
+    public void musicoff() => bg_music?.GetComponent<AudioSource>()?.Stop();
+
+    public void showinter() => Ads?.showIntersitial();
+
+    public IEnumerator<Wait?> LoadComplete()
+    {
+        yield return Wait.Seconds(3);
+        Ads?.showIntersitial();
+        yield return Wait.Seconds(2);
+        assetloading?.SetActive(false);
+        CompletePanel?.SetActive(true);
+    }
+
+    public IEnumerator<Wait?> LoadFail()
+    {
+        yield return Wait.Seconds(3);
+        Ads?.showIntersitial();
+        yield return Wait.Seconds(2);
+        assetloading?.SetActive(false);
+        FailPanel?.SetActive(true);
+    }
+
+    /// <summary>Until the pause panel shows, the level runs on behind the ad-wait panel.</summary>
+    public IEnumerator<Wait?> LoadPause()
+    {
+        yield return Wait.Seconds(3);
+        Ads?.showIntersitial();
+        yield return Wait.Seconds(2);
+        PausePanel?.SetActive(true);
+        assetloading?.SetActive(false);
+        Time.TimeScale = 0;
+    }
+
+    public IEnumerator<Wait?> LoadHome()
+    {
+        yield return Wait.Seconds(3);
+        Ads?.showIntersitial();
+        yield return Wait.Seconds(2);
+        assetloading?.SetActive(false);
+        LoadingPanel?.SetActive(true);
+        yield return Wait.Seconds(3);
+        Engine.Scenes.LoadScene(SceneNames.MainMenu);
+        Ads?.hideBottomLeftBanner();
+    }
+
+    /// <summary>The cutscene object a level opens with: level 0 plays 0 then 1, level n plays n + 1.</summary>
+    public static int FirstCutsceneOf(int level) => level == 0 ? 0 : level + 1;
+
+    /// <summary>The vehicle, then its camera, then its controls.</summary>
+    private void ReturnControl()
+    {
+        Vehicle?.SetActive(true);
+        vehiclecamera?.SetActive(true);
+        vehiclecanvas?.SetActive(true);
+    }
+
+    private void EndCutscene(SceneObject? direction, int cutsceneIndex)
+    {
+        ReturnControl();
+        direction?.SetActive(true);
+        cutscenemain?.SetActive(false);
+        CutsceneAt(cutsceneIndex)?.SetActive(false);
+    }
+
+    private SceneObject? CutsceneAt(int index) => SceneArrays.At(cutscene, index);
+
+    private void HideEndPanels()
+    {
+        PausePanel?.SetActive(false);
+        CompletePanel?.SetActive(false);
+        FailPanel?.SetActive(false);
+    }
+}

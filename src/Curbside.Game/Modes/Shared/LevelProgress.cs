@@ -1,0 +1,23 @@
+using Curbside.Platform.Store;
+using Curbside.Game.Gameplay;
+
+namespace Curbside.Game.Modes.Shared;
+
+/// <summary>What every mode's completion does to the store: the coin reward and the unlock of the next level.</summary>
+public static class LevelProgress
+{
+    public const int CompletionReward = 1000;
+
+    /// <summary>A plain read, add and write; nothing bounds the balance.</summary>
+    public static void AddCoins(ProgressStore store, int amount) =>
+        StoreKeys.UserMoney.Write(store, StoreKeys.UserMoney.Read(store) + amount);
+
+    /// <summary>Completing the highest unlocked level (or one beyond it) unlocks one more; replays change nothing.</summary>
+    public static void ApplyUnlockRule(ProgressStore store, ModeLevels mode)
+    {
+        var current = mode.CurrentLevel.Read(store);
+        var unlocked = mode.UnlockedLevel.Read(store);
+        if (current >= unlocked)
+            mode.UnlockedLevel.Write(store, unlocked + 1);
+    }
+}

@@ -1,6 +1,0 @@
-using Curbside.Game.Weather;
-
-namespace Curbside.Game.Parking;
-
-/// <summary>How a level looks: when it is played, where, and what lies on the ground (a weather's snow or rain).</summary>
-public readonly record struct LevelTheme(TimeOfDay Time, LevelSetting Setting, GroundCover Ground = GroundCover.Dry);

@@ -1,9 +1,0 @@
-namespace Curbside.Game.Parking;
-
-/// <summary>When the level is played: the light, sky and fog follow it.</summary>
-public enum TimeOfDay
-{
-    Day,
-    Dusk,
-    Dark,
-}
