@@ -1,4 +1,5 @@
 using System.Globalization;
+using Curbside.Game.Gameplay;
 using Curbside.Platform.Core;
 using Curbside.Platform.Services.Ads;
 
@@ -49,7 +50,7 @@ public partial class AdmobAdManager
 
     private void RestoreTimeScale()
     {
-        Time.TimeScale = currentTimeScale;
+        Time.TimeScale = PauseHold.Of(Engine).Holds ? 0 : currentTimeScale;
         _timeHeldByAds = false;
     }
 

@@ -21,7 +21,7 @@ namespace Curbside.Game.Modes.City;
 /// (<see cref="ParkingCollsuion"/>) completes it. The scene also hosts the driving school, so this
 /// manager only takes over, and clears the school's root away, when the menu's mode number is 2.
 /// </summary>
-public sealed class CityManager : Component
+public sealed class CityManager : ModeManager
 {
     /// <summary>The menu's mode number of city driving.</summary>
     public const int ModeNumber = 2;
@@ -63,9 +63,6 @@ public sealed class CityManager : Component
     public TextLabel? totalcoinscp;
     public SceneObject? bg_music;
 
-    // The vehicle this run actually drives: the selected one, or vehicle 0 when the selection is out of range.
-    private int _vehicle;
-
     /// <summary>The city manager of the current scene; empty when there is none.</summary>
     public static CityManager? Instance
     {
@@ -73,18 +70,24 @@ public sealed class CityManager : Component
         set => s_instance.Value = value;
     }
 
-    // Position in the touch → tilt → wheel cycle of ChangeControl().
-    private int ControlIndex { get; set; }
+    public override LevelPanels Panels =>
+        new(LoadingPanel, CompletePanel, PausePanel, FailPanel, assetloading, NextBtn, Vehicle, ButtonClickSound, FailedSound, CompleteSound);
 
-    private ProgressStore Store => Engine.Store;
+    public override ModeLevels Progress => ModeLevels.CityDriving;
 
-    private static ModeLevels Mode => ModeLevels.CityDriving;
+    public override int PlayedLevel => LevelNo;
+
+    public override string OwnScene => SceneNames.Driving;
+
+    protected override int? OwnModeNumber => CityManager.ModeNumber;
+
+    protected override FlowScript Script => FlowScripts.City;
+
+    protected override SceneObject[] Vehicles => Players;
+
+    protected override SceneObject? Music => bg_music;
 
     private static bool InCityMode => MenuController.modenumber == ModeNumber;
-
-    private SceneObject? Vehicle => SceneArrays.At(Players, _vehicle);
-
-    private static CallAds? Ads => CallAds.instance;
 
     protected override void Awake()
     {
@@ -107,38 +110,16 @@ public sealed class CityManager : Component
             (nameof(NextBtn), NextBtn), (nameof(Nidle), Nidle), (nameof(ButtonClickSound), ButtonClickSound),
             (nameof(FailedSound), FailedSound), (nameof(CompleteSound), CompleteSound), (nameof(totalcoinscp), totalcoinscp),
             (nameof(bg_music), bg_music), (nameof(env), env));
-        _vehicle = ModeStartup.ResolveVehicle(this, Players.Length);
+        _ = VehicleIndex;
     }
 
     protected override void Start()
     {
-        Time.TimeScale = 1;
-        PresetChoice.OwnHandling.Select(VehicleSettings.Of(Engine));
-        LevelNo = ModeStartup.ResolveLevel(this, Mode, Math.Min(Levels.Length, CarStartPositions.Length));
-        PlayerNo = _vehicle;
-
-        var vehicle = Vehicle;
-        vehicle?.SetActive(true);
-        var controller = vehicle?.GetComponent<VehicleController>();
-        if (controller is not null)
-        {
-            controller.Enabled = true;
-            controller.EngineRunning = true;
-        }
-
-        ModeRules.RemoveOtherModes(Players, GameMode.CityDriving);
+        LevelNo = BeginLevel(Math.Min(Levels.Length, CarStartPositions.Length), PresetChoice.OwnHandling);
+        PlayerNo = VehicleIndex;
+        WakeVehicle(GameMode.CityDriving);
         GameStart();
-
-        if (LevelNo == Mode.LastLevel && NextBtn is not null)
-        {
-            NextBtn.SetActive(false);
-            NextBtn.GetComponent<Button>()?.Interactable = false;
-        }
-
-        Ads?.hideBottomLeftBanner();
-        Ads?.showTopBanner();
-
-        totalcoinscp?.Text = StoreKeys.UserMoney.Read(Store).ToString(CultureInfo.InvariantCulture);
+        FinishStart(totalcoinscp);
     }
 
     /// <summary>Shows the level, then puts the car on its start and sets the traffic's release going.</summary>
@@ -167,164 +148,9 @@ public sealed class CityManager : Component
     }
 
     /// <summary>The car is in the bay.</summary>
-    public void CompleteGame()
-    {
-        Vehicle?.GetComponent<PhysicsBody>()?.Velocity = Vector3.Zero;
-        CompleteSound?.Play();
-        LevelProgress.AddCoins(Store, LevelProgress.CompletionReward);
-        LevelProgress.ApplyUnlockRule(Store, Mode);
-        if (LevelNo > Mode.LastLevel - 1)
-        {
-            // The last level goes straight back to mode selection; the complete panel never shows.
-            NextBtn?.SetActive(false);
-            Invoke(nameof(modeee), 2);
-            Log.Info("Somthing");
-        }
-        StartSequence(LoadComplete());
-        assetloading?.SetActive(true);
-        Ads?.showBottomLeftBanner();
-    }
+    public void CompleteGame() => Flow.Complete();
 
-    /// <summary>Only a control bound to it fails a city level.</summary>
-    public void FailGame()
-    {
-        FailedSound?.Play();
-        StartSequence(LoadFail());
-        assetloading?.SetActive(true);
-    }
-
-    public void PauseGame()
-    {
-        assetloading?.SetActive(true);
-        StartSequence(LoadPause());
-        Ads?.showBottomLeftBanner();
-    }
-
-    public void ResumeGame()
-    {
-        ButtonClickSound?.Play();
-        Time.TimeScale = 1;
-        PausePanel?.SetActive(false);
-        Ads?.hideBottomLeftBanner();
-    }
-
-    public void Home()
-    {
-        assetloading?.SetActive(true);
-        HideEndPanels();
-        ButtonClickSound?.Play();
-        Time.TimeScale = 1;
-        StartSequence(LoadHome());
-    }
-
-    /// <summary>Back to the menu's mode selection, where the player picks the next level; dead outside city mode.</summary>
-    public void Next()
-    {
-        if (!InCityMode)
-            return;
-        LoadingPanel?.SetActive(true);
-        HideEndPanels();
-        ButtonClickSound?.Play();
-        Time.TimeScale = 1;
-        Invoke(nameof(modeee), 2);
-    }
-
-    /// <summary>The return to the menu, which then opens on mode selection.</summary>
-    public void modeee()
-    {
-        StoreKeys.ModesNext.Write(Store, 1);
-        Store.Save();
-        Ads?.showIntersitial();
-        CompletePanel?.SetActive(false);
-        if (NextBtn is not null)
-        {
-            NextBtn.SetActive(false);
-            NextBtn.GetComponent<Button>()?.Interactable = false;
-        }
-        Engine.Scenes.LoadScene(SceneNames.MainMenu);
-        // The switch happens at the end of the frame, so the menu's start-up already sees the flag.
-        MenuController.modeint = true;
-    }
-
-    /// <summary>Reloads the scene 5 s later; dead outside city mode.</summary>
-    public void Restart()
-    {
-        if (!InCityMode)
-            return;
-        LoadingPanel?.SetActive(true);
-        HideEndPanels();
-        ButtonClickSound?.Play();
-        Time.TimeScale = 1;
-        Invoke(nameof(delayrestart), 5);
-    }
-
-    /// <summary>The reloaded scene picks the mode again from the unchanged mode number, so the same level starts.</summary>
-    public void delayrestart()
-    {
-        Time.TimeScale = 1;
-        Engine.Scenes.LoadScene(SceneNames.Driving);
-        Ads?.hideBottomLeftBanner();
-    }
-
-    public void delaynext() => delayrestart();
-
-    /// <summary>Cycles touch buttons → tilt → steering wheel.</summary>
-    public void ChangeControl() => ControlIndex = ControlCycle.Step(VehicleSettings.Of(Engine), ControlIndex);
+    public IEnumerator<Wait?> LoadComplete() => Flow.Timed(FlowScripts.City.Complete);
 
     public void Gameon() => Nidle?.GetComponent<LevelAnimation>()?.Enabled = true;
-
-    public void musicon() => bg_music?.GetComponent<AudioSource>()?.Play();
-
-    public void musicoff() => bg_music?.GetComponent<AudioSource>()?.Stop();
-
-    public void showinter() => Ads?.showIntersitial();
-
-    public IEnumerator<Wait?> LoadComplete()
-    {
-        yield return Wait.Seconds(3);
-        Ads?.showIntersitial();
-        yield return Wait.Seconds(2);
-        Vehicle?.SetActive(false);
-        assetloading?.SetActive(false);
-        CompletePanel?.SetActive(true);
-    }
-
-    public IEnumerator<Wait?> LoadFail()
-    {
-        yield return Wait.Seconds(3);
-        Ads?.showIntersitial();
-        assetloading?.SetActive(false);
-        yield return Wait.Seconds(2);
-        Vehicle?.SetActive(false);
-        FailPanel?.SetActive(true);
-    }
-
-    /// <summary>Until the pause panel shows, the level runs on behind the ad-wait panel.</summary>
-    public IEnumerator<Wait?> LoadPause()
-    {
-        yield return Wait.Seconds(3);
-        Ads?.showIntersitial();
-        yield return Wait.Seconds(2);
-        assetloading?.SetActive(false);
-        PausePanel?.SetActive(true);
-        Time.TimeScale = 0;
-    }
-
-    public IEnumerator<Wait?> LoadHome()
-    {
-        yield return Wait.Seconds(3);
-        Ads?.showIntersitial();
-        assetloading?.SetActive(false);
-        LoadingPanel?.SetActive(true);
-        yield return Wait.Seconds(3);
-        Engine.Scenes.LoadScene(SceneNames.MainMenu);
-        Ads?.hideBottomLeftBanner();
-    }
-
-    private void HideEndPanels()
-    {
-        PausePanel?.SetActive(false);
-        CompletePanel?.SetActive(false);
-        FailPanel?.SetActive(false);
-    }
 }

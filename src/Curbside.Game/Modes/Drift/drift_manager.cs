@@ -19,7 +19,7 @@ namespace Curbside.Game.Modes.Drift;
 /// drives the completion, failure, pause, home, restart and next flows. Nothing fails a drift
 /// course by itself; the finish line on the vehicle's <see cref="drift_collision"/> completes it.
 /// </summary>
-public sealed class drift_manager : Component
+public sealed class drift_manager : ModeManager
 {
     /// <summary>The menu's mode number (<c>MenuController.modenumber</c>) for drifting.</summary>
     public const int ModeNumber = 3;
@@ -61,14 +61,22 @@ public sealed class drift_manager : Component
         set => s_instance.Value = value;
     }
 
-    // Position in the touch → tilt → wheel cycle of ChangeControl().
-    private int ControlIndex { get; set; }
+    public override LevelPanels Panels =>
+        new(Loading_Panel, Complete_Panel, Pause_Panel, Fail_Panel, AD_Panel, Next_Btn, Vehicle);
 
-    private ProgressStore Store => Engine.Store;
+    public override ModeLevels Progress => ModeLevels.Drift;
 
-    private static ModeLevels Mode => ModeLevels.Drift;
+    public override int PlayedLevel => LevelIndex;
 
-    private static CallAds? Ads => CallAds.instance;
+    public override string OwnScene => SceneNames.Drift;
+
+    protected override int? OwnModeNumber => ModeNumber;
+
+    protected override FlowScript Script => FlowScripts.Drift;
+
+    protected override SceneObject[] Vehicles => Players;
+
+    protected override SceneObject? Music => bg_music;
 
     private static bool InDriftMode => MenuController.modenumber == ModeNumber;
 
@@ -98,172 +106,20 @@ public sealed class drift_manager : Component
 
     protected override void Start()
     {
-        Time.TimeScale = 1;
-        LevelIndex = ModeStartup.ResolveLevel(this, Mode, Math.Min(Levels.Length, Starting_Position.Length));
+        LevelIndex = BeginLevel(Math.Min(Levels.Length, Starting_Position.Length), handling: null);
         SceneArrays.At(Levels, LevelIndex)?.SetActive(true);
-
-        var vehicle = SceneArrays.At(Players, ModeStartup.ResolveVehicle(this, Players.Length));
-        if (SceneArrays.At(Starting_Position, LevelIndex) is { } start && vehicle is not null)
+        if (SceneArrays.At(Starting_Position, LevelIndex) is { } start && Vehicle is { } vehicle)
         {
             vehicle.Transform.Position = start.Transform.Position;
             vehicle.Transform.Rotation = start.Transform.Rotation;
         }
-        vehicle?.SetActive(true);
-
-        ModeRules.RemoveOtherModes(Players, GameMode.Drift);
+        WakeVehicle(GameMode.Drift);
         SoundController.Instance?.BGMusic?.Stop();
-        Ads?.hideBottomLeftBanner();
-        Ads?.showTopBanner();
-        if (LevelIndex == Mode.LastLevel)
-            Next_Btn?.SetActive(false);
-        totalcoins?.Text = StoreKeys.UserMoney.Read(Store).ToString(CultureInfo.InvariantCulture);
+        FinishStart(totalcoins, onlyHideNext: true);
     }
 
-    /// <summary>The finish line was crossed 6.5 s ago.</summary>
-    public void Complete()
-    {
-        LevelProgress.AddCoins(Store, LevelProgress.CompletionReward);
-        LevelProgress.ApplyUnlockRule(Store, Mode);
-        StartSequence(Delay_Complete());
-        AD_Panel?.SetActive(true);
-        Ads?.showBottomLeftBanner();
-    }
+    /// <summary>The finish line was crossed 6.5 s ago; a second crossing pays nothing.</summary>
+    public void Complete() => Flow.Complete();
 
-    public IEnumerator<Wait?> Delay_Complete()
-    {
-        yield return Wait.Seconds(3);
-        Ads?.showIntersitial();
-        yield return Wait.Seconds(0.5);
-        AD_Panel?.SetActive(false);
-        Loading_Panel?.SetActive(true);
-        yield return Wait.Seconds(2);
-        Loading_Panel?.SetActive(false);
-        Complete_Panel?.SetActive(true);
-    }
-
-    public void FailGame() => StartSequence(LoadFail());
-
-    public IEnumerator<Wait?> LoadFail()
-    {
-        AD_Panel?.SetActive(true);
-        yield return Wait.Seconds(2);
-        Ads?.showIntersitial();
-        AD_Panel?.SetActive(false);
-        Ads?.showBottomLeftBanner();
-        Fail_Panel?.SetActive(true);
-    }
-
-    public void PauseGame()
-    {
-        StartSequence(LoadPause());
-        Ads?.showBottomLeftBanner();
-        AD_Panel?.SetActive(true);
-    }
-
-    /// <summary>Until the pause panel shows, the course runs on behind the ad-wait panel.</summary>
-    public IEnumerator<Wait?> LoadPause()
-    {
-        yield return Wait.Seconds(3);
-        Ads?.showIntersitial();
-        yield return Wait.Seconds(0.5);
-        AD_Panel?.SetActive(false);
-        Loading_Panel?.SetActive(true);
-        yield return Wait.Seconds(2);
-        Loading_Panel?.SetActive(false);
-        Pause_Panel?.SetActive(true);
-        Time.TimeScale = 0;
-    }
-
-    public void ResumeGame()
-    {
-        Time.TimeScale = 1;
-        Pause_Panel?.SetActive(false);
-        Ads?.hideBottomLeftBanner();
-    }
-
-    public void Home()
-    {
-        AD_Panel?.SetActive(true);
-        HideEndPanels();
-        Time.TimeScale = 1;
-        StartSequence(LoadHome());
-        Ads?.showBottomLeftBanner();
-    }
-
-    public IEnumerator<Wait?> LoadHome()
-    {
-        yield return Wait.Seconds(3);
-        Ads?.showIntersitial();
-        yield return Wait.Seconds(0.5);
-        AD_Panel?.SetActive(false);
-        Loading_Panel?.SetActive(true);
-        yield return Wait.Seconds(3);
-        Engine.Scenes.LoadScene(SceneNames.MainMenu);
-    }
-
-    /// <summary>Back to the menu's mode selection, where the player picks the next course.</summary>
-    public void Next()
-    {
-        if (!InDriftMode)
-            return;
-        Loading_Panel?.SetActive(true);
-        HideEndPanels();
-        Time.TimeScale = 1;
-        Invoke(nameof(modeee), 2);
-    }
-
-    public void modeee()
-    {
-        StoreKeys.ModesNext.Write(Store, 1);
-        Store.Save();
-        Complete_Panel?.SetActive(false);
-        if (Next_Btn is not null)
-        {
-            Next_Btn.SetActive(false);
-            Next_Btn.GetComponent<Button>()?.Interactable = false;
-        }
-        Ads?.showIntersitial();
-        Engine.Scenes.LoadScene(SceneNames.MainMenu);
-        // The switch happens at the end of the frame, so the menu's start-up already sees the flag.
-        MenuController.modeint = true;
-    }
-
-    public void Restart()
-    {
-        if (!InDriftMode)
-            return;
-        Time.TimeScale = 1;
-        Loading_Panel?.SetActive(true);
-        HideEndPanels();
-        Invoke(nameof(delayrestart), 5);
-    }
-
-    /// <summary>Reloads the scene; the store still names the same course, so it starts again.</summary>
-    public void delayrestart()
-    {
-        Engine.Scenes.LoadScene(SceneNames.Drift);
-        Ads?.hideBottomLeftBanner();
-    }
-
-    public void delaynext()
-    {
-        Time.TimeScale = 1;
-        delayrestart();
-    }
-
-    /// <summary>Cycles touch buttons → tilt → steering wheel.</summary>
-    public void ChangeControl() => ControlIndex = ControlCycle.Step(VehicleSettings.Of(Engine), ControlIndex);
-
-    public void musicon() => bg_music?.GetComponent<AudioSource>()?.Play();
-
-    public void musicoff() => bg_music?.GetComponent<AudioSource>()?.Stop();
-
-    public void showinter() => Ads?.showIntersitial();
-
-    private void HideEndPanels()
-    {
-        Pause_Panel?.SetActive(false);
-        Complete_Panel?.SetActive(false);
-        Fail_Panel?.SetActive(false);
-    }
+    public IEnumerator<Wait?> Delay_Complete() => Flow.Timed(FlowScripts.Drift.Complete);
 }

@@ -1,25 +1,23 @@
 using System.Globalization;
 using System.Numerics;
-using Curbside.Game.Ads;
+using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
+using Curbside.Game.Modes.Shared;
 using Curbside.Game.Scenes;
 using Curbside.Platform.Audio;
 using Curbside.Platform.Core;
-using Curbside.Platform.Physics;
 using Curbside.Platform.Store;
 using Curbside.Platform.Ui;
 using Curbside.Platform.Vehicles;
-using Curbside.Game.Gameplay;
-using Curbside.Game.Modes.Shared;
 
 namespace Curbside.Game.Modes.Parking;
 
 /// <summary>
 /// Runs one parking level of the "Gameplay" scene: starts the stored level with the chosen
-/// vehicle, and drives the completion, failure, pause, home, restart and next flows. Every flow is
-/// a fixed run of panels, sounds, ad requests and scaled-time waits; none waits for an ad.
+/// vehicle on the parking tuning, counts the attempts, and hands the level's flows to
+/// <see cref="FlowScripts.Parking"/>.
 /// </summary>
-public sealed class GameManager : Component
+public sealed class GameManager : ModeManager
 {
     private static readonly RunSlot<GameManager?> s_instance = new();
 
@@ -52,9 +50,6 @@ public sealed class GameManager : Component
     public int levelIndex;
     public int PlayerNo;
 
-    // The vehicle this run actually drives: the selected one, or vehicle 0 when the selection is out of range.
-    private int _vehicle;
-
     /// <summary>The parking manager of the current scene; empty when there is none.</summary>
     public static GameManager? Instance
     {
@@ -62,18 +57,26 @@ public sealed class GameManager : Component
         set => s_instance.Value = value;
     }
 
-    // Position in the touch → tilt → wheel cycle of ChangeControl().
-    private int ControlIndex { get; set; }
+    public override LevelPanels Panels =>
+        new(LoadingPanel, CompletePanel, PausePanel, FailPanel, assetloading, NextBtn, Vehicle, ButtonClickSound, FailedSound);
+
+    public override ModeLevels Progress => ModeLevels.Parking;
+
+    public override int PlayedLevel => levelIndex;
+
+    public override string OwnScene => SceneNames.Gameplay;
+
+    protected override int? OwnModeNumber => null;
+
+    protected override FlowScript Script => FlowScripts.Parking;
+
+    protected override SceneObject[] Vehicles => Players;
+
+    protected override SceneObject? Music => bg_music;
 
     private ProgressStore Store => Engine.Store;
 
-    private static ModeLevels Mode => ModeLevels.Parking;
-
-    private SceneObject? Vehicle => SceneArrays.At(Players, _vehicle);
-
     private SceneObject? Level => SceneArrays.At(levels, levelIndex);
-
-    private static CallAds? Ads => CallAds.instance;
 
     protected override void Awake()
     {
@@ -84,7 +87,6 @@ public sealed class GameManager : Component
             (nameof(assetloading), assetloading), (nameof(NextBtn), NextBtn), (nameof(Nidle), Nidle),
             (nameof(FailedSound), FailedSound), (nameof(ButtonClickSound), ButtonClickSound),
             (nameof(bg_music), bg_music), (nameof(coinstotal), coinstotal), (nameof(env), env));
-        _vehicle = ModeStartup.ResolveVehicle(this, Players.Length);
         Vehicle?.Transform.LocalScale = Vector3.One;
         // The store has not been read yet: this is the scene's own level index.
         SceneArrays.At(startingpointposition, levelIndex)?.Transform.LocalScale = Vector3.One;
@@ -101,161 +103,38 @@ public sealed class GameManager : Component
         else
             Instance = this;
 
-        PresetChoice.Parking.Select(VehicleSettings.Of(Engine));
-
-        levelIndex = ModeStartup.ResolveLevel(this, Mode, Math.Min(levels.Length, startingpointposition.Length));
-        PlayerNo = _vehicle;
+        levelIndex = BeginLevel(Math.Min(levels.Length, startingpointposition.Length), PresetChoice.Parking);
+        PlayerNo = VehicleIndex;
 
         Level?.SetActive(true);
-        var vehicle = Vehicle;
-        vehicle?.SetActive(true);
-        var controller = vehicle?.GetComponent<VehicleController>();
-        if (controller is not null)
-        {
-            controller.EngineRunning = true;
-            controller.Enabled = true;
-        }
-
-        ModeRules.RemoveOtherModes(Players, GameMode.Parking);
+        WakeVehicle(GameMode.Parking);
         ChangePlayerPosition();
 
         currentAttempts = maxAttempts;
         attemptsText?.Text = AttemptsLabel(currentAttempts);
 
-        if (levelIndex == Mode.LastLevel && NextBtn is not null)
-        {
-            NextBtn.SetActive(false);
-            NextBtn.GetComponent<Button>()?.Interactable = false;
-        }
-
-        if (controller is not null)
+        if (Vehicle?.GetComponent<VehicleController>() is { } controller)
             HandlingTuning.Parking.ApplyTo(controller);
-
-        Ads?.hideBottomLeftBanner();
-        Ads?.showTopBanner();
-
-        coinstotal?.Text = StoreKeys.UserMoney.Read(Store).ToString(CultureInfo.InvariantCulture);
+        FinishStart(coinstotal);
     }
 
     /// <summary>The label text the manager and the hurdle rule both write.</summary>
     public static string AttemptsLabel(int attempts) => "Attempts: " + attempts.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The parking goal was reached.</summary>
-    public void CompleteGame()
-    {
-        Vehicle?.GetComponent<PhysicsBody>()?.Velocity = Vector3.Zero;
-        LevelProgress.AddCoins(Store, LevelProgress.CompletionReward);
-        LevelProgress.ApplyUnlockRule(Store, Mode);
-        if (levelIndex >= Mode.LastLevel)
-        {
-            // The last level goes straight back to mode selection; the complete panel never shows.
-            NextBtn?.SetActive(false);
-            Invoke(nameof(modeee), 2);
-            Log.Info("Somthing");
-        }
-        StartSequence(LoadComplete());
-        assetloading?.SetActive(true);
-        Ads?.showBottomLeftBanner();
-    }
+    public void CompleteGame() => Flow.Complete();
 
-    /// <summary>The attempts are used up; arrives as the delayed call "FailGame".</summary>
-    public void FailGame()
-    {
-        FailedSound?.Play();
-        StartSequence(LoadFail());
-        assetloading?.SetActive(true);
-    }
-
-    public void PauseGame()
-    {
-        StartSequence(LoadPause());
-        assetloading?.SetActive(true);
-        Ads?.showBottomLeftBanner();
-    }
-
-    public void ResumeGame()
-    {
-        ButtonClickSound?.Play();
-        Time.TimeScale = 1;
-        PausePanel?.SetActive(false);
-        Ads?.hideBottomLeftBanner();
-    }
-
-    public void Home()
-    {
-        assetloading?.SetActive(true);
-        HideEndPanels();
-        ButtonClickSound?.Play();
-        Time.TimeScale = 1;
-        StartSequence(LoadHome());
-    }
-
-    /// <summary>Back to the menu's mode selection, where the player picks the next level.</summary>
-    public void Next()
-    {
-        LoadingPanel?.SetActive(true);
-        HideEndPanels();
-        Engine.Audio.MasterVolume = 1;
-        ButtonClickSound?.Play();
-        Time.TimeScale = 1;
-        Invoke(nameof(modeee), 2);
-    }
-
-    /// <summary>The return to the menu, which then opens on mode selection.</summary>
-    public void modeee()
-    {
-        StoreKeys.ModesNext.Write(Store, 1);
-        Store.Save();
-        Ads?.showIntersitial();
-        CompletePanel?.SetActive(false);
-        if (NextBtn is not null)
-        {
-            NextBtn.SetActive(false);
-            NextBtn.GetComponent<Button>()?.Interactable = false;
-        }
-        Engine.Scenes.LoadScene(SceneNames.MainMenu);
-        // The switch happens at the end of the frame, so the menu's start-up already sees the flag.
-        MenuController.modeint = true;
-    }
-
-    public void Restart()
-    {
-        LoadingPanel?.SetActive(true);
-        HideEndPanels();
-        ButtonClickSound?.Play();
-        Time.TimeScale = 1;
-        Invoke(nameof(delayrestart), 5);
-    }
-
-    /// <summary>Reloads the scene; the store still names the same level, so it starts again.</summary>
-    public void delayrestart()
-    {
-        Time.TimeScale = 1;
-        Engine.Scenes.LoadScene(SceneNames.Gameplay);
-        Ads?.hideBottomLeftBanner();
-    }
-
-    public void delaynext() => delayrestart();
+    public IEnumerator<Wait?> LoadComplete() => Flow.Timed(FlowScripts.Parking.Complete);
 
     /// <summary>Picks a mobile control method (0 buttons, 1 tilt, 2 wheel, 3 joystick) and remembers the choice.</summary>
     public void ChangeControl(int ControlIndex)
     {
-        // The argument shadows the cycle position of the same name; only the argument counts here.
         if (ControlIndex is >= 0 and <= 3)
             VehicleSettings.Of(Engine).MobileInput = (MobileInputMethod)ControlIndex;
         StoreKeys.Control.Write(Store, ControlIndex);
     }
 
-    /// <summary>Cycles touch buttons → tilt → steering wheel.</summary>
-    public void ChangeControl() => ControlIndex = ControlCycle.Step(VehicleSettings.Of(Engine), ControlIndex);
-
     public void Gameon() => Nidle?.GetComponent<LevelAnimation>()?.Enabled = true;
-
-    public void musicon() => bg_music?.GetComponent<AudioSource>()?.Play();
-
-    public void musicoff() => bg_music?.GetComponent<AudioSource>()?.Stop();
-
-    public void showinter() => Ads?.showIntersitial();
 
     /// <summary>Puts the vehicle on the level's start pose.</summary>
     public void ChangePlayerPosition()
@@ -266,52 +145,5 @@ public sealed class GameManager : Component
             return;
         vehicle.Transform.Position = start.Transform.Position;
         vehicle.Transform.Rotation = start.Transform.Rotation;
-    }
-
-    public IEnumerator<Wait?> LoadComplete()
-    {
-        yield return Wait.Seconds(3);
-        Ads?.showIntersitial();
-        yield return Wait.Seconds(2);
-        assetloading?.SetActive(false);
-        CompletePanel?.SetActive(true);
-    }
-
-    public IEnumerator<Wait?> LoadFail()
-    {
-        yield return Wait.Seconds(3);
-        Ads?.showIntersitial();
-        yield return Wait.Seconds(2);
-        assetloading?.SetActive(false);
-        FailPanel?.SetActive(true);
-    }
-
-    /// <summary>Until the pause panel shows, the level runs on behind the ad-wait panel.</summary>
-    public IEnumerator<Wait?> LoadPause()
-    {
-        yield return Wait.Seconds(3);
-        Ads?.showIntersitial();
-        yield return Wait.Seconds(2);
-        assetloading?.SetActive(false);
-        PausePanel?.SetActive(true);
-        Time.TimeScale = 0;
-    }
-
-    public IEnumerator<Wait?> LoadHome()
-    {
-        yield return Wait.Seconds(3);
-        yield return Wait.Seconds(2);
-        assetloading?.SetActive(false);
-        LoadingPanel?.SetActive(true);
-        yield return Wait.Seconds(3);
-        Engine.Scenes.LoadScene(SceneNames.MainMenu);
-        Ads?.hideBottomLeftBanner();
-    }
-
-    private void HideEndPanels()
-    {
-        PausePanel?.SetActive(false);
-        CompletePanel?.SetActive(false);
-        FailPanel?.SetActive(false);
     }
 }

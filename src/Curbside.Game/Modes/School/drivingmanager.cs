@@ -22,7 +22,7 @@ namespace Curbside.Game.Modes.School;
 /// <see cref="drivingcullision"/> completes in the parking bay; and the completion, failure, pause,
 /// home, restart and next flows, each a fixed run of panels, sounds, ads and scaled-time waits.
 /// </summary>
-public sealed class drivingmanager : Component
+public sealed class drivingmanager : ModeManager
 {
     /// <summary>The menu's mode number for the driving school.</summary>
     public const int ModeNumber = 1;
@@ -89,9 +89,6 @@ public sealed class drivingmanager : Component
     public TextLabel? totalcoinscp;
     public SceneObject? bg_music;
 
-    // The vehicle this run actually drives: the selected one, or vehicle 0 when the selection is out of range.
-    private int _vehicle;
-
     /// <summary>The school's manager: the one found first in the scene, kept once found; empty when there is none.</summary>
     public static drivingmanager? Instance
     {
@@ -105,18 +102,24 @@ public sealed class drivingmanager : Component
         }
     }
 
-    // Position in the touch → tilt → wheel cycle of ChangeControl().
-    private int ControlIndex { get; set; }
+    public override LevelPanels Panels =>
+        new(LoadingPanel, CompletePanel, PausePanel, FailPanel, assetloading, NextBtn, Vehicle, ButtonClickSound, FailedSound, CompleteSound);
 
-    private ProgressStore Store => Engine.Store;
+    public override ModeLevels Progress => ModeLevels.DrivingSchool;
 
-    private static ModeLevels Mode => ModeLevels.DrivingSchool;
+    public override int PlayedLevel => LevelNo;
 
-    private static CallAds? Ads => CallAds.instance;
+    public override string OwnScene => SceneNames.Driving;
+
+    protected override int? OwnModeNumber => ModeNumber;
+
+    protected override FlowScript Script => FlowScripts.School;
+
+    protected override SceneObject[] Vehicles => Players;
+
+    protected override SceneObject? Music => bg_music;
 
     private static bool InSchoolMode => MenuController.modenumber == ModeNumber;
-
-    private SceneObject? Vehicle => SceneArrays.At(Players, _vehicle);
 
     protected override void Awake()
     {
@@ -146,34 +149,12 @@ public sealed class drivingmanager : Component
         if (cutscene.Length < 6)
             Log.Error($"drivingmanager on '{GameObject.Name}': {cutscene.Length} cutscene objects where six are needed; the missing ones are skipped.");
 
-        Time.TimeScale = 1;
         SoundController.Instance?.BGMusic?.Stop();
-        PresetChoice.OwnHandling.Select(VehicleSettings.Of(Engine));
-
-        LevelNo = ModeStartup.ResolveLevel(this, Mode, Math.Min(Levels.Length, CarStartPositions.Length));
-        _vehicle = ModeStartup.ResolveVehicle(this, Players.Length);
-        PlayerNo = _vehicle;
-
-        var vehicle = Vehicle;
-        vehicle?.SetActive(true);
-        if (vehicle?.GetComponent<VehicleController>() is { } controller)
-        {
-            controller.Enabled = true;
-            controller.EngineRunning = true;
-        }
-
-        ModeRules.RemoveOtherModes(Players, GameMode.DrivingSchool);
+        LevelNo = BeginLevel(Math.Min(Levels.Length, CarStartPositions.Length), PresetChoice.OwnHandling);
+        PlayerNo = VehicleIndex;
+        WakeVehicle(GameMode.DrivingSchool);
         GameStart();
-
-        if (LevelNo == Mode.LastLevel && NextBtn is not null)
-        {
-            NextBtn.SetActive(false);
-            NextBtn.GetComponent<Button>()?.Interactable = false;
-        }
-
-        Ads?.hideBottomLeftBanner();
-        Ads?.showTopBanner();
-        totalcoinscp?.Text = StoreKeys.UserMoney.Read(Store).ToString(CultureInfo.InvariantCulture);
+        FinishStart(totalcoinscp);
     }
 
     public void GameStart()
@@ -271,164 +252,15 @@ public sealed class drivingmanager : Component
     public bool CutscenePlaying => IsInvoking(nameof(offcutscene)) || IsInvoking(nameof(oncamcan));
 
     /// <summary>The parking bay was reached 3 s ago.</summary>
-    public void CompleteGame()
-    {
-        Vehicle?.GetComponent<PhysicsBody>()?.Velocity = Vector3.Zero;
-        CompleteSound?.Play();
-        LevelProgress.AddCoins(Store, LevelProgress.CompletionReward);
-        LevelProgress.ApplyUnlockRule(Store, Mode);
-        if (LevelNo > Mode.LastLevel - 1)
-        {
-            // The last level goes straight back to mode selection; the complete panel never shows.
-            NextBtn?.SetActive(false);
-            Invoke(nameof(modeee), 2);
-            Log.Info("Somthing");
-        }
-        StartSequence(LoadComplete());
-        assetloading?.SetActive(true);
-        Ads?.showBottomLeftBanner();
-    }
+    public void CompleteGame() => Flow.Complete();
 
-    public void FailGame()
-    {
-        FailedSound?.Play();
-        StartSequence(LoadFail());
-        assetloading?.SetActive(true);
-        Ads?.showBottomLeftBanner();
-    }
-
-    public void PauseGame()
-    {
-        StartSequence(LoadPause());
-        assetloading?.SetActive(true);
-        Ads?.showBottomLeftBanner();
-    }
-
-    public void ResumeGame()
-    {
-        ButtonClickSound?.Play();
-        Time.TimeScale = 1;
-        PausePanel?.SetActive(false);
-        Ads?.hideBottomLeftBanner();
-    }
-
-    public void Home()
-    {
-        assetloading?.SetActive(true);
-        ButtonClickSound?.Play();
-        HideEndPanels();
-        Time.TimeScale = 1;
-        StartSequence(LoadHome());
-    }
-
-    /// <summary>Back to the menu's mode selection, where the player picks the next level.</summary>
-    public void Next()
-    {
-        if (!InSchoolMode)
-            return;
-        LoadingPanel?.SetActive(true);
-        HideEndPanels();
-        ButtonClickSound?.Play();
-        Time.TimeScale = 1;
-        Invoke(nameof(modeee), 2);
-    }
-
-    /// <summary>The return to the menu, which then opens on mode selection.</summary>
-    public void modeee()
-    {
-        StoreKeys.ModesNext.Write(Store, 1);
-        Store.Save();
-        CompletePanel?.SetActive(false);
-        if (NextBtn is not null)
-        {
-            NextBtn.SetActive(false);
-            NextBtn.GetComponent<Button>()?.Interactable = false;
-        }
-        Ads?.showIntersitial();
-        Engine.Scenes.LoadScene(SceneNames.MainMenu);
-        // The switch happens at the end of the frame, so the menu's start-up already sees the flag.
-        MenuController.modeint = true;
-    }
-
-    public void Restart()
-    {
-        if (!InSchoolMode)
-            return;
-        ButtonClickSound?.Play();
-        LoadingPanel?.SetActive(true);
-        HideEndPanels();
-        Time.TimeScale = 1;
-        Invoke(nameof(delayrestart), 5);
-    }
-
-    /// <summary>Reloads the scene; the mode number and the stored level are unchanged, so the same level starts again.</summary>
-    public void delayrestart()
-    {
-        Engine.Scenes.LoadScene(SceneNames.Driving);
-        Ads?.hideBottomLeftBanner();
-    }
-
-    public void delaynext()
-    {
-        Time.TimeScale = 1;
-        delayrestart();
-    }
+    public IEnumerator<Wait?> LoadComplete() => Flow.Timed(FlowScripts.School.Complete);
 
     /// <summary>Available to controls; the game's own flows never call it.</summary>
     public void dealycomplete()
     {
         assetloading?.SetActive(false);
         CompletePanel?.SetActive(true);
-    }
-
-    /// <summary>Cycles touch buttons → tilt → steering wheel.</summary>
-    public void ChangeControl() => ControlIndex = ControlCycle.Step(VehicleSettings.Of(Engine), ControlIndex);
-
-    public void musicon() => bg_music?.GetComponent<AudioSource>()?.Play();
-
-    public void musicoff() => bg_music?.GetComponent<AudioSource>()?.Stop();
-
-    public void showinter() => Ads?.showIntersitial();
-
-    public IEnumerator<Wait?> LoadComplete()
-    {
-        yield return Wait.Seconds(3);
-        Ads?.showIntersitial();
-        yield return Wait.Seconds(2);
-        assetloading?.SetActive(false);
-        CompletePanel?.SetActive(true);
-    }
-
-    public IEnumerator<Wait?> LoadFail()
-    {
-        yield return Wait.Seconds(3);
-        Ads?.showIntersitial();
-        yield return Wait.Seconds(2);
-        assetloading?.SetActive(false);
-        FailPanel?.SetActive(true);
-    }
-
-    /// <summary>Until the pause panel shows, the level runs on behind the ad-wait panel.</summary>
-    public IEnumerator<Wait?> LoadPause()
-    {
-        yield return Wait.Seconds(3);
-        Ads?.showIntersitial();
-        yield return Wait.Seconds(2);
-        PausePanel?.SetActive(true);
-        assetloading?.SetActive(false);
-        Time.TimeScale = 0;
-    }
-
-    public IEnumerator<Wait?> LoadHome()
-    {
-        yield return Wait.Seconds(3);
-        Ads?.showIntersitial();
-        yield return Wait.Seconds(2);
-        assetloading?.SetActive(false);
-        LoadingPanel?.SetActive(true);
-        yield return Wait.Seconds(3);
-        Engine.Scenes.LoadScene(SceneNames.MainMenu);
-        Ads?.hideBottomLeftBanner();
     }
 
     /// <summary>The cutscene object a level opens with: level 0 plays 0 then 1, level n plays n + 1.</summary>
@@ -451,11 +283,4 @@ public sealed class drivingmanager : Component
     }
 
     private SceneObject? CutsceneAt(int index) => SceneArrays.At(cutscene, index);
-
-    private void HideEndPanels()
-    {
-        PausePanel?.SetActive(false);
-        CompletePanel?.SetActive(false);
-        FailPanel?.SetActive(false);
-    }
 }

@@ -1,0 +1,139 @@
+using System.Numerics;
+using Curbside.Game.Ads;
+using Curbside.Game.Gameplay;
+using Curbside.Game.Menu;
+using Curbside.Game.Scenes;
+using Curbside.Platform.Core;
+using Curbside.Platform.Physics;
+using Curbside.Platform.Ui;
+
+namespace Curbside.Game.Modes.Shared;
+
+/// <summary>
+/// Runs a mode's flow scripts for its manager: the steps up to the first wait at once, the rest as a
+/// timed sequence of the manager's, delayed operations as the manager's own delayed calls.
+/// </summary>
+public sealed class LevelFlow(ModeManager manager, FlowScript script)
+{
+    private bool _completed;
+
+    public FlowScript Script => script;
+
+    /// <summary>A level completes once: a second finish pays nothing and shows nothing again.</summary>
+    public void Complete()
+    {
+        if (_completed)
+            return;
+        _completed = true;
+        Run(script.Complete);
+    }
+
+    public void Run(IReadOnlyList<FlowStep> steps) => manager.StartSequence(Steps(steps, 0));
+
+    /// <summary>The timed part of a flow: its steps from the first wait on.</summary>
+    public IEnumerator<Wait?> Timed(IReadOnlyList<FlowStep> steps)
+    {
+        var first = 0;
+        while (first < steps.Count && steps[first].Op != FlowOp.Wait)
+            first++;
+        return Steps(steps, first);
+    }
+
+    private IEnumerator<Wait?> Steps(IReadOnlyList<FlowStep> steps, int from)
+    {
+        for (var i = from; i < steps.Count; i++)
+        {
+            var step = steps[i];
+            if (step.Op == FlowOp.Wait)
+                yield return Wait.Seconds(step.Seconds);
+            else if (!Do(step))
+                yield break;
+        }
+    }
+
+    /// <summary>False when the rest of the flow is not to run.</summary>
+    private bool Do(FlowStep step)
+    {
+        var panels = manager.Panels;
+        var ads = CallAds.instance;
+        var engine = manager.Engine;
+        switch (step.Op)
+        {
+            case FlowOp.Show:
+                panels[step.Panel]?.SetActive(true);
+                break;
+            case FlowOp.Hide:
+                panels[step.Panel]?.SetActive(false);
+                break;
+            case FlowOp.HideEndPanels:
+                panels.Pause?.SetActive(false);
+                panels.Complete?.SetActive(false);
+                panels.Fail?.SetActive(false);
+                break;
+            case FlowOp.DisableNextButton:
+                if (panels.NextButton is { } next)
+                {
+                    next.SetActive(false);
+                    next.GetComponent<Button>()?.Interactable = false;
+                }
+                break;
+            case FlowOp.Play:
+                panels[step.Sound]?.Play();
+                break;
+            case FlowOp.StopTime:
+                PauseHold.Of(engine).Panel = panels.Pause;
+                manager.Time.TimeScale = 0;
+                break;
+            case FlowOp.RunTime:
+                manager.Time.TimeScale = 1;
+                break;
+            case FlowOp.FullVolume:
+                engine.Audio.MasterVolume = 1;
+                break;
+            case FlowOp.Interstitial:
+                ads?.showIntersitial();
+                break;
+            case FlowOp.BannerOn:
+                ads?.showBottomLeftBanner();
+                break;
+            case FlowOp.BannerOff:
+                ads?.hideBottomLeftBanner();
+                break;
+            case FlowOp.Later:
+                manager.Invoke(step.Operation!, step.Seconds);
+                break;
+            case FlowOp.StopCar:
+                panels.Car?.GetComponent<PhysicsBody>()?.Velocity = Vector3.Zero;
+                break;
+            case FlowOp.PayAndUnlock:
+                LevelProgress.AddCoins(engine.Store, LevelProgress.CompletionReward);
+                LevelProgress.ApplyUnlockRule(engine.Store, manager.Progress);
+                break;
+            case FlowOp.ReturnAfterLastLevel:
+                // The last level goes straight back to mode selection; the complete panel never shows.
+                if (manager.PlayedLevel >= manager.Progress.LastLevel)
+                {
+                    panels.NextButton?.SetActive(false);
+                    manager.Invoke(FlowSteps.ToModeSelection, 2);
+                    manager.Log.Info("Somthing");
+                }
+                break;
+            case FlowOp.OwnModeOnly:
+                return manager.InOwnMode;
+            case FlowOp.MenuOnModes:
+                StoreKeys.ModesNext.Write(engine.Store, 1);
+                engine.Store.Save();
+                break;
+            case FlowOp.LoadMenu:
+                engine.Scenes.LoadScene(SceneNames.MainMenu);
+                break;
+            case FlowOp.OpensOnModes:
+                MenuController.modeint = true;
+                break;
+            case FlowOp.LoadOwnScene:
+                engine.Scenes.LoadScene(manager.OwnScene);
+                break;
+        }
+        return true;
+    }
+}
