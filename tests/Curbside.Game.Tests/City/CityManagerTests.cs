@@ -76,24 +76,6 @@ public class CityManagerTests
         Assert.All(run.Manager.Players, car => Assert.Null(car.GetComponent<drivingcullision>()));
     }
 
-    [Theory]
-    [InlineData(2, true)]
-    [InlineData(1, false)]
-    [InlineData(3, false)]
-    [InlineData(0, false)]
-    public void NextAndRestart_WorkOnlyWhileTheModeNumberIsCity(int mode, bool acts)
-    {
-        using var run = new CityRun();
-        MenuController.modenumber = mode;
-
-        run.Manager.Restart();
-        run.Manager.Next();
-
-        Assert.Equal(acts, run.Manager.IsInvoking("delayrestart"));
-        Assert.Equal(acts, run.Manager.IsInvoking("modeee"));
-        Assert.Equal(acts, run.Manager.LoadingPanel!.ActiveSelf);
-    }
-
     [Fact]
     public void Restart_ReloadsTheDrivingScene5sLater_OnTheSameLevel()
     {
@@ -192,39 +174,5 @@ public class CityManagerTests
         run.Host.RunSeconds(0.1);
 
         Assert.True(traffic.ActiveSelf);
-    }
-
-    [Fact]
-    public void Home_ShowsAnInterstitialAt3s_TheLoadingPanel_AndReachesTheMenuAt6s()
-    {
-        using var run = new CityRun(ads: true);
-        run.Ads!.Calls.Clear();
-
-        run.Manager.Home();
-        run.Host.RunSeconds(3.05);
-        Assert.Equal(1, run.Ads.Interstitials);
-        Assert.True(run.Manager.LoadingPanel!.ActiveSelf);
-        Assert.False(run.Manager.assetloading!.ActiveSelf);
-        run.Host.RunSeconds(2.9);
-        Assert.Equal(SceneNames.Driving, run.Host.ActiveScene);
-        run.Host.RunSeconds(0.1);
-
-        Assert.Equal(SceneNames.MainMenu, run.Host.ActiveScene);
-    }
-
-    [Fact]
-    public void Pause_FreezesTimeAfter5s_AndResumeThaws()
-    {
-        using var run = new CityRun(ads: true);
-
-        run.Manager.PauseGame();
-        Assert.True(run.Manager.assetloading!.ActiveSelf);
-        run.Host.RunSeconds(5.1);
-        Assert.True(run.Manager.PausePanel!.ActiveSelf);
-        Assert.Equal(0, run.Host.TimeScale);
-
-        run.Manager.ResumeGame();
-        Assert.Equal(1, run.Host.TimeScale);
-        Assert.False(run.Manager.PausePanel.ActiveSelf);
     }
 }

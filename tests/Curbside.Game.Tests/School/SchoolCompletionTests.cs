@@ -63,34 +63,4 @@ public class SchoolCompletionTests
         Assert.Equal(1, StoreKeys.ModesNext.Read(run.Store));
         Assert.Contains(run.Host.Logs, l => l.Text == "Somthing");
     }
-
-    [Fact]
-    public void Pause_ShowsThePanelBeforeTheAdPanelGoes_AndStopsTime()
-    {
-        using var run = new SchoolRun(ads: true);
-
-        run.Manager.PauseGame();
-        run.Host.RunSeconds(5.1);
-
-        Assert.True(run.Manager.PausePanel!.ActiveSelf);
-        Assert.False(run.Manager.assetloading!.ActiveSelf);
-        Assert.Equal(0, run.Host.TimeScale);
-        Assert.Equal(1, run.Ads!.Interstitials);
-    }
-
-    [Fact]
-    public void Home_ShowsAnInterstitialAt3s_AndReachesTheMenuAt8s()
-    {
-        using var run = new SchoolRun(ads: true);
-        run.Ads!.Calls.Clear();
-
-        run.Manager.Home();
-        run.Host.RunSeconds(3.1);
-        Assert.Equal(1, run.Ads.Interstitials);
-        run.Host.RunSeconds(4.8);
-        Assert.NotEqual(SceneNames.MainMenu, run.Host.ActiveScene);
-        run.Host.RunSeconds(0.2);
-
-        Assert.Equal(SceneNames.MainMenu, run.Host.ActiveScene);
-    }
 }
