@@ -22,7 +22,7 @@ public static class DriftScene
 
     public static void Build(Engine engine)
     {
-        var weather = SceneWeather.Apply(engine, SceneWeather.Chosen(engine.Log), TimeOfDay.Day);
+        var weather = SceneWeather.Apply(engine, SceneWeather.Chosen(engine), TimeOfDay.Day);
         var root = new SceneObject(engine, "Levels");
         var surfaces = weather.Surroundings(engine);
         var files = DriftCourses.LoadAll(engine.Log);

@@ -1,6 +1,7 @@
 using Curbside.Game.Content;
 using Curbside.Game.Garage;
 using Curbside.Game.Gameplay;
+using Curbside.Game.Session;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.Ui;
@@ -53,7 +54,7 @@ internal static class CustomiseScreen
         void Open()
         {
             foreach (var page in pages)
-                page.ForCar?.Invoke(PlayerSelectionController.currentPlayer);
+                page.ForCar?.Invoke(RunChoices.Of(garage.Engine).Car);
             garageControls.SetActive(false);
             cover.SetActive(true);
             Show(0);
@@ -62,7 +63,7 @@ internal static class CustomiseScreen
 
         void Done()
         {
-            var car = cars[PlayerSelectionController.currentPlayer];
+            var car = cars[RunChoices.Of(garage.Engine).Car];
             var look = car.GetComponent<VehicleCustomisation>()!;
             ColoursPage.BodyOf(car).Material = look.Paint;
             look.ApplySaved(cover.Engine.Store);
