@@ -1,6 +1,5 @@
 using System.Numerics;
 using Curbside.Game.Content;
-using Curbside.Game.Garage;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Modes.Parking;
 using Curbside.Game.Session;

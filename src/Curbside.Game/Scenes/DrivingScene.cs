@@ -2,8 +2,6 @@ using Curbside.Game.Ads;
 using Curbside.Game.Modes.City;
 using Curbside.Game.Content;
 using Curbside.Game.Gameplay;
-using Curbside.Game.Menu;
-using Curbside.Game.Modes.Parking;
 using Curbside.Game.Modes.School;
 using Curbside.Game.Session;
 using Curbside.Game.Traffic;

@@ -1,5 +1,4 @@
 using Curbside.Game.Content;
-using Curbside.Game.Modes.Parking;
 using Curbside.Game.Session;
 using Curbside.Platform.Audio;
 using Curbside.Platform.Core;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Curbside.Game.Session;
 using Curbside.Platform.Core;
 

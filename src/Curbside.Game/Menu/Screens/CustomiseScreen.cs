@@ -3,7 +3,6 @@ using Curbside.Game.Garage;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Session;
 using Curbside.Platform.Core;
-using Curbside.Platform.Rendering;
 using Curbside.Platform.Ui;
 using Curbside.Platform.Vehicles;
 

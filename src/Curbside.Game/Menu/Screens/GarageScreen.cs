@@ -1,9 +1,7 @@
-using System.Globalization;
 using Curbside.Game.Content;
 using Curbside.Game.Garage;
 using Curbside.Game.Session;
 using Curbside.Platform.Core;
-using Curbside.Platform.Rendering;
 using Curbside.Platform.Ui;
 
 namespace Curbside.Game.Menu.Screens;

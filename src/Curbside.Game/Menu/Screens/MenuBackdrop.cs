@@ -1,6 +1,5 @@
 using System.Numerics;
 using Curbside.Game.Content;
-using Curbside.Game.Garage;
 using Curbside.Game.Session;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;

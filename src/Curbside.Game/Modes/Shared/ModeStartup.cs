@@ -1,4 +1,3 @@
-using Curbside.Game.Garage;
 using Curbside.Game.Session;
 using Curbside.Platform.Core;
 using Curbside.Game.Gameplay;
