@@ -228,9 +228,9 @@ public class MenuController : Component
         ModeSelectionPanel?.SetActive(true);
     }
 
-    public void LoadGameplay() => _loading?.Scene(Scenes.SceneNames.Gameplay);
+    public void LoadGameplay() => _loading?.Scene(SceneNames.Gameplay);
 
-    public void LoadCityMode() => _loading?.Scene(Scenes.SceneNames.Driving);
+    public void LoadCityMode() => _loading?.Scene(SceneNames.Driving);
 
     public void sunny_weather() => PickWeather(1);
 
