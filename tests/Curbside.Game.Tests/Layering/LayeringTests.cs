@@ -17,8 +17,8 @@ public class LayeringTests
         ("Modes.Parking", ["Weather"]),
     ];
 
-    // The car builder still names the modes' rule components itself, until it reads them from the mode registry.
-    private static readonly Type[] s_notYetLayered = [typeof(CarBuilder)];
+    // For now only: the car builder still names the modes' rule components itself, until it reads them from the mode registry.
+    private static readonly (string Layer, string Above, Type User)[] s_notYetLayered = [("Content", "Modes", typeof(CarBuilder))];
 
     public static TheoryData<string, string> ForbiddenEdges
     {
@@ -40,7 +40,7 @@ public class LayeringTests
     {
         var uses =
             from type in typeof(CurbsideGame).Assembly.GetTypes()
-            where Within(type.Namespace, layer) && !s_notYetLayered.Contains(Outermost(type))
+            where Within(type.Namespace, layer) && !s_notYetLayered.Contains((layer, above, Outermost(type)))
             from used in TypeReferences.Of(type)
             where used.Assembly == type.Assembly && Within(used.Namespace, above)
             select $"{Outermost(type).FullName} → {Outermost(used).FullName}";
@@ -57,6 +57,7 @@ public class LayeringTests
         Assert.Contains(typeof(Stack<>), found);
         Assert.Contains(typeof(Uri), found);
         Assert.Contains(typeof(StringComparer), found);
+        Assert.Contains(typeof(Version), found);
     }
 
     private static bool Within(string? ns, string layer) =>
@@ -70,7 +71,7 @@ public class LayeringTests
         {
             var stack = new Stack<Uri>();
             stack.Push(new Uri("https://example.org"));
-            return StringComparer.Ordinal.GetHashCode() + stack.Count;
+            return StringComparer.Ordinal.GetHashCode() + stack.Count + Enumerable.Empty<Version>().Count();
         }
     }
 }

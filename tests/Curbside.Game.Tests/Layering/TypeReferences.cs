@@ -98,6 +98,11 @@ internal static class TypeReferences
                 {
                     yield return field.FieldType;
                 }
+                if (member is MethodInfo { IsGenericMethod: true } called)
+                {
+                    foreach (var argument in called.GetGenericArguments())
+                        yield return argument;
+                }
             }
             at += OperandSize(code, il, at);
         }
