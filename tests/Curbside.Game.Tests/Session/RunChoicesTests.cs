@@ -23,5 +23,4 @@ public class RunChoicesTests
         choices.Weather = 5;
         Assert.Equal((1, 2, 5), (MenuController.modenumber, PlayerSelectionController.currentPlayer, MenuController.weather_int));
     }
-
 }
