@@ -1,6 +1,7 @@
 using Curbside.Game.Garage;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
+using Curbside.Game.Session;
 using Curbside.Platform.Core;
 using Curbside.Platform.Services.Ads;
 
@@ -196,7 +197,7 @@ public partial class AdmobAdManager
     public void gotReward()
     {
         var store = Engine.Store;
-        var player = PlayerSelectionController.currentPlayer;
+        var player = RunChoices.Of(Engine).Car;
         if (PlayerSelectionController.i == 2)
         {
             StoreKeys.UserMoney.Write(store, StoreKeys.UserMoney.Read(store) + CoinReward);

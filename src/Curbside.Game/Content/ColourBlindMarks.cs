@@ -2,7 +2,6 @@ using System.Numerics;
 using Curbside.Platform.Core;
 using Curbside.Platform.Physics;
 using Curbside.Platform.Rendering;
-using Curbside.Platform.Ui;
 using static Curbside.Game.Content.LevelPieces;
 
 namespace Curbside.Game.Content;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Curbside.Game.Content;
 using Curbside.Platform.Core;
 using Curbside.Platform.Physics;
 using Curbside.Platform.Rendering;

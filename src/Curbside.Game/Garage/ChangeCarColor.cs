@@ -1,3 +1,4 @@
+using Curbside.Game.Session;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
 
@@ -12,5 +13,5 @@ public sealed class ChangeCarColor : Component
     public MeshRenderer[] carRenderer = [];
 
     public void changecolor(int currentMaterialIndex) =>
-        carRenderer[PlayerSelectionController.currentPlayer].Material = carMaterials[currentMaterialIndex];
+        carRenderer[RunChoices.Of(Engine).Car].Material = carMaterials[currentMaterialIndex];
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Curbside.Game.Ads;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
+using Curbside.Game.Session;
 using Curbside.Platform.Core;
 using Curbside.Platform.Ui;
 
@@ -14,7 +15,6 @@ namespace Curbside.Game.Garage;
 /// </summary>
 public class PlayerSelectionController : Component
 {
-    private static readonly RunSlot<int> s_currentPlayer = new();
     private static readonly RunSlot<int> s_rewardPurpose = new();
     private static readonly RunSlot<PlayerSelectionController?> s_instance = new();
 
@@ -46,11 +46,11 @@ public class PlayerSelectionController : Component
         private set => s_instance.Value = value;
     }
 
-    /// <summary>The selected vehicle; 0 at the start of every run, never restored from the store.</summary>
+    /// <summary>The selected vehicle, kept in the run's <see cref="RunChoices"/>: 0 at the start of every run, never restored from the store.</summary>
     public static int currentPlayer
     {
-        get => s_currentPlayer.Value;
-        set => s_currentPlayer.Value = value;
+        get => RunChoices.Of(Engine.Current).Car;
+        set => RunChoices.Of(Engine.Current).Car = value;
     }
 
     /// <summary>Purpose of the pending rewarded ad: 1 unlocks the shown vehicle, 2 pays free coins.</summary>

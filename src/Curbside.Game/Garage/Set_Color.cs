@@ -1,4 +1,5 @@
 using Curbside.Game.Gameplay;
+using Curbside.Game.Session;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
 
@@ -35,7 +36,7 @@ public sealed class Set_Color : Component
             Log.Error("Color index is out of bounds.");
             return;
         }
-        var car = PlayerSelectionController.currentPlayer;
+        var car = RunChoices.Of(Engine).Car;
         if (car < 0 || car >= Met.Length)
         {
             Log.Error("Current player index is out of bounds.");

@@ -1,3 +1,4 @@
+using Curbside.Game.Session;
 using Curbside.Platform.Core;
 
 namespace Curbside.Game.Garage;
@@ -18,5 +19,5 @@ public sealed class T_RingSelection : Component
 
     // Every showcase car has its own rim set; the shown car's is the one the buttons mean.
     private T_Rings? Rings() =>
-        Engine.FindObjectsOfType<T_Rings>().FirstOrDefault(r => r.carID == PlayerSelectionController.currentPlayer);
+        Engine.FindObjectsOfType<T_Rings>().FirstOrDefault(r => r.carID == RunChoices.Of(Engine).Car);
 }

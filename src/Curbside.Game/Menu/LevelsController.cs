@@ -1,6 +1,5 @@
 using Curbside.Game.Ads;
 using Curbside.Game.Gameplay;
-using Curbside.Game.Scenes;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.Ui;

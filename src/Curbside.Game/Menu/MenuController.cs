@@ -8,6 +8,7 @@ using Curbside.Platform.Services;
 using Curbside.Platform.Ui;
 using Curbside.Platform.Vehicles;
 using Curbside.Game.Modes.Shared;
+using Curbside.Game.Session;
 
 namespace Curbside.Game.Menu;
 
@@ -19,9 +20,7 @@ namespace Curbside.Game.Menu;
 /// </summary>
 public class MenuController : Component
 {
-    private static readonly RunSlot<int> s_modenumber = new();
     private static readonly RunSlot<bool> s_modeint = new();
-    private static readonly RunSlot<int> s_weatherInt = new();
     private static readonly RunSlot<MenuController?> s_instance = new();
 
     // The rule components come off the showcase vehicles in this order.
@@ -60,11 +59,11 @@ public class MenuController : Component
     // Position in the control-method cycle of ChangeControl.
     private int i;
 
-    /// <summary>Chosen mode of the shared "driving" scene: 1 driving school, 2 city driving, 3 drifting.</summary>
+    /// <summary>Chosen mode of the shared "driving" scene, kept in the run's <see cref="RunChoices"/>.</summary>
     public static int modenumber
     {
-        get => s_modenumber.Value;
-        set => s_modenumber.Value = value;
+        get => RunChoices.Of(Engine.Current).Mode;
+        set => RunChoices.Of(Engine.Current).Mode = value;
     }
 
     /// <summary>Set by a mode manager on its way back, so the menu opens on mode selection.</summary>
@@ -74,11 +73,11 @@ public class MenuController : Component
         set => s_modeint.Value = value;
     }
 
-    /// <summary>The weather choice, 1 to 8 once the player picks one.</summary>
+    /// <summary>The weather choice, kept in the run's <see cref="RunChoices"/>.</summary>
     public static int weather_int
     {
-        get => s_weatherInt.Value;
-        set => s_weatherInt.Value = value;
+        get => RunChoices.Of(Engine.Current).Weather;
+        set => RunChoices.Of(Engine.Current).Weather = value;
     }
 
     /// <summary>The menu of the loaded scene; found again when the remembered one is gone.</summary>
@@ -229,9 +228,9 @@ public class MenuController : Component
         ModeSelectionPanel?.SetActive(true);
     }
 
-    public void LoadGameplay() => _loading?.Scene(Scenes.SceneNames.Gameplay);
+    public void LoadGameplay() => _loading?.Scene(SceneNames.Gameplay);
 
-    public void LoadCityMode() => _loading?.Scene(Scenes.SceneNames.Driving);
+    public void LoadCityMode() => _loading?.Scene(SceneNames.Driving);
 
     public void sunny_weather() => PickWeather(1);
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Curbside.Game.Content;
-using Curbside.Game.Garage;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Modes.Parking;
+using Curbside.Game.Session;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.Vehicles;
@@ -35,7 +35,7 @@ public static class CarStudioScene
         foreach (var (x, z) in new[] { (-4f, -4f), (4f, -4f), (-4f, 4f), (4f, 4f) })
             Props.Prop(stage, "Spot", MeshShape.Box, m.LampHead, new Vector3(x, 5.5f, z), new Vector3(1.4f, 0.08f, 0.5f));
 
-        var index = Math.Clamp(PlayerSelectionController.currentPlayer, 0, VehicleCatalogue.Cars.Count - 1);
+        var index = Math.Clamp(RunChoices.Of(engine).Car, 0, VehicleCatalogue.Cars.Count - 1);
         var car = CarBuilder.BuildPlayerCar(engine, VehicleCatalogue.Cars[index], index, Palette.Paints[index % Palette.Paints.Length]);
         car.GetComponent<VehicleCustomisation>()!.ApplySaved(engine.Store);
         car.GetComponent<VehicleController>()!.HeadlightsOn = time == TimeOfDay.Dark;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Curbside.Game.Ads;
 using Curbside.Game.Content;
 using Curbside.Game.Modes.Drift;
-using Curbside.Game.Modes.Parking;
 using Curbside.Game.Weather;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
@@ -22,7 +21,7 @@ public static class DriftScene
 
     public static void Build(Engine engine)
     {
-        var weather = SceneWeather.Apply(engine, SceneWeather.Chosen(engine.Log), TimeOfDay.Day);
+        var weather = SceneWeather.Apply(engine, SceneWeather.Chosen(engine), TimeOfDay.Day);
         var root = new SceneObject(engine, "Levels");
         var surfaces = weather.Surroundings(engine);
         var files = DriftCourses.LoadAll(engine.Log);

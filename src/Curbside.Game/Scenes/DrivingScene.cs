@@ -2,9 +2,8 @@ using Curbside.Game.Ads;
 using Curbside.Game.Modes.City;
 using Curbside.Game.Content;
 using Curbside.Game.Gameplay;
-using Curbside.Game.Menu;
-using Curbside.Game.Modes.Parking;
 using Curbside.Game.Modes.School;
+using Curbside.Game.Session;
 using Curbside.Game.Traffic;
 using Curbside.Game.Weather;
 using Curbside.Platform.Cameras;
@@ -31,11 +30,11 @@ public static class DrivingScene
     public static void Build(Engine engine)
     {
         var levels = CityLevels.LoadAll(engine.Log);
-        var inSchool = MenuController.modenumber == drivingmanager.ModeNumber;
+        var inSchool = RunChoices.Of(engine).Mode == drivingmanager.ModeNumber;
         // The level this run will play decides the lights (unless the player chose a weather); the
         // manager reads the same key when the scene begins. The school is taught by day.
         var played = Math.Clamp(StoreKeys.CityCurrentLevel.Read(engine.Store), 0, levels.Count - 1);
-        var weather = SceneWeather.Apply(engine, SceneWeather.Chosen(engine.Log), inSchool ? TimeOfDay.Day : levels[played].Time);
+        var weather = SceneWeather.Apply(engine, SceneWeather.Chosen(engine), inSchool ? TimeOfDay.Day : levels[played].Time);
         var time = weather.Look.Time;
         // The whole city is the level here, so its streets take the weather's ground as well.
         var m = MaterialCatalogue.For(engine, time, weather.Look.Ground);

@@ -24,7 +24,7 @@ public static class GameplayScene
         // The level this run will play decides the lights (unless the player chose a weather) and
         // which lifts the cars start; the manager reads the same key when the scene begins.
         var played = Math.Clamp(StoreKeys.ParkingCurrentLevel.Read(engine.Store), 0, levels.Count - 1);
-        var weather = SceneWeather.Apply(engine, SceneWeather.Chosen(engine.Log), levels[played].Theme.Time);
+        var weather = SceneWeather.Apply(engine, SceneWeather.Chosen(engine), levels[played].Theme.Time);
         levels = [.. levels.Select(level => level with { Theme = weather.Restyle(level.Theme) })];
 
         // Every level keeps its root and start point in the scene; only the played one is built

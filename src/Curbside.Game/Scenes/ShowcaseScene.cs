@@ -1,6 +1,5 @@
 using System.Numerics;
 using Curbside.Game.Content;
-using Curbside.Game.Modes.Parking;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.Ui;

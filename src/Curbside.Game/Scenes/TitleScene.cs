@@ -2,7 +2,6 @@ using System.Numerics;
 using Curbside.Game.Ads;
 using Curbside.Game.Content;
 using Curbside.Game.Menu;
-using Curbside.Game.Modes.Parking;
 using Curbside.Platform.Audio;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Curbside.Game.Modes.City;
 using Curbside.Platform.Core;
 using Curbside.Platform.Physics;
 using Curbside.Platform.Rendering;

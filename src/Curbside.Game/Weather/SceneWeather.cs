@@ -1,6 +1,5 @@
 using Curbside.Game.Content;
-using Curbside.Game.Menu;
-using Curbside.Game.Modes.Parking;
+using Curbside.Game.Session;
 using Curbside.Platform.Audio;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
@@ -18,12 +17,12 @@ public static class SceneWeather
     public const string ObjectName = "Weather";
 
     /// <summary>The weather the player picked in the menu; a number outside the panel's is the levels' own.</summary>
-    public static WeatherKind Chosen(Log log)
+    public static WeatherKind Chosen(Engine engine)
     {
-        var chosen = MenuController.weather_int;
+        var chosen = RunChoices.Of(engine).Weather;
         if (Enum.IsDefined((WeatherKind)chosen))
             return (WeatherKind)chosen;
-        log.Error($"Unknown weather {chosen}; each level keeps its own.");
+        engine.Log.Error($"Unknown weather {chosen}; each level keeps its own.");
         return WeatherKind.LevelsOwn;
     }
 

@@ -1,6 +1,6 @@
 namespace Curbside.Game.Weather;
 
-/// <summary>The weathers of the menu's weather panel, numbered as <c>MenuController.weather_int</c> stores them.</summary>
+/// <summary>The weathers of the menu's weather panel, numbered as <see cref="Session.RunChoices.Weather"/> stores them.</summary>
 public enum WeatherKind
 {
     /// <summary>No choice made: each level keeps its own light.</summary>

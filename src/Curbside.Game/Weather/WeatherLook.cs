@@ -1,4 +1,3 @@
-using Curbside.Game.Modes.Parking;
 using Curbside.Game.World;
 
 namespace Curbside.Game.Weather;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Curbside.Game.Modes.Parking;
 using Curbside.Platform.Rendering;
 using Curbside.Game.World;
 

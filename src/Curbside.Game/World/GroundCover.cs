@@ -1,6 +1,6 @@
 namespace Curbside.Game.World;
 
-/// <summary>What lies on the ground of a level: it restyles the shared surfaces (see <see cref="GroundDressing"/>).</summary>
+/// <summary>What lies on the ground of a level: it restyles the shared surfaces (see <c>GroundDressing</c>).</summary>
 public enum GroundCover
 {
     Dry,

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Curbside.Game.Weather;
 using Curbside.Platform.Rendering;
 
 namespace Curbside.Game.World;

@@ -1,4 +1,3 @@
-using Curbside.Game.Weather;
 
 namespace Curbside.Game.World;
 

@@ -1,6 +1,5 @@
 using Curbside.Game.Menu;
 using Curbside.Game.Gameplay;
-using Curbside.Game.Scenes;
 using Curbside.Game.Tests.Menu;
 using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;

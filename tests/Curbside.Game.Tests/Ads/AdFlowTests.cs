@@ -1,7 +1,6 @@
 using Curbside.Game.Ads;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Rewards;
-using Curbside.Game.Scenes;
 using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
 using Curbside.Platform.Services;

@@ -1,5 +1,4 @@
 using Curbside.Game.Ads;
-using Curbside.Game.Scenes;
 using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
 using Curbside.Platform.Services;

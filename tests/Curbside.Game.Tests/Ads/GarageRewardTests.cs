@@ -2,7 +2,6 @@ using Curbside.Game.Ads;
 using Curbside.Game.Garage;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
-using Curbside.Game.Scenes;
 using Curbside.Platform.Services.Ads;
 using Curbside.Platform.Ui;
 using Curbside.Tests;

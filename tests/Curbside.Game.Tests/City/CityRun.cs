@@ -2,7 +2,6 @@ using Curbside.Game.Ads;
 using Curbside.Game.Modes.City;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
-using Curbside.Game.Scenes;
 using Curbside.Game.Tests.Gameplay;
 using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;

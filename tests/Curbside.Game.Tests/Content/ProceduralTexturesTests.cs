@@ -13,9 +13,9 @@ public class ProceduralTexturesTests
         { "paint", seed => ProceduralTextures.WornPaint(64, seed) },
         { "windows", seed => ProceduralTextures.WindowGrid(64, 4, 3, Color.FromHex("#d9c8a9"), Color.FromHex("#6f94b5"), seed) },
         { "caustics", seed => WeatherTextures.Caustics(64, seed) },
-        { "snowed asphalt", seed => WeatherTextures.Snowed(ProceduralTextures.Asphalt(64, 3), 0.5f, seed) },
-        { "puddled asphalt", seed => WeatherTextures.Puddled(ProceduralTextures.Asphalt(64, 3), 0.3f, seed) },
-        { "leaves on grass", seed => WeatherTextures.Strewn(ProceduralTextures.Grass(64, 5), [Color.FromHex("#d9822b"), Color.FromHex("#b8402f")], 0.4f, seed) },
+        { "snowed asphalt", seed => GroundCoverTextures.Snowed(ProceduralTextures.Asphalt(64, 3), 0.5f, seed) },
+        { "puddled asphalt", seed => GroundCoverTextures.Puddled(ProceduralTextures.Asphalt(64, 3), 0.3f, seed) },
+        { "leaves on grass", seed => GroundCoverTextures.Strewn(ProceduralTextures.Grass(64, 5), [Color.FromHex("#d9822b"), Color.FromHex("#b8402f")], 0.4f, seed) },
     };
 
     [Theory]

@@ -1,7 +1,6 @@
 using Curbside.Game.Modes.Drift;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
-using Curbside.Game.Scenes;
 using Curbside.Platform.Core;
 
 namespace Curbside.Game.Tests.Drift;

@@ -1,6 +1,5 @@
 using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
-using Curbside.Game.Scenes;
 
 namespace Curbside.Game.Tests.Drift;
 

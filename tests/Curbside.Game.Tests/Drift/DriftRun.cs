@@ -1,7 +1,6 @@
 using Curbside.Game.Ads;
 using Curbside.Game.Modes.Drift;
 using Curbside.Game.Gameplay;
-using Curbside.Game.Scenes;
 using Curbside.Game.Tests.Gameplay;
 using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;

@@ -42,7 +42,7 @@ public class GhostFileTests
         using var run = new DriftRun();
         Directory.CreateDirectory(run.GhostPath);
 
-        run.Host.LoadScene(Curbside.Game.Scenes.SceneNames.Drift);
+        run.Host.LoadScene(SceneNames.Drift);
         run.Host.RunFrames(2);
 
         var line = Assert.Single(run.Host.Logs, l => l.Channel == LogChannel.Error);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
-using Curbside.Game.Scenes;
 using Curbside.Platform.Core;
 using Curbside.Platform.Store;
 using Curbside.Game.Modes.Parking;

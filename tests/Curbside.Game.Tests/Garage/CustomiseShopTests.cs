@@ -2,7 +2,6 @@ using Curbside.Game.Content;
 using Curbside.Game.Modes.Drift;
 using Curbside.Game.Garage;
 using Curbside.Game.Gameplay;
-using Curbside.Game.Scenes;
 using Curbside.Game.Tests.Menu;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;

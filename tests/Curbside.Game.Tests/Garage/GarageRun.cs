@@ -1,5 +1,4 @@
 using Curbside.Game.Gameplay;
-using Curbside.Game.Scenes;
 using Curbside.Game.Tests.Menu;
 using Curbside.Platform.Core;
 using Curbside.Platform.Store;

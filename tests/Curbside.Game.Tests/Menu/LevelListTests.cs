@@ -1,5 +1,4 @@
 using Curbside.Game.Menu;
-using Curbside.Game.Scenes;
 using Curbside.Platform.Core;
 using Curbside.Platform.Ui;
 

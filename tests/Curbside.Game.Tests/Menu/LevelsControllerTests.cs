@@ -1,4 +1,3 @@
-using Curbside.Game.Scenes;
 using Curbside.Game.Menu;
 using Curbside.Platform.Core;
 using Curbside.Tests;

@@ -1,5 +1,4 @@
 using Curbside.Game.Menu;
-using Curbside.Game.Scenes;
 using Curbside.Platform.Ui;
 
 namespace Curbside.Game.Tests.Menu;

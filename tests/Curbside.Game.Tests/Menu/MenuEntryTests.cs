@@ -1,6 +1,5 @@
 using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
-using Curbside.Game.Scenes;
 using Curbside.Platform.Services;
 using Curbside.Game.Modes.Shared;
 

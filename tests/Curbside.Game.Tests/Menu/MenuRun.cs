@@ -1,6 +1,5 @@
 using Curbside.Game.Ads;
 using Curbside.Game.Menu;
-using Curbside.Game.Scenes;
 using Curbside.Game.Tests.Gameplay;
 using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;

@@ -1,6 +1,5 @@
 using Curbside.Game.Ads;
 using Curbside.Game.Rewards;
-using Curbside.Game.Scenes;
 
 namespace Curbside.Game.Tests.Menu;
 

@@ -1,6 +1,5 @@
 using Curbside.Game.Gameplay;
 using Curbside.Game.Modes.Parking;
-using Curbside.Game.Scenes;
 using Curbside.Platform.Core;
 using Curbside.Platform.Ui;
 

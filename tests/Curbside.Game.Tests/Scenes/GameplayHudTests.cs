@@ -2,7 +2,6 @@ using System.Numerics;
 using Curbside.Game.Content;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Modes.Parking;
-using Curbside.Game.Scenes;
 using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
 using Curbside.Platform.Input;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Curbside.Game.Scenes;
 using Curbside.Game.Modes.School;
 using Curbside.Platform.Hosting;
 using Curbside.Platform.Vehicles;

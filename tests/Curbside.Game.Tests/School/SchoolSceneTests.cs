@@ -1,5 +1,4 @@
 using Curbside.Game.Gameplay;
-using Curbside.Game.Scenes;
 using Curbside.Game.Modes.School;
 using Curbside.Platform.Core;
 

@@ -1,6 +1,5 @@
 using Curbside.Game.Content;
 using Curbside.Game.Menu;
-using Curbside.Game.Scenes;
 using System.Numerics;
 using Curbside.Platform.Ui;
 using Curbside.Platform.Core;

@@ -1,4 +1,4 @@
-using System.Numerics;
+using Curbside.Game.Session;
 using Curbside.Platform.Core;
 
 namespace Curbside.Game.Garage;
@@ -22,7 +22,7 @@ public sealed class CameraMover : Component
 
     protected override void Update()
     {
-        if (Viewpoint(PlayerSelectionController.currentPlayer) is not { } view)
+        if (Viewpoint(RunChoices.Of(Engine).Car) is not { } view)
             return;
         var step = moveSpeed * (float)Time.DeltaTime;
         var toGo = view.Position - Transform.Position;

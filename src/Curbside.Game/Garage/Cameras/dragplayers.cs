@@ -1,3 +1,4 @@
+using Curbside.Game.Session;
 using Curbside.Platform.Core;
 using Curbside.Platform.Input;
 using Curbside.Platform.Physics;
@@ -14,14 +15,14 @@ public sealed class dragplayers : Component
     /// <summary>The garage's vehicles, in vehicle order.</summary>
     public SceneObject[] players = [];
 
-    public void ondownn() => ShownBody(players)?.LinearDrag = PressedDrag;
+    public void ondownn() => ShownBody(Engine, players)?.LinearDrag = PressedDrag;
 
-    public void onupp() => ShownBody(players)?.LinearDrag = ReleasedDrag;
+    public void onupp() => ShownBody(Engine, players)?.LinearDrag = ReleasedDrag;
 
     protected override void OnPointerDown(PointerEvent pointer) => ondownn();
 
     protected override void OnPointerUp(PointerEvent pointer) => onupp();
 
-    internal static PhysicsBody? ShownBody(SceneObject[] players) =>
-        players[PlayerSelectionController.currentPlayer].GetComponent<PhysicsBody>();
+    internal static PhysicsBody? ShownBody(Engine engine, SceneObject[] players) =>
+        players[RunChoices.Of(engine).Car].GetComponent<PhysicsBody>();
 }

@@ -12,9 +12,9 @@ public sealed class ondrag : Component
     /// <summary>The garage's vehicles, in vehicle order.</summary>
     public SceneObject[] players = [];
 
-    public void on_down() => dragplayers.ShownBody(players)?.LinearDrag = PressedDrag;
+    public void on_down() => dragplayers.ShownBody(Engine, players)?.LinearDrag = PressedDrag;
 
-    public void on_up() => dragplayers.ShownBody(players)?.LinearDrag = dragplayers.ReleasedDrag;
+    public void on_up() => dragplayers.ShownBody(Engine, players)?.LinearDrag = dragplayers.ReleasedDrag;
 
     protected override void OnPointerDown(PointerEvent pointer) => on_down();
 

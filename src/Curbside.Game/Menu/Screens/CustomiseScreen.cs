@@ -1,8 +1,8 @@
 using Curbside.Game.Content;
 using Curbside.Game.Garage;
 using Curbside.Game.Gameplay;
+using Curbside.Game.Session;
 using Curbside.Platform.Core;
-using Curbside.Platform.Rendering;
 using Curbside.Platform.Ui;
 using Curbside.Platform.Vehicles;
 
@@ -53,7 +53,7 @@ internal static class CustomiseScreen
         void Open()
         {
             foreach (var page in pages)
-                page.ForCar?.Invoke(PlayerSelectionController.currentPlayer);
+                page.ForCar?.Invoke(RunChoices.Of(garage.Engine).Car);
             garageControls.SetActive(false);
             cover.SetActive(true);
             Show(0);
@@ -62,7 +62,7 @@ internal static class CustomiseScreen
 
         void Done()
         {
-            var car = cars[PlayerSelectionController.currentPlayer];
+            var car = cars[RunChoices.Of(garage.Engine).Car];
             var look = car.GetComponent<VehicleCustomisation>()!;
             ColoursPage.BodyOf(car).Material = look.Paint;
             look.ApplySaved(cover.Engine.Store);

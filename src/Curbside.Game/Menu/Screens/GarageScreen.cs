@@ -1,8 +1,7 @@
-using System.Globalization;
 using Curbside.Game.Content;
 using Curbside.Game.Garage;
+using Curbside.Game.Session;
 using Curbside.Platform.Core;
-using Curbside.Platform.Rendering;
 using Curbside.Platform.Ui;
 
 namespace Curbside.Game.Menu.Screens;
@@ -31,9 +30,9 @@ internal static class GarageScreen
         var card = UiKit.Panel(controls, "CarCard", Placement.At(Anchor.TopRight, 420, 280).Inset(28, 112)).GameObject;
         var column = card.Padded(Insets.Symmetric(24, 16)).Column("CarInfo", Placement.Fill(), 6, LayoutAlign.Start, LayoutAlign.Stretch);
         UiKit.Label(column, "CarName", "", 34, Placement.Sized(0, 44), TextAlignment.Left)
-            .GameObject.AddComponent<LiveText>().Read = () => Car().Name;
+            .GameObject.AddComponent<LiveText>().Read = () => Car(screen.Engine).Name;
         UiKit.Label(column, "CarKind", "", 22, Placement.Sized(0, 30), TextAlignment.Left, bold: false)
-            .GameObject.AddComponent<LiveText>().Read = () => Car().Kind;
+            .GameObject.AddComponent<LiveText>().Read = () => Car(screen.Engine).Kind;
         var bars = CarFigures.StatNames.Select(name => Bar(column, name)).ToArray();
         garage.Fillbar = [.. bars.Select(bar => bar.GameObject.AddComponent<Fillbar>())];
         foreach (var (fill, tween) in bars.Zip(garage.Fillbar))
@@ -63,8 +62,8 @@ internal static class GarageScreen
         return screen;
     }
 
-    private static CarModel Car() =>
-        VehicleCatalogue.Cars[Math.Clamp(PlayerSelectionController.currentPlayer, 0, VehicleCatalogue.Cars.Count - 1)];
+    private static CarModel Car(Engine engine) =>
+        VehicleCatalogue.Cars[Math.Clamp(RunChoices.Of(engine).Car, 0, VehicleCatalogue.Cars.Count - 1)];
 
     private static Image Bar(SceneObject column, string name)
     {

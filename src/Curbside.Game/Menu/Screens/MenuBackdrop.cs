@@ -1,6 +1,6 @@
 using System.Numerics;
 using Curbside.Game.Content;
-using Curbside.Game.Garage;
+using Curbside.Game.Session;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.Vehicles;
@@ -53,7 +53,7 @@ internal static class MenuBackdrop
         foreach (var (x, z, s) in new[] { (-18f, 10f, 1.2f), (-14f, 18f, 0.9f), (26f, 16f, 1.1f), (52f, 12f, 1.3f), (-20f, -6f, 1f), (56f, -4f, 1.1f) })
             Props.Tree(yard, m, new Vector3(x, 0, z), s);
 
-        var shown = Math.Clamp(PlayerSelectionController.currentPlayer, 0, VehicleCatalogue.Cars.Count - 1);
+        var shown = Math.Clamp(RunChoices.Of(engine).Car, 0, VehicleCatalogue.Cars.Count - 1);
         var cars = VehicleCatalogue.Cars.Select((model, i) => ShowcaseCar(engine, model, i, i == shown)).ToArray();
 
         return (cars, ShowroomCameras.Build(engine, [.. cars.Select((_, k) => Stand(k))]));

@@ -1,6 +1,7 @@
 using Curbside.Game.Content;
 using Curbside.Game.Garage;
 using Curbside.Game.Gameplay;
+using Curbside.Game.Session;
 using Curbside.Platform.Core;
 using Curbside.Platform.Ui;
 using Curbside.Platform.Vehicles;
@@ -25,7 +26,7 @@ internal static class PaintPage
             var index = i;
             swatches[i] = CustomisePage.Swatch(grid, "Paint" + i, paint.Colors[i], 64, () => paint.Set_Color_(index));
         }
-        ChosenMark.On(page, swatches, () => StoreKeys.PaintColour.For(PlayerSelectionController.currentPlayer).Read(page.Engine.Store));
+        ChosenMark.On(page, swatches, () => StoreKeys.PaintColour.For(RunChoices.Of(page.Engine).Car).Read(page.Engine.Store));
         return (new CustomisePage(page), paint);
     }
 }

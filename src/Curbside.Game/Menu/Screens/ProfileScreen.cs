@@ -2,7 +2,6 @@ using System.Numerics;
 using Curbside.Game.Content;
 using Curbside.Game.Gameplay;
 using Curbside.Platform.Core;
-using Curbside.Platform.Rendering;
 using Curbside.Platform.Ui;
 
 namespace Curbside.Game.Menu.Screens;

@@ -2,6 +2,7 @@ using Curbside.Game.Content;
 using Curbside.Game.Modes.Drift;
 using Curbside.Game.Garage;
 using Curbside.Game.Gameplay;
+using Curbside.Game.Session;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.Ui;
@@ -50,7 +51,7 @@ internal static class RimsPage
             chip.RaycastTarget = false;
             tiles[k] = tile;
         }
-        ChosenMark.On(page, tiles, () => StoreKeys.RingId.For(PlayerSelectionController.currentPlayer).Read(page.Engine.Store));
+        ChosenMark.On(page, tiles, () => StoreKeys.RingId.For(RunChoices.Of(page.Engine).Car).Read(page.Engine.Store));
         shop = ShopItems.Build(page, "Rims", ItemType.Ring, Prices, tiles, Placement.At(Anchor.Top, 440, 44).Inset(0, 194));
 
         var colour = page.AddComponent<RimsColor>();

@@ -1,6 +1,7 @@
 using Curbside.Game.Content;
 using Curbside.Game.Garage;
 using Curbside.Game.Gameplay;
+using Curbside.Game.Session;
 using Curbside.Platform.Core;
 using Curbside.Platform.Ui;
 using Curbside.Platform.Vehicles;
@@ -38,7 +39,7 @@ internal static class TexturesPage
                 shop!.Offer(index);
             });
         }
-        ChosenMark.On(page, tiles, () => StoreKeys.TextureId.For(PlayerSelectionController.currentPlayer).Read(page.Engine.Store));
+        ChosenMark.On(page, tiles, () => StoreKeys.TextureId.For(RunChoices.Of(page.Engine).Car).Read(page.Engine.Store));
         shop = ShopItems.Build(page, "Skins", ItemType.Txtures, Prices, tiles, Placement.At(Anchor.Top, 440, 44).Inset(0, 160));
         return new CustomisePage(page, car =>
         {

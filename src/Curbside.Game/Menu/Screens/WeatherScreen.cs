@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Game.Gameplay;
+using Curbside.Game.Session;
 using Curbside.Platform.Core;
 using Curbside.Platform.Ui;
 
@@ -27,7 +28,7 @@ internal static class WeatherScreen
         }
         menu.selected_images = marks;
         // The run's choice outlives the menu scene, so a new visit shows it again.
-        SceneArrays.At(marks, MenuController.weather_int - 1)?.SetActive(true);
+        SceneArrays.At(marks, RunChoices.Of(screen.Engine).Weather - 1)?.SetActive(true);
         return screen;
     }
 }

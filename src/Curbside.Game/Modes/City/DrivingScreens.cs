@@ -1,4 +1,3 @@
-using Curbside.Game.Modes.City;
 using Curbside.Game.Coach;
 using Curbside.Game.Content;
 using Curbside.Game.Gameplay;

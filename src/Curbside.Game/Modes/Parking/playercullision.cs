@@ -1,5 +1,4 @@
 using Curbside.Game.Coach;
-using Curbside.Game.Modes.Parking;
 using Curbside.Platform.Core;
 using Curbside.Platform.Physics;
 using Curbside.Platform.Vehicles;

@@ -1,4 +1,4 @@
-using Curbside.Game.Garage;
+using Curbside.Game.Session;
 using Curbside.Platform.Core;
 using Curbside.Game.Gameplay;
 
@@ -32,7 +32,7 @@ public static class ModeStartup
     /// <summary>The selected vehicle, or vehicle 0 when the selection is outside the scene's vehicles.</summary>
     public static int ResolveVehicle(Component manager, int vehicleCount)
     {
-        var selected = PlayerSelectionController.currentPlayer;
+        var selected = RunChoices.Of(manager.Engine).Car;
         if (selected >= 0 && selected < vehicleCount)
             return selected;
         var name = NameOf(manager);

@@ -1,5 +1,3 @@
-using Sentry;
-
 namespace Curbside.Platform.Services.CrashReports;
 
 /// <summary>

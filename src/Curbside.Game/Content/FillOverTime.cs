@@ -1,7 +1,7 @@
 using Curbside.Platform.Core;
 using Curbside.Platform.Ui;
 
-namespace Curbside.Game.Scenes;
+namespace Curbside.Game.Content;
 
 /// <summary>Fills its image from empty to full over <see cref="Seconds"/> of scaled time: a meter that shows time passing.</summary>
 public sealed class FillOverTime : Component

@@ -1,8 +1,7 @@
-using Curbside.Game.Content;
 using Curbside.Platform.Rendering;
 using Curbside.Game.World;
 
-namespace Curbside.Game.Weather;
+namespace Curbside.Game.Content;
 
 /// <summary>
 /// Restyles a fresh set of shared materials for what lies on the ground. The set is the weather's
@@ -19,7 +18,7 @@ public static class GroundDressing
         switch (cover)
         {
             case GroundCover.Wet:
-                m.Asphalt.MainTexture = WeatherTextures.Puddled(t.Asphalt, 0.3f, 53);
+                m.Asphalt.MainTexture = GroundCoverTextures.Puddled(t.Asphalt, 0.3f, 53);
                 Wet(m.Asphalt, 0.62f, 0.75f);
                 Wet(m.Concrete, 0.7f, 0.55f);
                 Wet(m.Block, 0.75f, 0.35f);
@@ -31,12 +30,12 @@ public static class GroundDressing
                 Wet(m.Grass, 0.85f, 0.1f);
                 break;
             case GroundCover.Snow:
-                m.Asphalt.MainTexture = WeatherTextures.Snowed(t.Asphalt, 0.5f, 61);
-                var concrete = WeatherTextures.Snowed(t.Concrete, 0.45f, 67);
+                m.Asphalt.MainTexture = GroundCoverTextures.Snowed(t.Asphalt, 0.5f, 61);
+                var concrete = GroundCoverTextures.Snowed(t.Concrete, 0.45f, 67);
                 m.Concrete.MainTexture = concrete;
                 m.Block.MainTexture = concrete;
-                m.Gravel.MainTexture = WeatherTextures.Snowed(t.Gravel, 0.6f, 73);
-                m.Grass.MainTexture = WeatherTextures.Snowed(t.Grass, 0.97f, 71);
+                m.Gravel.MainTexture = GroundCoverTextures.Snowed(t.Gravel, 0.6f, 73);
+                m.Grass.MainTexture = GroundCoverTextures.Snowed(t.Grass, 0.97f, 71);
                 m.Roof.Color = Color.FromHex("#eaf0f6");
                 m.Leaves.Color = Color.FromHex("#cfdcd6");
                 break;
@@ -46,8 +45,8 @@ public static class GroundDressing
                 m.Leaves.Color = Color.FromHex("#98985a");
                 break;
             case GroundCover.Autumn:
-                m.Asphalt.MainTexture = WeatherTextures.Strewn(t.Asphalt, FallenLeaves, 0.12f, 79);
-                m.Grass.MainTexture = WeatherTextures.Strewn(t.Grass, FallenLeaves, 0.4f, 83);
+                m.Asphalt.MainTexture = GroundCoverTextures.Strewn(t.Asphalt, FallenLeaves, 0.12f, 79);
+                m.Grass.MainTexture = GroundCoverTextures.Strewn(t.Grass, FallenLeaves, 0.4f, 83);
                 m.Grass.Color = Color.FromHex("#e6d28e");
                 m.Leaves.Color = Color.FromHex("#d47a2a");
                 break;

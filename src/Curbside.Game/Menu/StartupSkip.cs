@@ -1,7 +1,6 @@
-using Curbside.Game.Menu;
 using Curbside.Platform.Core;
 
-namespace Curbside.Game.Scenes;
+namespace Curbside.Game.Menu;
 
 /// <summary>
 /// The way past a start-up card for a player who does not want to wait: a hidden scene changer

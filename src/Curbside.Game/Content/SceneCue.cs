@@ -1,6 +1,6 @@
 using Curbside.Platform.Core;
 
-namespace Curbside.Game.Scenes;
+namespace Curbside.Game.Content;
 
 /// <summary>A scene's animation cue: calls one action a set number of scaled seconds after the scene starts.</summary>
 public sealed class SceneCue : Component

@@ -1,7 +1,7 @@
 using Curbside.Platform.Core;
 using Curbside.Platform.Input;
 
-namespace Curbside.Game.Scenes;
+namespace Curbside.Game.Menu;
 
 /// <summary>Any key but the screenshot key, a click, or a gamepad's A or Start on a start-up screen wakes <see cref="Target"/>, whose start moves the game on.</summary>
 public sealed class TitleSkip : Component

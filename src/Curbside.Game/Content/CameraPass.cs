@@ -1,8 +1,7 @@
 using System.Numerics;
-using Curbside.Game.Content;
 using Curbside.Platform.Core;
 
-namespace Curbside.Game.Scenes;
+namespace Curbside.Game.Content;
 
 /// <summary>A slow camera move from one point to another, always looking at a point that drifts too; eased at both ends.</summary>
 public sealed class CameraPass : Component

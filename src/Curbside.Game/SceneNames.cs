@@ -1,4 +1,4 @@
-namespace Curbside.Game.Scenes;
+namespace Curbside.Game;
 
 /// <summary>The names scenes are registered and loaded by.</summary>
 public static class SceneNames
