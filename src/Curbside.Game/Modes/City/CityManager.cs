@@ -3,6 +3,7 @@ using System.Numerics;
 using Curbside.Game.Ads;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
+using Curbside.Game.Modes.Shared;
 using Curbside.Game.Scenes;
 using Curbside.Platform.Audio;
 using Curbside.Platform.Core;
@@ -10,7 +11,6 @@ using Curbside.Platform.Physics;
 using Curbside.Platform.Store;
 using Curbside.Platform.Ui;
 using Curbside.Platform.Vehicles;
-using Curbside.Game.Modes.Shared;
 
 namespace Curbside.Game.Modes.City;
 
@@ -87,11 +87,9 @@ public sealed class CityManager : ModeManager
 
     protected override SceneObject? Music => bg_music;
 
-    private static bool InCityMode => MenuController.modenumber == ModeNumber;
-
     protected override void Awake()
     {
-        if (InCityMode)
+        if (InOwnMode)
         {
             Destroy(driving_school);
             if (env is not null)

@@ -2,13 +2,13 @@ using System.Globalization;
 using Curbside.Game.Ads;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
+using Curbside.Game.Modes.Shared;
 using Curbside.Game.Scenes;
 using Curbside.Platform.Audio;
 using Curbside.Platform.Core;
 using Curbside.Platform.Store;
 using Curbside.Platform.Ui;
 using Curbside.Platform.Vehicles;
-using Curbside.Game.Modes.Shared;
 
 namespace Curbside.Game.Modes.Drift;
 
@@ -78,13 +78,11 @@ public sealed class drift_manager : ModeManager
 
     protected override SceneObject? Music => bg_music;
 
-    private static bool InDriftMode => MenuController.modenumber == ModeNumber;
-
     protected override void Awake()
     {
         var settings = VehicleSettings.Of(Engine);
         PresetChoice.Drift.Select(settings);
-        if (InDriftMode)
+        if (InOwnMode)
         {
             PresetChoice.Drift.Select(settings);
             if (env is not null)

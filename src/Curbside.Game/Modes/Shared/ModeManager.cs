@@ -1,7 +1,7 @@
 using System.Globalization;
 using Curbside.Game.Ads;
 using Curbside.Game.Gameplay;
-using Curbside.Game.Menu;
+using Curbside.Game.Session;
 using Curbside.Platform.Audio;
 using Curbside.Platform.Core;
 using Curbside.Platform.Ui;
@@ -48,7 +48,7 @@ public abstract class ModeManager : Component
     protected abstract SceneObject[] Vehicles { get; }
 
     /// <summary>Some controls are dead while another mode is played in the same scene.</summary>
-    public bool InOwnMode => OwnModeNumber is not { } own || MenuController.modenumber == own;
+    public bool InOwnMode => OwnModeNumber is not { } own || RunChoices.Of(Engine).Mode == own;
 
     protected int VehicleIndex => _vehicle ??= ModeStartup.ResolveVehicle(this, Vehicles.Length);
 
