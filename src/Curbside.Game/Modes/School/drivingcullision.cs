@@ -5,7 +5,6 @@ using Curbside.Platform.Core;
 using Curbside.Platform.Physics;
 using Curbside.Platform.Tweens;
 using Curbside.Platform.Vehicles;
-using Curbside.Game.Modes.Shared;
 
 namespace Curbside.Game.Modes.School;
 
