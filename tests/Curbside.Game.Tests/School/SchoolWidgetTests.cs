@@ -152,21 +152,7 @@ public class SchoolWidgetTests
     public void TheIntro_SwitchesShotsAfterHalfASecond_AndSwitchesTheBrainOffFrom3s_HeldWhileTimeStandsStill()
     {
         using var run = new TestHost();
-        VirtualCamera first = null!, second = null!;
-        CameraBrain brain = null!;
-        run.Start("Intro", engine =>
-        {
-            var cam = new SceneObject(engine, "Main Camera");
-            cam.AddComponent<Platform.Rendering.Camera>();
-            brain = cam.AddComponent<CameraBrain>();
-            first = new SceneObject(engine, "First").AddComponent<VirtualCamera>();
-            first.Priority = 12;
-            second = new SceneObject(engine, "Second").AddComponent<VirtualCamera>();
-            var intro = new SceneObject(engine, "Intro").AddComponent<PlayerStartAnim>();
-            intro.firstOne = first;
-            intro.secondOne = second;
-            intro.firstCam = cam;
-        });
+        var (first, second, brain) = StartIntro(run);
         run.Engine.Time.TimeScale = 0;
         run.Host.RunSeconds(5);
         Assert.Equal(12, first.Priority);
@@ -183,6 +169,27 @@ public class SchoolWidgetTests
         brain.Enabled = true;
         run.Host.RunFrames(1);
 
+        Assert.False(brain.Enabled);
+    }
+
+    [Fact]
+    public void TheIntro_BooksNoMoreBrainCallsWhileTimeStandsStill_AndStillSwitchesTheBrainOffOnceTimeRuns()
+    {
+        using var run = new TestHost();
+        var (_, _, brain) = StartIntro(run);
+        run.Host.RunSeconds(1);
+        run.Engine.Time.TimeScale = 0;
+        run.Host.RunFrames(1);
+        var pending = run.Engine.Scheduler.PendingCallCount;
+
+        run.Host.RunSeconds(60);
+
+        Assert.Equal(pending, run.Engine.Scheduler.PendingCallCount);
+        Assert.True(brain.Enabled);
+        run.Engine.Time.TimeScale = 1;
+        run.Host.RunSeconds(1.9);
+        Assert.True(brain.Enabled);
+        run.Host.RunSeconds(0.2);
         Assert.False(brain.Enabled);
     }
 
@@ -209,6 +216,27 @@ public class SchoolWidgetTests
         run.Host.RunSeconds(5);
 
         Assert.Equal(new System.Numerics.Vector3(-10, 0, 10), runner.Transform.Position);
+    }
+
+    /// <summary>An intro on two shots, the first ahead; the brain follows them on the main camera.</summary>
+    private static (VirtualCamera First, VirtualCamera Second, CameraBrain Brain) StartIntro(TestHost run)
+    {
+        VirtualCamera first = null!, second = null!;
+        CameraBrain brain = null!;
+        run.Start("Intro", engine =>
+        {
+            var cam = new SceneObject(engine, "Main Camera");
+            cam.AddComponent<Platform.Rendering.Camera>();
+            brain = cam.AddComponent<CameraBrain>();
+            first = new SceneObject(engine, "First").AddComponent<VirtualCamera>();
+            first.Priority = 12;
+            second = new SceneObject(engine, "Second").AddComponent<VirtualCamera>();
+            var intro = new SceneObject(engine, "Intro").AddComponent<PlayerStartAnim>();
+            intro.firstOne = first;
+            intro.secondOne = second;
+            intro.firstCam = cam;
+        });
+        return (first, second, brain);
     }
 
     private sealed class HeldLight : ITrafficSignal

@@ -9,11 +9,16 @@ namespace Curbside.Game.Modes.School;
 /// </summary>
 public sealed class PlayerStartAnim : Component
 {
+    public const double BrainSeconds = 3;
+
     public VirtualCamera? firstOne;
     public VirtualCamera? secondOne;
 
     /// <summary>The camera whose brain follows the shots.</summary>
     public SceneObject? firstCam;
+
+    // The scaled moment of the last booking; NaN before the first.
+    private double _bookedAt = double.NaN;
 
     protected override void Start() => EngineStart();
 
@@ -25,8 +30,15 @@ public sealed class PlayerStartAnim : Component
         firstOne?.Priority = 10;
     }
 
-    // A call is booked every frame, so from 3 s on the brain is switched off again each frame.
-    protected override void Update() => Invoke(nameof(offbraion), 3);
+    // A call is booked every frame, so from 3 s on the brain is switched off again each frame. While time
+    // stands still every frame would book one more call due at the same moment as the last, doing the same.
+    protected override void Update()
+    {
+        if (Time.Time == _bookedAt)
+            return;
+        _bookedAt = Time.Time;
+        Invoke(nameof(offbraion), BrainSeconds);
+    }
 
     public void offbraion() => firstCam?.GetComponent<CameraBrain>()?.Enabled = false;
 }

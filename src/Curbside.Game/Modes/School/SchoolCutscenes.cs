@@ -12,47 +12,14 @@ namespace Curbside.Game.Modes.School;
 /// <summary>
 /// The school's cutscenes: the common frame <c>cutscenemain</c> (letterbox bars, the Skip button,
 /// Enter or Escape to skip, and the camera whose brain follows the shots) and one object per
-/// cutscene: the instructor's car drives the lesson's route while the reel cuts between cameras
-/// keeping to it, blended, and types a caption per shot explaining the rule. The manager switches them on and off; their lengths are its delays.
+/// part of each lesson's cutscene (<see cref="LessonPlans"/>): the instructor's car drives the
+/// lesson's route while the reel cuts between cameras keeping to it, blended, and types the
+/// part's captions, one per shot. The manager switches them on and off after the parts' seconds.
 /// </summary>
 public static class SchoolCutscenes
 {
     /// <summary>Where each shot of a cutscene sits, in the instructor car's frame (+Z ahead): behind and above, ahead, high, beside.</summary>
     private static readonly Vector3[] s_shotOffsets = [new(-6, 6, -13), new(7, 3, 9), new(0, 15, -9), new(-9, 3.5f, 2), new(6, 8, -14)];
-
-    /// <summary>Captions of each cutscene object, in the manager's order: 0 and 1 for lesson 1, then one each.</summary>
-    public static IReadOnlyList<IReadOnlyList<string>> Captions { get; } =
-    [
-        [
-            "Lesson 1: the turn indicator.",
-            "Other drivers cannot read your mind. The indicator tells them where you are going.",
-            "Ahead, the road turns left at the junction.",
-            "Before the junction, switch on the LEFT indicator: press Q.",
-            "Left on counts as the rule followed. Off, right or hazard lights count as broken.",
-        ],
-        ["Your turn: indicate left, take the turn, then park in the bay at the end of the road."],
-        [
-            "Lesson 2: the traffic light.",
-            "Red means stop: wait behind the white line.",
-            "Go when it turns green. At green you earn 100 coins; through red you pay 100.",
-        ],
-        [
-            "Lesson 3: the double line.",
-            "Two solid lines down the middle: never cross them, not even to cut a corner.",
-            "Keep to your lane all the way and park at the end of the road.",
-        ],
-        [
-            "Lesson 4: the U-turn.",
-            "Drive up to the wide turning circle at the end of the road.",
-            "Turn right round, slowly, and come back on the other side.",
-            "Then park in the bay beside where you started.",
-        ],
-        [
-            "Lesson 5: the speed limit.",
-            "The round signs mark a 40 km/h zone: keep the gauge at 40 or below.",
-            "Pass the checkpoint at 40 or less, then park at the end.",
-        ],
-    ];
 
     /// <summary>The frame: bars, Skip and the cutscene camera; hidden until a lesson starts.</summary>
     public static SceneObject Frame(Engine engine, drivingmanager manager, SceneObject school)
@@ -79,24 +46,11 @@ public static class SchoolCutscenes
         return frame;
     }
 
-    /// <summary>The cutscene objects of every lesson, in the manager's order; each one's captions share out the time it is shown.</summary>
-    public static SceneObject[] Build(Engine engine, IReadOnlyList<SchoolLevel> lessons, IReadOnlyList<Vector3> origins, IReadOnlyList<ITrafficSignal?> lights, SceneObject school)
-    {
-        var lengths = new[]
-        {
-            drivingmanager.CutsceneSeconds[0], drivingmanager.SecondShotSeconds, drivingmanager.CutsceneSeconds[1],
-            drivingmanager.CutsceneSeconds[2], drivingmanager.CutsceneSeconds[3], drivingmanager.CutsceneSeconds[4],
-        };
-        var cutscenes = new SceneObject[Captions.Count];
-        for (var i = 0; i < cutscenes.Length; i++)
-        {
-            var lesson = i <= 1 ? 0 : i - 1;
-            cutscenes[i] = Cutscene(school, i, lessons[lesson], origins[lesson], lengths[i], secondPart: i == 1, lights[lesson]);
-        }
-        return cutscenes;
-    }
+    /// <summary>The cutscene objects of every lesson's parts, in the manager's order; each one's captions share out the time it is shown.</summary>
+    public static SceneObject[] Build(Engine engine, IReadOnlyList<SchoolLevel> lessons, IReadOnlyList<Vector3> origins, IReadOnlyList<ITrafficSignal?> lights, SceneObject school) =>
+        [.. LessonPlans.Parts().Select((p, index) => Cutscene(school, index, lessons[p.Lesson], origins[p.Lesson], p.Cutscene, secondPart: p.Part > 0, lights[p.Lesson]))];
 
-    private static SceneObject Cutscene(SceneObject school, int index, SchoolLevel lesson, Vector3 origin, double length, bool secondPart, ITrafficSignal? light)
+    private static SceneObject Cutscene(SceneObject school, int index, SchoolLevel lesson, Vector3 origin, CutscenePart part, bool secondPart, ITrafficSignal? light)
     {
         var engine = school.Engine;
         var cutscene = new SceneObject(engine, $"cutscene{index}", school);
@@ -105,8 +59,9 @@ public static class SchoolCutscenes
         captions.SetParent(cutscene);
         // Lesson 1's second part picks the instructor up at the junction.
         IReadOnlyList<RoutePoint> route = secondPart ? [.. lesson.Route.Skip(lesson.Route.Count - 2)] : lesson.Route;
+        var length = part.Seconds;
         var car = DemoCar(cutscene, route, origin, light, length);
-        var texts = Captions[index];
+        var texts = part.Captions;
         for (var shot = 0; shot < texts.Count; shot++)
         {
             var camera = Shot(cutscene, $"Shot {shot}", car, s_shotOffsets[shot % s_shotOffsets.Length]);

@@ -8,10 +8,11 @@ namespace Curbside.Game.Modes.School;
 /// <summary>
 /// The installed lessons of the training ground (<c>assets/levels/school/lessonNN.json</c>); a bad
 /// file is one error line naming the file and the field, and that lesson plays on the practice road.
+/// The rest of a lesson, its rule's judge and its cutscene, is its <see cref="LessonPlan"/>.
 /// </summary>
 public static class SchoolLessons
 {
-    public const int LessonCount = 5;
+    public static int LessonCount => LessonPlans.All.Count;
 
     /// <summary>How far the right-hand lane's middle is from the middle of a road (m).</summary>
     public const float Lane = 1.8f;
@@ -19,7 +20,7 @@ public static class SchoolLessons
     private const long MaxFileBytes = 64 * 1024;
 
     /// <summary>The rule each lesson teaches, by the tag of its trigger.</summary>
-    public static IReadOnlyList<string> RuleTags { get; } = [IndicatorTag, TrafficTag, DoubleLineTag, UTurnTag, SpeedTag];
+    public static IReadOnlyList<string> RuleTags { get; } = [.. LessonPlans.All.Select(p => p.Rule)];
 
     private static readonly JsonSerializerOptions s_json = new() { PropertyNameCaseInsensitive = true };
 

@@ -5,7 +5,6 @@ using Curbside.Platform.Core;
 using Curbside.Platform.Physics;
 using Curbside.Platform.Tweens;
 using Curbside.Platform.Vehicles;
-using Curbside.Game.Modes.Shared;
 
 namespace Curbside.Game.Modes.School;
 
@@ -35,7 +34,7 @@ public sealed class drivingcullision : Component, IModeRule
     public const double ImageSeconds = 2.5;
     public const double CompleteDelay = 3;
 
-    private static readonly HashSet<string> s_tags = [IndicatorTag, TrafficTag, DoubleLineTag, UTurnTag, SpeedTag, ParkTag];
+    private static readonly HashSet<string> s_tags = [.. LessonPlans.All.Select(p => p.Rule), ParkTag];
 
     public GameMode Mode => GameMode.DrivingSchool;
 
@@ -50,7 +49,7 @@ public sealed class drivingcullision : Component, IModeRule
     {
         if (Manager is not { LevelNo: 4 } manager)
             return;
-        ShowSpeedWarning(manager, GetComponent<VehicleController>()?.Speed ?? 0);
+        ShowSpeedWarning(manager, Speed);
     }
 
     /// <summary>A pass of the speed trigger counts at the limit itself.</summary>
@@ -99,57 +98,9 @@ public sealed class drivingcullision : Component, IModeRule
             Log.Error($"drivingcullision on '{GameObject.Name}': no drivingmanager in the scene; the contact changes nothing.");
             return;
         }
-        var level = manager.LevelNo;
-
-        if (level == 0 && tag == IndicatorTag)
-        {
-            var left = DriverIndicators() == IndicatorState.Left;
-            (left ? manager.rulefollow : manager.rulenotfollow)?.SetActive(true);
-            Invoke(nameof(offturnings), ImageSeconds);
-            LogContact(trigger);
-            trigger.SetActive(false);
-        }
-        if (level == 1 && tag == TrafficTag)
-        {
-            if (manager.redlightimg is { ActiveSelf: true })
-            {
-                LevelProgress.AddCoins(Engine.Store, -LightCoins);
-                manager.rulenotfollow?.SetActive(true);
-                Invoke(nameof(offimg), ImageSeconds);
-                LogContact(trigger);
-            }
-            else if (manager.greenlightimg is { ActiveSelf: true })
-            {
-                LevelProgress.AddCoins(Engine.Store, LightCoins);
-                manager.rulefollow?.SetActive(true);
-                Invoke(nameof(offimg), ImageSeconds);
-            }
-            trigger.SetActive(false);
-        }
-        if (level == 2 && tag == DoubleLineTag)
-        {
-            // The line stays, so every crossing counts.
-            manager.rulenotfollow?.SetActive(true);
-            Invoke(nameof(offturnings), ImageSeconds);
-            LogContact(trigger);
-        }
-        if (level == 3 && tag == UTurnTag)
-        {
-            trigger.SetActive(false);
-            manager.rulefollow?.SetActive(true);
-            Invoke(nameof(offimg), ImageSeconds);
-            LogContact(trigger);
-        }
-        if (level == 4 && tag == SpeedTag)
-        {
-            trigger.SetActive(false);
-            if (WithinLimit(GetComponent<VehicleController>()?.Speed ?? 0))
-            {
-                manager.rulefollow?.SetActive(true);
-                Invoke(nameof(offimg), ImageSeconds);
-                LogContact(trigger);
-            }
-        }
+        // Each lesson judges its own rule's triggers only; the bay ends every lesson.
+        if (LessonPlans.At(manager.LevelNo)?.Judge is { } judge && judge.Tag == tag)
+            judge.Judge(new RuleContact(this, manager, trigger));
         if (tag == ParkTag)
             Park(manager, trigger);
     }
@@ -176,12 +127,15 @@ public sealed class drivingcullision : Component, IModeRule
         LogContact(bay);
     }
 
+    /// <summary>This car's speed reading.</summary>
+    internal float Speed => GetComponent<VehicleController>()?.Speed ?? 0;
+
     /// <summary>
     /// The indicators of the car the player drives; while an autopilot has the wheel no car holds
     /// the player's controls, and this car's own indicators count.
     /// </summary>
-    private IndicatorState DriverIndicators() =>
+    internal IndicatorState DriverIndicators() =>
         PlayerVehicles.Of(Engine).Active is { IsAlive: true } active ? active.Indicators : GetComponent<VehicleController>()?.Indicators ?? IndicatorState.Off;
 
-    private void LogContact(SceneObject trigger) => Log.Info("ii" + trigger.Name);
+    internal void LogContact(SceneObject trigger) => Log.Info("ii" + trigger.Name);
 }

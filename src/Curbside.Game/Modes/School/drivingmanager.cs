@@ -30,12 +30,10 @@ public sealed class drivingmanager : ModeManager
     /// <summary>Where the school's copy of the environment stands.</summary>
     public static readonly Vector3 EnvironmentPosition = new(-742.55f, 708.5f, 1134.1f);
 
-    /// <summary>Seconds until "offcutscene", per level; level 0 then waits 9 s more for "oncamcan".</summary>
-    public static readonly IReadOnlyList<double> CutsceneSeconds = [27, 12.3, 12.83, 15.5, 10];
+    /// <summary>Seconds until "offcutscene", per level: the first part of each lesson's cutscene.</summary>
+    public static IReadOnlyList<double> CutsceneSeconds { get; } = [.. LessonPlans.All.Select(p => p.Cutscene[0].Seconds)];
 
-    public const double SecondShotSeconds = 9;
-
-    private static readonly RunSlot<drivingmanager?> s_instance = new();
+    private static readonly SceneSingleton<drivingmanager> s_instance = new();
 
     public SceneObject? city_driving;
     public SceneObject? env;
@@ -89,18 +87,11 @@ public sealed class drivingmanager : ModeManager
     public TextLabel? totalcoinscp;
     public SceneObject? bg_music;
 
-    /// <summary>The school's manager: the one found first in the scene, kept once found; empty when there is none.</summary>
-    public static drivingmanager? Instance
-    {
-        get
-        {
-            if (s_instance.Value is { } stored)
-                return stored;
-            var found = Engine.Current.FindObjectOfType<drivingmanager>();
-            s_instance.Value = found;
-            return found;
-        }
-    }
+    /// <summary>The school's manager: the one woken or found first in the scene, kept once found; empty when there is none.</summary>
+    public static drivingmanager? Instance => s_instance.Value;
+
+    /// <summary>How often this run has searched the scene for the manager.</summary>
+    public static int InstanceScans => s_instance.Scans;
 
     public override LevelPanels Panels =>
         new(LoadingPanel, CompletePanel, PausePanel, FailPanel, assetloading, NextBtn, Vehicle, ButtonClickSound, FailedSound, CompleteSound);
@@ -123,6 +114,7 @@ public sealed class drivingmanager : ModeManager
 
     protected override void Awake()
     {
+        s_instance.Register(this);
         if (!InSchoolMode)
             return;
         Destroy(city_driving);
@@ -163,13 +155,8 @@ public sealed class drivingmanager : ModeManager
         changestartPosition();
         StartSequence(utson());
 
-        Vehicle?.SetActive(false);
-        vehiclecamera?.SetActive(false);
-        vehiclecanvas?.SetActive(false);
-        CutsceneAt(FirstCutsceneOf(LevelNo))?.SetActive(true);
-        cutscenemain?.SetActive(true);
-        if (LevelNo >= 0 && LevelNo < CutsceneSeconds.Count)
-            Invoke(nameof(offcutscene), CutsceneSeconds[LevelNo]);
+        if (Stage is { } stage)
+            LessonCutscene.Begin(this, stage);
     }
 
     /// <summary>Puts the vehicle on the level's start pose.</summary>
@@ -189,67 +176,38 @@ public sealed class drivingmanager : ModeManager
         SceneArrays.At(uts_cars, LevelNo)?.SetActive(true);
     }
 
-    /// <summary>The end of the level's cutscene; level 0 moves on to its second part instead.</summary>
-    public void offcutscene()
-    {
-        switch (LevelNo)
-        {
-            case 0:
-                CutsceneAt(0)?.SetActive(false);
-                CutsceneAt(1)?.SetActive(true);
-                Invoke(nameof(oncamcan), SecondShotSeconds);
-                break;
-            case 1:
-                ReturnControl();
-                lvl2dire?.SetActive(true);
-                cutscenemain?.SetActive(false);
-                CutsceneAt(2)?.SetActive(false);
-                trafic1?.SetActive(true);
-                trafic2?.SetActive(true);
-                break;
-            case 2:
-                EndCutscene(lvl3dire, 3);
-                break;
-            case 3:
-                EndCutscene(lvl4dire, 4);
-                break;
-            case 4:
-                EndCutscene(lvl5dire, 5);
-                break;
-        }
-    }
+    /// <summary>The end of the first part of the level's cutscene: the next part follows, or control returns.</summary>
+    public void offcutscene() => LessonCutscene.EndPart(this, 0);
 
-    /// <summary>The end of level 0's second cutscene part.</summary>
-    public void oncamcan()
-    {
-        if (LevelNo != 0)
-            return;
-        ReturnControl();
-        lvl1dire?.SetActive(true);
-        cutscenemain?.SetActive(false);
-        CutsceneAt(1)?.SetActive(false);
-    }
+    /// <summary>The end of the second part, which only level 0's cutscene has.</summary>
+    public void oncamcan() => LessonCutscene.EndPart(this, 1);
 
     /// <summary>
     /// The player's way past a cutscene: what its pending calls would do happens now, and those
     /// calls are cancelled. Once control has returned it does nothing.
     /// </summary>
-    public void SkipCutscene()
-    {
-        if (IsInvoking(nameof(offcutscene)))
-        {
-            CancelInvoke(nameof(offcutscene));
-            offcutscene();
-        }
-        if (IsInvoking(nameof(oncamcan)))
-        {
-            CancelInvoke(nameof(oncamcan));
-            oncamcan();
-        }
-    }
+    public void SkipCutscene() => LessonCutscene.Skip(this);
 
     /// <summary>True while a cutscene has yet to hand control back.</summary>
-    public bool CutscenePlaying => IsInvoking(nameof(offcutscene)) || IsInvoking(nameof(oncamcan));
+    public bool CutscenePlaying => LessonCutscene.Playing(this);
+
+    /// <summary>The cutscene of the level being played, from its lesson and this scene's objects; none outside the lessons.</summary>
+    internal LessonStage? Stage
+    {
+        get
+        {
+            if (LessonPlans.At(LevelNo) is not { } plan)
+                return null;
+            var first = LessonPlans.FirstCutsceneOf(LevelNo);
+            SceneObject?[] directions = [lvl1dire, lvl2dire, lvl3dire, lvl4dire, lvl5dire];
+            return new LessonStage(
+                [.. plan.Cutscene.Select((part, i) => (SceneArrays.At(cutscene, first + i), part.Seconds))],
+                cutscenemain,
+                [Vehicle, vehiclecamera, vehiclecanvas],
+                directions[LevelNo],
+                plan.ReleasesCrossTraffic ? [trafic1, trafic2] : []);
+        }
+    }
 
     /// <summary>The parking bay was reached 3 s ago.</summary>
     public void CompleteGame() => Flow.Complete();
@@ -262,25 +220,4 @@ public sealed class drivingmanager : ModeManager
         assetloading?.SetActive(false);
         CompletePanel?.SetActive(true);
     }
-
-    /// <summary>The cutscene object a level opens with: level 0 plays 0 then 1, level n plays n + 1.</summary>
-    public static int FirstCutsceneOf(int level) => level == 0 ? 0 : level + 1;
-
-    /// <summary>The vehicle, then its camera, then its controls.</summary>
-    private void ReturnControl()
-    {
-        Vehicle?.SetActive(true);
-        vehiclecamera?.SetActive(true);
-        vehiclecanvas?.SetActive(true);
-    }
-
-    private void EndCutscene(SceneObject? direction, int cutsceneIndex)
-    {
-        ReturnControl();
-        direction?.SetActive(true);
-        cutscenemain?.SetActive(false);
-        CutsceneAt(cutsceneIndex)?.SetActive(false);
-    }
-
-    private SceneObject? CutsceneAt(int index) => SceneArrays.At(cutscene, index);
 }
