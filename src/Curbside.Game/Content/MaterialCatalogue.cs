@@ -1,5 +1,4 @@
 using System.Numerics;
-using Curbside.Game.Modes.Parking;
 using Curbside.Game.Weather;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
