@@ -36,9 +36,6 @@ public static class ModeRegistry
     /// <summary>The mode the menu numbers so, if any.</summary>
     public static ModeDefinition? WithMenuNumber(int number) => All.FirstOrDefault(m => m.MenuNumber == number);
 
-    /// <summary>The mode named so on the command line, whatever its case.</summary>
-    public static ModeDefinition? Named(string name) => All.FirstOrDefault(m => m.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
-
     /// <summary>The modes that play in a scene (matched without regard to case), its own first.</summary>
     public static IEnumerable<ModeDefinition> In(string scene) =>
         All.Where(m => m.Scene.Name.Equals(scene, StringComparison.OrdinalIgnoreCase));
