@@ -1,11 +1,9 @@
+using Curbside.Game.Modes;
 using Curbside.Game.Modes.City;
 using Curbside.Game.Content;
-using Curbside.Game.Modes.Drift;
 using Curbside.Game.Garage;
-using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
 using Curbside.Game.Scenes;
-using Curbside.Game.Modes.School;
 using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
 using Curbside.Platform.Vehicles;
@@ -21,20 +19,20 @@ public static class CurbsideGame
     /// <summary>Where a scene that fails to build sends the player: the track loads no files that could trip it.</summary>
     public const string SafeScene = TestTrackScene.Name;
 
-    /// <summary>Every scene of the game with its build number; hosts list these names before a run exists.</summary>
+    /// <summary>Every scene of the game in build order, the modes' among them; hosts list these names before a run exists.</summary>
     public static IReadOnlyList<SceneDefinition> Scenes { get; } =
     [
-        new(StartupScene.Name, 0, StartupScene.Build),
-        new(TitleScene.Name, LoadGame.SceneNumber, TitleScene.Build),
-        new(StudioScene.Name, 2, StudioScene.Build),
-        new(MainMenuScene.Name, 3, MainMenuScene.Build),
-        new(GameplayScene.Name, 4, GameplayScene.Build),
-        new(DrivingScene.Name, 5, DrivingScene.Build),
-        new(DriftScene.Name, 6, DriftScene.Build),
-        new(TestTrackScene.Name, 7, TestTrackScene.Build),
-        new(ShowcaseScene.Name, 8, ShowcaseScene.Build),
-        new(CarStudioScene.Name, 9, CarStudioScene.Build),
-        new(TrafficYardScene.Name, 10, TrafficYardScene.Build),
+        .. new SceneDefinition[]
+        {
+            new(StartupScene.Name, 0, StartupScene.Build),
+            new(TitleScene.Name, LoadGame.SceneNumber, TitleScene.Build),
+            new(StudioScene.Name, 2, StudioScene.Build),
+            new(MainMenuScene.Name, 3, MainMenuScene.Build),
+            new(TestTrackScene.Name, 7, TestTrackScene.Build),
+            new(ShowcaseScene.Name, 8, ShowcaseScene.Build),
+            new(CarStudioScene.Name, 9, CarStudioScene.Build),
+            new(TrafficYardScene.Name, 10, TrafficYardScene.Build),
+        }.Concat(ModeRegistry.Scenes).OrderBy(s => s.BuildIndex),
     ];
 
     /// <summary>Registers the scenes and puts up the notice every scene shows when progress can't be saved.</summary>
@@ -63,10 +61,12 @@ public static class CurbsideGame
             CityAutopilot.Request(engine);
         if (options.Car is { } car)
             PlayerSelectionController.currentPlayer = car - 1;
-        if ((options.Mode ?? ModeNumberOf(options.Scene)) is { } mode)
+        // Opened straight from the command line, a mode's scene plays as the menu's level list opens
+        // it (the driving scene as city driving unless told otherwise), so Next and Restart work.
+        if ((options.Mode ?? ModeRegistry.ModeNumberOf(options.Scene)) is { } mode)
             MenuController.modenumber = mode;
         if (options.Level is { } level)
-            ModeOf(options.Scene, MenuController.modenumber).CurrentLevel.Write(engine.Store, level - 1);
+            ModeRegistry.Playing(options.Scene, MenuController.modenumber).Levels.CurrentLevel.Write(engine.Store, level - 1);
         if (options.ThroughStartup && options.Scene != StartScene && engine.Scenes.IsRegistered(options.Scene))
         {
             StartupScene.NextScene = options.Scene;
@@ -80,27 +80,6 @@ public static class CurbsideGame
         engine.Log.Info($"Opening {StartScene} instead.");
         engine.Scenes.LoadImmediately(StartScene);
     }
-
-    /// <summary>The mode whose current level <c>--level</c> sets: the one the scene plays in that mode number; parking for any other scene.</summary>
-    private static ModeLevels ModeOf(string scene, int modeNumber)
-    {
-        if (IsScene(scene, SceneNames.Drift))
-            return ModeLevels.Drift;
-        if (IsScene(scene, SceneNames.Driving))
-            return modeNumber == drivingmanager.ModeNumber ? ModeLevels.DrivingSchool : ModeLevels.CityDriving;
-        return ModeLevels.Parking;
-    }
-
-    /// <summary>
-    /// Opened straight from the command line, a mode's scene plays as the menu's level list opens it
-    /// (the driving scene as city driving unless told otherwise), so Next and Restart work.
-    /// </summary>
-    private static int? ModeNumberOf(string scene) =>
-        IsScene(scene, SceneNames.Driving) ? CityManager.ModeNumber
-        : IsScene(scene, SceneNames.Drift) ? drift_manager.ModeNumber
-        : null;
-
-    private static bool IsScene(string scene, string name) => string.Equals(scene, name, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>A windowless run with every scene of the game registered.</summary>
     public static HeadlessHost CreateHeadless(HostOptions options)

@@ -8,7 +8,7 @@ public sealed record StartOptions
 {
     public string Scene { get; init; } = CurbsideGame.StartScene;
 
-    /// <summary>A level to open straight away (1 to 20 in parking, 1 to 5 elsewhere): it becomes the stored current level of the scene's mode.</summary>
+    /// <summary>A level to open straight away (1 to the number of the mode's levels): it becomes the stored current level of the scene's mode.</summary>
     public int? Level { get; init; }
 
     /// <summary>The menu's mode number to play the scene in (1 driving school, 2 city driving, 3 drift); the scene's own mode when null.</summary>

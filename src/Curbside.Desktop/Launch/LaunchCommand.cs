@@ -5,8 +5,8 @@ using System.Globalization;
 using Curbside.Game;
 using Curbside.Game.Content;
 using Curbside.Game.Weather;
-using Curbside.Game.Modes.Drift;
-using Curbside.Game.Scenes;
+using Curbside.Game.Modes;
+using Curbside.Game.Modes.Shared;
 using Curbside.Platform.Vehicles;
 
 namespace Curbside.Desktop.Launch;
@@ -16,8 +16,8 @@ public sealed class LaunchCommand
 {
     public const double DefaultScreenshotDelay = 3;
 
-    /// <summary>The most levels a mode has: parking's twenty.</summary>
-    private const int HighestLevel = 20;
+    /// <summary>The most levels a mode has.</summary>
+    private static readonly int s_highestLevel = ModeRegistry.All.Max(m => m.Levels.Count);
 
     private readonly Option<string> _scene = new("--scene")
     {
@@ -36,14 +36,14 @@ public sealed class LaunchCommand
 
     private readonly Option<int?> _level = new("--level")
     {
-        Description = "Level to open: a parking level (1-20), a drift course (1-5) with --scene Drift, a city level (1-5) with --scene driving, or a driving-school lesson (1-5) with --scene driving --mode school; opens the parking mode unless --scene says otherwise.",
+        Description = $"Level to open: {LevelList}; opens the {ModeRegistry.Default.Levels.Noun} mode unless --scene says otherwise.",
         HelpName = "N",
         CustomParser = ParseLevel,
     };
 
     private readonly Option<int?> _mode = new("--mode")
     {
-        Description = "Mode to play the scene in: city or school (the driving scene; city by default), drift.",
+        Description = $"Mode to play the scene in: {ModeHelp}.",
         HelpName = "MODE",
         CustomParser = ParseMode,
     };
@@ -138,6 +138,34 @@ public sealed class LaunchCommand
 
     private static string SceneList => string.Join(", ", CurbsideGame.Scenes.Select(s => s.Name));
 
+    /// <summary>The modes <c>--mode</c> can name: those whose level list sets the menu's mode number.</summary>
+    private static IEnumerable<ModeDefinition> NamedModes => ModeRegistry.All.Where(m => m.SetsModeNumber);
+
+    private static ModeDefinition? NamedMode(string? name) => NamedModes.FirstOrDefault(m => m.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
+
+    private static string ModeNames => string.Join(", ", NamedModes.Select(m => m.Name));
+
+    /// <summary>"city or school (the driving scene; city by default), drift".</summary>
+    private static string ModeHelp => string.Join(", ", NamedModes.GroupBy(m => m.Scene).Select(scene => scene.Count() == 1
+        ? scene.First().Name
+        : $"{string.Join(" or ", scene.Select(m => m.Name))} (the {scene.Key.Name} scene; {scene.First().Name} by default)"));
+
+    /// <summary>"a parking level (1-20), a city level (1-5) with --scene driving, …, or a drift course (1-5) with --scene Drift".</summary>
+    private static string LevelList
+    {
+        get
+        {
+            var entries = ModeRegistry.All.Select(m => $"{m.OneLevel} (1-{m.Levels.Count}){HowToOpen(m)}").ToList();
+            return entries.Count == 1 ? entries[0] : $"{string.Join(", ", entries[..^1])}, or {entries[^1]}";
+        }
+    }
+
+    // The first mode needs no option; another needs its scene, and its --mode unless it is the scene's first.
+    private static string HowToOpen(ModeDefinition mode) =>
+        mode == ModeRegistry.Default ? ""
+        : ModeRegistry.In(mode.Scene.Name).First() == mode ? $" with --scene {mode.Scene.Name}"
+        : $" with --scene {mode.Scene.Name} --mode {mode.Name}";
+
     /// <summary>The options a parse without errors stands for.</summary>
     public LaunchOptions ToOptions(ParseResult result)
     {
@@ -151,7 +179,7 @@ public sealed class LaunchCommand
             {
                 // A level alone means the parking mode.
                 Scene = (result.GetResult(_scene) is null or { Implicit: true }) && result.GetValue(_level) is not null
-                    ? Curbside.Game.Scenes.GameplayScene.Name
+                    ? ModeRegistry.Default.Scene.Name
                     : result.GetValue(_scene) ?? CurbsideGame.StartScene,
                 Control = result.GetValue(_control),
                 Level = result.GetValue(_level),
@@ -180,11 +208,13 @@ public sealed class LaunchCommand
         if (result.GetResult(_after) is not null && result.GetResult(_screenshot) is null)
             result.AddError("--after only makes sense with --screenshot FILE.");
         // Read from the words themselves: a value that failed its own check is not there to ask for.
-        var scene = FirstWord(result, _scene)?.Trim();
-        if (string.Equals(scene, DriftScene.Name, StringComparison.OrdinalIgnoreCase)
-            && int.TryParse(FirstWord(result, _level), NumberStyles.None, CultureInfo.InvariantCulture, out var course)
-            && course is > DriftCourses.CourseCount and <= HighestLevel)
-            result.AddError($"--level: '{course}' is not a drift course; the Drift scene has courses 1 to {DriftCourses.CourseCount}.");
+        var scene = FirstWord(result, _scene)?.Trim() ?? "";
+        if (!ModeRegistry.In(scene).Any()
+            || !int.TryParse(FirstWord(result, _level), NumberStyles.None, CultureInfo.InvariantCulture, out var level))
+            return;
+        var mode = ModeRegistry.Playing(scene, NamedMode(FirstWord(result, _mode))?.MenuNumber ?? -1);
+        if (level > mode.Levels.Count && level <= s_highestLevel)
+            result.AddError($"--level: '{level}' is not {mode.OneLevel}; the {mode.Scene.Name} scene has {mode.LevelName}s 1 to {mode.Levels.Count}.");
     }
 
     private static string? FirstWord(CommandResult result, Option option) => result.GetResult(option)?.Tokens.FirstOrDefault()?.Value;
@@ -222,25 +252,19 @@ public sealed class LaunchCommand
     private static int? ParseLevel(ArgumentResult result)
     {
         var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
-        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var level) && level is >= 1 and <= HighestLevel)
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var level) && level >= 1 && level <= s_highestLevel)
             return level;
-        result.AddError($"--level: '{text}' is not a level number from 1 to {HighestLevel}.");
+        result.AddError($"--level: '{text}' is not a level number from 1 to {s_highestLevel}.");
         return null;
     }
 
     private static int? ParseMode(ArgumentResult result)
     {
         var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
-        int? mode = text.ToLowerInvariant() switch
-        {
-            "school" => 1,
-            "city" => 2,
-            "drift" => 3,
-            _ => null,
-        };
-        if (mode is null)
-            result.AddError($"--mode: '{text}' is not one of city, school, drift.");
-        return mode;
+        if (NamedMode(text) is { } mode)
+            return mode.MenuNumber;
+        result.AddError($"--mode: '{text}' is not one of {ModeNames}.");
+        return null;
     }
 
     private static int? ParseCar(ArgumentResult result)

@@ -1,7 +1,4 @@
 using System.Numerics;
-using Curbside.Game.Modes.City;
-using Curbside.Game.Modes.Drift;
-using Curbside.Game.Modes.School;
 using Curbside.Platform.Core;
 using Curbside.Platform.Physics;
 using Curbside.Platform.Rendering;
@@ -26,8 +23,13 @@ public static class CarBuilder
     /// </summary>
     private const float TyreProud = 0.05f;
 
-    /// <summary>A car the player can drive (controls, sounds, lamps and saved look included).</summary>
-    public static SceneObject BuildPlayerCar(Engine engine, CarModel model, int vehicleIndex, Color paint, SceneObject? parent = null)
+    /// <summary>
+    /// A car the player can drive (controls, sounds, lamps and saved look included). A level scene
+    /// passes the modes' <paramref name="rules"/>, each of which puts its rule component on the car;
+    /// any other car plays by no mode's rules.
+    /// </summary>
+    public static SceneObject BuildPlayerCar(
+        Engine engine, CarModel model, int vehicleIndex, Color paint, SceneObject? parent = null, IReadOnlyList<Action<SceneObject>>? rules = null)
     {
         var shared = MaterialCatalogue.Of(engine).Cars;
         var car = new SceneObject(engine, model.Name, parent);
@@ -46,10 +48,8 @@ public static class CarBuilder
         var wheels = Wheels(car, model, shared, CarMaterials.RimStyleCount, rimMaterial);
 
         AddController(car, model, wheels);
-        // Every mode's rule rides on every car; each mode's manager removes the others' at level start.
-        car.AddComponent<drift_collision>().controller = car.GetComponent<VehicleController>();
-        car.AddComponent<ParkingCollsuion>();
-        car.AddComponent<drivingcullision>();
+        foreach (var addRule in rules ?? [])
+            addRule(car);
         car.AddComponent<PlayerVehicleInput>();
         car.AddComponent<VehicleAudio>();
         var lampComponent = car.AddComponent<VehicleLamps>();

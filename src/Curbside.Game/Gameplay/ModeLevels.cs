@@ -1,13 +1,20 @@
+using Curbside.Game.Modes.City;
+using Curbside.Game.Modes.Drift;
+using Curbside.Game.Modes.Parking;
+using Curbside.Game.Modes.School;
+
 namespace Curbside.Game.Gameplay;
 
-/// <summary>Where a mode keeps its level progress, and its last level index.</summary>
-public sealed record ModeLevels(string Noun, IntKey CurrentLevel, IntKey UnlockedLevel, int LastLevel)
+/// <summary>Where a mode keeps its level progress, and how many levels it has.</summary>
+public sealed record ModeLevels(string Noun, IntKey CurrentLevel, IntKey UnlockedLevel, int Count)
 {
-    public static ModeLevels Parking { get; } = new("parking", StoreKeys.ParkingCurrentLevel, StoreKeys.ParkingUnlockedLevel, 19);
+    public int LastLevel => Count - 1;
 
-    public static ModeLevels CityDriving { get; } = new("city", StoreKeys.CityCurrentLevel, StoreKeys.CityUnlockedLevel, 4);
+    public static ModeLevels Parking => ParkingMode.Definition.Levels;
 
-    public static ModeLevels DrivingSchool { get; } = new("driving-school", StoreKeys.SchoolCurrentLevel, StoreKeys.SchoolUnlockedLevel, 4);
+    public static ModeLevels CityDriving => CityMode.Definition.Levels;
 
-    public static ModeLevels Drift { get; } = new("drift", StoreKeys.DriftCurrentLevel, StoreKeys.DriftUnlockedLevel, 4);
+    public static ModeLevels DrivingSchool => SchoolMode.Definition.Levels;
+
+    public static ModeLevels Drift => DriftMode.Definition.Levels;
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Curbside.Game.Ads;
 using Curbside.Game.Garage;
 using Curbside.Game.Gameplay;
+using Curbside.Game.Modes;
 using Curbside.Platform.Core;
 using Curbside.Platform.Services;
 using Curbside.Platform.Ui;
@@ -45,6 +46,8 @@ public class MenuController : Component
     public SceneObject? driving_school_levels;
     public SceneObject? City_levels;
     public SceneObject? DriftingLevelsPanel;
+
+    private IReadOnlyList<SceneObject?> _levelLists = [];
 
     /// <summary>The ad-wait panel.</summary>
     public SceneObject? loadingnew;
@@ -89,6 +92,23 @@ public class MenuController : Component
                 return menu;
             s_instance.Value = Engine.Current.FindObjectOfType<MenuController>();
             return s_instance.Value;
+        }
+    }
+
+    /// <summary>
+    /// Every mode's level list, at the index of its menu number; the first four are also the named
+    /// lists (parking, driving school, city driving, drifting).
+    /// </summary>
+    public IReadOnlyList<SceneObject?> LevelLists
+    {
+        get => _levelLists;
+        set
+        {
+            _levelLists = value;
+            parking_levels = ListAt(0);
+            driving_school_levels = ListAt(1);
+            City_levels = ListAt(2);
+            DriftingLevelsPanel = ListAt(3);
         }
     }
 
@@ -145,8 +165,7 @@ public class MenuController : Component
     public void LoadMenu()
     {
         MainMenuPanel?.SetActive(true);
-        Off(ExitPanel, playerselection_camera_drag, WeatherPanel, SettingsPanel, ModeSelectionPanel,
-            parking_levels, driving_school_levels, City_levels, DriftingLevelsPanel, PlayersPanel);
+        Off([ExitPanel, playerselection_camera_drag, WeatherPanel, SettingsPanel, ModeSelectionPanel, .. LevelLists, PlayersPanel]);
         GetComponent<PlayerSelectionController>()?.Enabled = false;
         Ads?.hideBottomLeftBanner();
     }
@@ -154,36 +173,31 @@ public class MenuController : Component
     public void loadWeathe()
     {
         WeatherPanel?.SetActive(true);
-        Off(MainMenuPanel, ExitPanel, playerselection_camera_drag, SettingsPanel, ModeSelectionPanel,
-            parking_levels, driving_school_levels, City_levels, DriftingLevelsPanel, PlayersPanel);
+        Off([MainMenuPanel, ExitPanel, playerselection_camera_drag, SettingsPanel, ModeSelectionPanel, .. LevelLists, PlayersPanel]);
     }
 
     public void ModeSelection()
     {
-        Off(MainMenuPanel, playerselection_camera_drag, ExitPanel, WeatherPanel, SettingsPanel,
-            parking_levels, driving_school_levels, City_levels, DriftingLevelsPanel, PlayersPanel);
+        Off([MainMenuPanel, playerselection_camera_drag, ExitPanel, WeatherPanel, SettingsPanel, .. LevelLists, PlayersPanel]);
         StartSequence(LoadNext());
     }
 
     public void BackFromLevel()
     {
-        Off(MainMenuPanel, playerselection_camera_drag, ExitPanel, WeatherPanel, SettingsPanel,
-            parking_levels, driving_school_levels, City_levels, DriftingLevelsPanel, PlayersPanel);
+        Off([MainMenuPanel, playerselection_camera_drag, ExitPanel, WeatherPanel, SettingsPanel, .. LevelLists, PlayersPanel]);
         ModeSelectionPanel?.SetActive(true);
     }
 
-    /// <summary>Opens a mode's level list: 0 parking, 1 driving school, 2 city driving, 3 drifting.</summary>
+    /// <summary>Opens a mode's level list by its menu number: 0 parking, 1 driving school, 2 city driving, 3 drifting, and so on.</summary>
     public void LoadLevels(int modenum)
     {
         Off(MainMenuPanel, ExitPanel, WeatherPanel, playerselection_camera_drag, SettingsPanel, ModeSelectionPanel, PlayersPanel);
-        if (modenum is < 0 or > 3)
+        if (ModeRegistry.WithMenuNumber(modenum) is not { } mode)
             return;
-        parking_levels?.SetActive(modenum == 0);
-        driving_school_levels?.SetActive(modenum == 1);
-        City_levels?.SetActive(modenum == 2);
-        DriftingLevelsPanel?.SetActive(modenum == 3);
-        // Parking has a scene of its own, so it leaves the mode number as it was.
-        if (modenum != 0)
+        for (var number = 0; number < LevelLists.Count; number++)
+            LevelLists[number]?.SetActive(number == modenum);
+        // A mode with a scene of its own (parking) leaves the mode number as it was.
+        if (mode.SetsModeNumber)
             modenumber = modenum;
     }
 
@@ -191,16 +205,14 @@ public class MenuController : Component
     {
         PlayersPanel?.SetActive(true);
         playerselection_camera_drag?.SetActive(true);
-        Off(MainMenuPanel, ExitPanel, SettingsPanel, WeatherPanel, ModeSelectionPanel,
-            parking_levels, driving_school_levels, City_levels, DriftingLevelsPanel);
+        Off([MainMenuPanel, ExitPanel, SettingsPanel, WeatherPanel, ModeSelectionPanel, .. LevelLists]);
         RemoveRuleComponents();
     }
 
     public void LoadSettings()
     {
         loadingnew?.SetActive(true);
-        Off(MainMenuPanel, playerselection_camera_drag, ExitPanel, WeatherPanel, DriftingLevelsPanel, ModeSelectionPanel,
-            parking_levels, driving_school_levels, City_levels, DriftingLevelsPanel);
+        Off([MainMenuPanel, playerselection_camera_drag, ExitPanel, WeatherPanel, DriftingLevelsPanel, ModeSelectionPanel, .. LevelLists]);
         Ads?.showBottomLeftBanner();
         StartSequence(delaysetting());
     }
@@ -208,8 +220,7 @@ public class MenuController : Component
     public void LoadExit()
     {
         loadingnew?.SetActive(true);
-        Off(MainMenuPanel, playerselection_camera_drag, SettingsPanel, WeatherPanel, DriftingLevelsPanel, ModeSelectionPanel,
-            parking_levels, driving_school_levels, City_levels, DriftingLevelsPanel);
+        Off([MainMenuPanel, playerselection_camera_drag, SettingsPanel, WeatherPanel, DriftingLevelsPanel, ModeSelectionPanel, .. LevelLists]);
         Ads?.showBottomLeftBanner();
         StartSequence(delayexit());
     }
@@ -217,8 +228,7 @@ public class MenuController : Component
     public void LoadExit2()
     {
         MainMenuPanel?.SetActive(true);
-        Off(ExitPanel, playerselection_camera_drag, SettingsPanel, WeatherPanel, DriftingLevelsPanel, ModeSelectionPanel,
-            parking_levels, driving_school_levels, City_levels, DriftingLevelsPanel);
+        Off([ExitPanel, playerselection_camera_drag, SettingsPanel, WeatherPanel, DriftingLevelsPanel, ModeSelectionPanel, .. LevelLists]);
         Ads?.hideBottomLeftBanner();
     }
 
@@ -386,6 +396,8 @@ public class MenuController : Component
             }
         }
     }
+
+    private SceneObject? ListAt(int number) => number < _levelLists.Count ? _levelLists[number] : null;
 
     private static void Off(params SceneObject?[] panels)
     {

@@ -2,6 +2,8 @@ using System.Numerics;
 using Curbside.Game.Ads;
 using Curbside.Game.Content;
 using Curbside.Game.Modes.Drift;
+using Curbside.Game.Modes.Parking;
+using Curbside.Game.Modes.Shared;
 using Curbside.Game.Weather;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
@@ -18,6 +20,8 @@ namespace Curbside.Game.Scenes;
 public static class DriftScene
 {
     public const string Name = SceneNames.Drift;
+
+    public static SceneDefinition Definition { get; } = new(Name, 6, Build);
 
     public static void Build(Engine engine)
     {
@@ -52,7 +56,7 @@ public static class DriftScene
 
     private static SceneObject Vehicle(Engine engine, CarModel model, int index, DriftHud hud, DriftGhost ghosts, ActiveWeather weather)
     {
-        var car = CarBuilder.BuildPlayerCar(engine, model, index, Palette.Paints[index % Palette.Paints.Length]);
+        var car = CarBuilder.BuildPlayerCar(engine, model, index, Palette.Paints[index % Palette.Paints.Length], rules: ModeRules.All);
         weather.Dress(car);
         car.Tag = Checkpoint.PlayerTag;
         car.GetComponent<VehicleCustomisation>()!.ApplySaved(engine.Store);

@@ -4,6 +4,7 @@ using Curbside.Game.Content;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Modes.School;
 using Curbside.Game.Session;
+using Curbside.Game.Modes.Shared;
 using Curbside.Game.Traffic;
 using Curbside.Game.Weather;
 using Curbside.Platform.Cameras;
@@ -23,6 +24,9 @@ namespace Curbside.Game.Scenes;
 public static class DrivingScene
 {
     public const string Name = SceneNames.Driving;
+
+    /// <summary>City driving and the driving school both play here.</summary>
+    public static SceneDefinition Definition { get; } = new(Name, 5, Build);
 
     public const string CityRootName = "city_driving";
     public const string SchoolRootName = DrivingSchoolContent.RootName;
@@ -106,7 +110,7 @@ public static class DrivingScene
 
     private static SceneObject Vehicle(Engine engine, CarModel model, int index, ActiveWeather weather)
     {
-        var car = CarBuilder.BuildPlayerCar(engine, model, index, Palette.Paints[index % Palette.Paints.Length]);
+        var car = CarBuilder.BuildPlayerCar(engine, model, index, Palette.Paints[index % Palette.Paints.Length], rules: ModeRules.All);
         car.Tag = RoutePickup.PlayerTag;
         car.GetComponent<VehicleCustomisation>()!.ApplySaved(engine.Store);
         weather.Dress(car);

@@ -3,6 +3,7 @@ using Curbside.Game.Ads;
 using Curbside.Game.Content;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Modes.Parking;
+using Curbside.Game.Modes.Shared;
 using Curbside.Game.Weather;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
@@ -17,6 +18,8 @@ namespace Curbside.Game.Scenes;
 public static class GameplayScene
 {
     public const string Name = SceneNames.Gameplay;
+
+    public static SceneDefinition Definition { get; } = new(Name, 4, Build);
 
     public static void Build(Engine engine)
     {
@@ -56,11 +59,11 @@ public static class GameplayScene
 
     private static SceneObject Vehicle(Engine engine, CarModel model, int index, BuiltParkingLevel level, RuleNotice notice, ActiveWeather weather)
     {
-        var car = CarBuilder.BuildPlayerCar(engine, model, index, Palette.Paints[index % Palette.Paints.Length]);
+        var car = CarBuilder.BuildPlayerCar(engine, model, index, Palette.Paints[index % Palette.Paints.Length], rules: ModeRules.All);
         car.GetComponent<VehicleCustomisation>()!.ApplySaved(engine.Store);
         // The road's grip, and the headlights on at night and in rain, dust or murk.
         weather.Dress(car);
-        var rule = car.AddComponent<playercullision>();
+        var rule = car.GetComponent<playercullision>()!;
         rule.Lifter = level.Lifter;
         rule.Lifter1 = level.Lifter1;
         rule.Lifter2 = level.Lifter2;

@@ -1,8 +1,8 @@
 using Curbside.Game.Ads;
-using Curbside.Game.Coach;
 using Curbside.Game.Content;
 using Curbside.Game.Menu;
 using Curbside.Game.Menu.Screens;
+using Curbside.Game.Modes;
 using Curbside.Game.Rewards;
 using Curbside.Platform.Audio;
 using Curbside.Platform.Core;
@@ -12,7 +12,7 @@ namespace Curbside.Game.Scenes;
 
 /// <summary>
 /// The main menu: the showcase yard, the sound controller, the menu with every panel wired to it,
-/// the profile, the daily-reward calendar, the four level lists, the combined level lists (no buttons yet), the loading screen and,
+/// the profile, the daily-reward calendar, every mode's level list, the combined level lists (no buttons yet), the loading screen and,
 /// on the menu the title opens, the start-up screen. The profile panel is the one open
 /// when the scene loads; the menu's entry switches to the main panel once the profile is saved.
 /// </summary>
@@ -48,10 +48,7 @@ public static class MainMenuScene
         // names a level no manager reads; so it shows no buttons, and its start only caps the
         // stored unlock values on every menu visit.
         menuObject.AddComponent<LevelsController>().loading = loading;
-        menu.parking_levels = LevelListScreen.Build<Level_Lock_Parking_Mode>(canvas, menu, "parking_levels", "Parking", 20, loading, GradeMode.Parking);
-        menu.driving_school_levels = LevelListScreen.Build<Level_Lock_Driving_School>(canvas, menu, "driving_school_levels", "Driving school", 5, loading);
-        menu.City_levels = LevelListScreen.Build<Level_Lock_City_Driving>(canvas, menu, "City_levels", "City driving", 5, loading, GradeMode.City);
-        menu.DriftingLevelsPanel = LevelListScreen.Build<Level_Lock_Drifiting>(canvas, menu, "DriftingLevelsPanel", "Drift", 5, loading);
+        menu.LevelLists = [.. ModeRegistry.InMenuOrder.Select(mode => mode.Menu.BuildList(canvas, menu, mode.Levels.Count, loading))];
         menu.WeatherPanel = WeatherScreen.Build(canvas, menu);
         menu.PlayersPanel = GarageScreen.Build(canvas, menu, cameras, out var garageCoins);
         menu.UserMoney = [mainCoins, garageCoins];

@@ -10,7 +10,10 @@ internal static class MenuPictures
     private static readonly Color s_white = Color.FromHex("#f7f7f2");
     private static readonly Lazy<Texture[]> s_flags = new(PaintFlags);
     private static readonly Lazy<Texture[]> s_avatars = new(PaintAvatars);
-    private static readonly Lazy<Texture[]> s_modes = new(PaintModes);
+    private static readonly Lazy<Texture> s_parking = new(PaintParking);
+    private static readonly Lazy<Texture> s_school = new(PaintSchool);
+    private static readonly Lazy<Texture> s_city = new(PaintCity);
+    private static readonly Lazy<Texture> s_drift = new(PaintDrift);
     private static readonly Lazy<Texture[]> s_weathers = new(PaintWeathers);
 
     public static IReadOnlyList<string> FlagNames { get; } =
@@ -21,8 +24,14 @@ internal static class MenuPictures
 
     public static Texture[] Avatars => s_avatars.Value;
 
-    /// <summary>Parking, driving school, city driving, drifting.</summary>
-    public static Texture[] Modes => s_modes.Value;
+    // The modes' cards.
+    public static Texture ParkingMode => s_parking.Value;
+
+    public static Texture SchoolMode => s_school.Value;
+
+    public static Texture CityMode => s_city.Value;
+
+    public static Texture DriftMode => s_drift.Value;
 
     /// <summary>Sunny, night, snow, dust, rain, sunset, autumn, underwater.</summary>
     public static Texture[] Weathers => s_weathers.Value;
@@ -83,10 +92,8 @@ internal static class MenuPictures
         })];
     }
 
-    private static Texture[] PaintModes()
-    {
-        var asphalt = Palette.Asphalt;
-        var parking = new PictureBrush(asphalt)
+    private static Texture PaintParking() =>
+        new PictureBrush(Palette.Asphalt)
             .Line(new Vector2(0.3f, 0.15f), new Vector2(0.3f, 0.85f), 0.03f, s_white)
             .Line(new Vector2(0.7f, 0.15f), new Vector2(0.7f, 0.85f), 0.03f, s_white)
             .Line(new Vector2(0.3f, 0.15f), new Vector2(0.7f, 0.15f), 0.03f, Palette.Goal)
@@ -96,34 +103,38 @@ internal static class MenuPictures
             .Line(new Vector2(0.8f, 0.14f), new Vector2(0.8f, 0.26f), 0.025f, s_white)
             .Ring(0.82f, 0.17f, 0.03f, 0.022f, s_white)
             .Paint("Mode parking");
-        var school = new PictureBrush(Color.FromHex("#8fc3ea"))
-            .Rect(0, 0.78f, 1, 1, asphalt)
+
+    private static Texture PaintSchool() =>
+        new PictureBrush(Color.FromHex("#8fc3ea"))
+            .Rect(0, 0.78f, 1, 1, Palette.Asphalt)
             .Rect(0.46f, 0.55f, 0.54f, 0.8f, Color.FromHex("#555a60"))
             .Rect(0.36f, 0.12f, 0.64f, 0.58f, Color.FromHex("#26282c"))
             .Circle(0.5f, 0.22f, 0.06f, Color.FromHex("#e74c3c"))
             .Circle(0.5f, 0.35f, 0.06f, Color.FromHex("#5b4a1a"))
             .Circle(0.5f, 0.48f, 0.06f, Color.FromHex("#2ecc71"))
             .Paint("Mode driving school");
-        var city = new PictureBrush(Color.FromHex("#f5b971"))
+
+    private static Texture PaintCity() =>
+        new PictureBrush(Color.FromHex("#f5b971"))
             .Gradient(Color.FromHex("#f7c97e"), Color.FromHex("#e07a5f"))
             .Rect(0.05f, 0.35f, 0.25f, 0.8f, Color.FromHex("#3d405b"))
             .Rect(0.28f, 0.2f, 0.45f, 0.8f, Color.FromHex("#2b2d42"))
             .Rect(0.5f, 0.4f, 0.68f, 0.8f, Color.FromHex("#4a4e69"))
             .Rect(0.72f, 0.28f, 0.95f, 0.8f, Color.FromHex("#22223b"))
             .Layer(p => p.Y < 0.78f && p.Y > 0.22f && ((int)(p.X * 22) % 2 == 0) && ((int)(p.Y * 18) % 2 == 0) ? 0.7f : 0f, Color.FromHex("#ffd166"))
-            .Rect(0, 0.8f, 1, 1, asphalt)
+            .Rect(0, 0.8f, 1, 1, Palette.Asphalt)
             .Line(new Vector2(0.05f, 0.9f), new Vector2(0.3f, 0.9f), 0.02f, Palette.LaneYellow)
             .Line(new Vector2(0.45f, 0.9f), new Vector2(0.7f, 0.9f), 0.02f, Palette.LaneYellow)
             .Paint("Mode city");
-        var drift = new PictureBrush(asphalt)
+
+    private static Texture PaintDrift() =>
+        new PictureBrush(Palette.Asphalt)
             .Ring(0.5f, 0.55f, 0.3f, 0.05f, Color.FromHex("#1b1c1f"))
             .Ring(0.5f, 0.55f, 0.2f, 0.05f, Color.FromHex("#1b1c1f"))
             .Circle(0.78f, 0.38f, 0.12f, s_white.WithAlpha(0.55f))
             .Circle(0.86f, 0.3f, 0.08f, s_white.WithAlpha(0.4f))
             .Rect(0.6f, 0.5f, 0.8f, 0.74f, Palette.Paints[1])
             .Paint("Mode drift");
-        return [parking, school, city, drift];
-    }
 
     private static Texture[] PaintWeathers()
     {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Curbside.Game.Modes.Parking;
+using Curbside.Game.Modes.Shared;
 using Curbside.Game.World;
 
 namespace Curbside.Game.Modes.City;
@@ -12,7 +13,10 @@ namespace Curbside.Game.Modes.City;
 /// </summary>
 public static class CityLevelFile
 {
-    public const int LevelCount = 5;
+    private const string Prefix = "city";
+
+    /// <summary>The installed levels: as many as the folder's files number.</summary>
+    public static int LevelCount { get; } = InstalledLevels.Count(Folder, Prefix);
 
     private static readonly JsonDocumentOptions s_options = new()
     {
@@ -22,7 +26,7 @@ public static class CityLevelFile
 
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "assets", "levels", "city");
 
-    public static string FileName(int number) => $"city{number:00}.json";
+    public static string FileName(int number) => InstalledLevels.FileName(Prefix, number);
 
     /// <summary>Reads a level from disk: the level, or the error line.</summary>
     public static (CityLevel? Level, string? Error) Read(string path, int number, CityGrid grid)

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Curbside.Game.Modes.Shared;
 using Curbside.Platform.Core;
 
 namespace Curbside.Game.Modes.Drift;
@@ -6,15 +7,18 @@ namespace Curbside.Game.Modes.Drift;
 /// <summary>The installed drift courses (<c>assets/levels/drift/courseNN.json</c>); a bad file is logged and plays the practice strip.</summary>
 public static class DriftCourses
 {
-    public const int CourseCount = 5;
-
     private const long MaxFileBytes = 256 * 1024;
+
+    private const string Prefix = "course";
 
     private static readonly JsonSerializerOptions s_json = new() { PropertyNameCaseInsensitive = true };
 
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "assets", "levels", "drift");
 
-    public static string FileName(int number) => $"course{number:00}.json";
+    /// <summary>The installed courses: as many as the folder's files number.</summary>
+    public static int CourseCount { get; } = InstalledLevels.Count(Folder, Prefix);
+
+    public static string FileName(int number) => InstalledLevels.FileName(Prefix, number);
 
     public static IReadOnlyList<DriftCourse> LoadAll(Log log, string? folder = null) =>
         [.. Enumerable.Range(1, CourseCount).Select(n => Load(n, log, folder))];

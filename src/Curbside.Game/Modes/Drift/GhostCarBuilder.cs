@@ -23,7 +23,6 @@ public static class GhostCarBuilder
     {
         var car = CarBuilder.BuildPlayerCar(engine, VehicleCatalogue.Cars[vehicleIndex], vehicleIndex, Color.White, parent);
         car.Name = "Ghost";
-        Component.Destroy(car.GetComponent<drift_collision>());
         Component.Destroy(car.GetComponent<PlayerVehicleInput>());
         Component.Destroy(car.GetComponent<VehicleAudio>());
         Component.Destroy(car.GetComponent<VehicleLamps>());

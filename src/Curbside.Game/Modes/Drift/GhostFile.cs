@@ -88,7 +88,7 @@ public static class GhostFile
         if (version != Version)
             throw new FormatException($"version {version}, this game reads version {Version}");
         var course = Int(root, "course");
-        if (course is < 1 or > DriftCourses.CourseCount)
+        if (course < 1 || course > DriftCourses.CourseCount)
             throw new FormatException($"course {course} is not one of 1 to {DriftCourses.CourseCount}");
         var car = Int(root, "car");
         if (car < 1 || car > VehicleCatalogue.Cars.Count)

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Curbside.Game.Content;
+using Curbside.Game.Modes.Shared;
 using Curbside.Game.World;
 
 namespace Curbside.Game.Modes.Parking;
@@ -10,7 +11,10 @@ namespace Curbside.Game.Modes.Parking;
 /// </summary>
 public static class LevelFile
 {
-    public const int LevelCount = 20;
+    private const string Prefix = "level";
+
+    /// <summary>The installed levels: as many as the folder's files number.</summary>
+    public static int LevelCount { get; } = InstalledLevels.Count(Folder, Prefix);
 
     /// <summary>Far above any real level; a bigger file (or an endless device) is refused after this many bytes.</summary>
     public const int MaxFileBytes = 256 * 1024;
@@ -27,7 +31,7 @@ public static class LevelFile
     /// <summary>Where the game's parking levels are installed.</summary>
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "assets", "levels", "parking");
 
-    public static string FileName(int number) => $"level{number:00}.json";
+    public static string FileName(int number) => InstalledLevels.FileName(Prefix, number);
 
     /// <summary>Reads a level file from disk.</summary>
     public static LevelLoadResult Read(string path, int number)

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Curbside.Game.Modes.Parking;
+using Curbside.Game.Modes.Shared;
 using Curbside.Platform.Core;
 using static Curbside.Game.Modes.School.drivingcullision;
 
@@ -12,7 +13,6 @@ namespace Curbside.Game.Modes.School;
 /// </summary>
 public static class SchoolLessons
 {
-    public static int LessonCount => LessonPlans.All.Count;
 
     /// <summary>How far the right-hand lane's middle is from the middle of a road (m).</summary>
     public const float Lane = 1.8f;
@@ -22,11 +22,16 @@ public static class SchoolLessons
     /// <summary>The rule each lesson teaches, by the tag of its trigger.</summary>
     public static IReadOnlyList<string> RuleTags { get; } = [.. LessonPlans.All.Select(p => p.Rule)];
 
+    private const string Prefix = "lesson";
+
     private static readonly JsonSerializerOptions s_json = new() { PropertyNameCaseInsensitive = true };
 
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "assets", "levels", "school");
 
-    public static string FileName(int number) => $"lesson{number:00}.json";
+    /// <summary>The installed lessons, as many as the folder's files number; each teaches one of the rules, so no more than those.</summary>
+    public static int LessonCount { get; } = Math.Min(InstalledLevels.Count(Folder, Prefix), RuleTags.Count);
+
+    public static string FileName(int number) => InstalledLevels.FileName(Prefix, number);
 
     public static IReadOnlyList<SchoolLevel> LoadAll(Log log, string? folder = null) =>
         [.. Enumerable.Range(1, LessonCount).Select(n => Load(n, log, folder))];

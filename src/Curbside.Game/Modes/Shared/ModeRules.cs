@@ -1,11 +1,18 @@
 using Curbside.Platform.Core;
 using Curbside.Game.Gameplay;
+using Curbside.Game.Modes;
 
 namespace Curbside.Game.Modes.Shared;
 
-/// <summary>Level start of every mode: only the mode's own rule component may stay on the vehicles.</summary>
+/// <summary>
+/// The modes' rule components on the cars of a level scene: every such car carries all of them
+/// (the scene is built before its manager knows the mode), and at level start only the mode's own may stay.
+/// </summary>
 public static class ModeRules
 {
+    /// <summary>Every mode's rule, in the registry's order, for the car builder to put on a level scene's cars.</summary>
+    public static IReadOnlyList<Action<SceneObject>> All { get; } = [.. ModeRegistry.All.Select(m => (Action<SceneObject>)(car => m.AddRule(car)))];
+
     /// <summary>Destroys, on each vehicle object, every rule component that belongs to another mode.</summary>
     public static void RemoveOtherModes(IEnumerable<SceneObject?> vehicles, GameMode keep)
     {

@@ -1,0 +1,35 @@
+using Curbside.Game.Gameplay;
+using Curbside.Game.Menu;
+using Curbside.Game.Menu.Screens;
+using Curbside.Game.Modes.Shared;
+using Curbside.Game.Scenes;
+using Curbside.Platform.Core;
+using Curbside.Platform.Vehicles;
+
+namespace Curbside.Game.Modes.Drift;
+
+/// <summary>Drift: courses in the "Drift" scene, scored by the frames spent sliding, on the loose drift handling.</summary>
+public static class DriftMode
+{
+    public static ModeDefinition Definition { get; } = new()
+    {
+        Mode = GameMode.Drift,
+        MenuNumber = drift_manager.ModeNumber,
+        Name = "drift",
+        LevelName = "course",
+        Scene = DriftScene.Definition,
+        Levels = new("drift", StoreKeys.DriftCurrentLevel, StoreKeys.DriftUnlockedLevel, DriftCourses.CourseCount),
+        AddRule = Rule,
+        Preset = PresetChoice.Drift,
+        AddAutopilot = car => car.AddComponent<DriftAutopilot>(),
+        Menu = ModeMenu.Of<Level_Lock_Drifiting>("ModeDrift", "Drift", "Slide for points", () => MenuPictures.DriftMode, "DriftingLevelsPanel"),
+    };
+
+    // The rule counts the frames its car's controller spends drifting.
+    private static drift_collision Rule(SceneObject car)
+    {
+        var rule = car.AddComponent<drift_collision>();
+        rule.controller = car.GetComponent<VehicleController>();
+        return rule;
+    }
+}

@@ -1,0 +1,29 @@
+using Curbside.Game.Coach;
+using Curbside.Game.Gameplay;
+using Curbside.Game.Menu;
+using Curbside.Game.Menu.Screens;
+using Curbside.Game.Modes.Shared;
+using Curbside.Game.Scenes;
+
+namespace Curbside.Game.Modes.Parking;
+
+/// <summary>Parking: the "Gameplay" scene, graded bays, every car pulling alike.</summary>
+public static class ParkingMode
+{
+    public static ModeDefinition Definition { get; } = new()
+    {
+        Mode = GameMode.Parking,
+        MenuNumber = 0,
+        // The scene plays parking alone, so the menu's mode number is of no use to it.
+        SetsModeNumber = false,
+        Name = "parking",
+        Scene = GameplayScene.Definition,
+        Levels = new("parking", StoreKeys.ParkingCurrentLevel, StoreKeys.ParkingUnlockedLevel, LevelFile.LevelCount),
+        AddRule = car => car.AddComponent<playercullision>(),
+        Preset = PresetChoice.Parking,
+        Tuning = HandlingTuning.Parking,
+        AddAutopilot = car => car.AddComponent<ParkingAutopilot>(),
+        Menu = ModeMenu.Of<Level_Lock_Parking_Mode>("ModeParking", "Parking", $"{LevelFile.LevelCount} tight bays", () => MenuPictures.ParkingMode,
+            "parking_levels", GradeMode.Parking),
+    };
+}

@@ -1,0 +1,51 @@
+using Curbside.Game.Gameplay;
+using Curbside.Platform.Core;
+
+namespace Curbside.Game.Modes.Shared;
+
+/// <summary>
+/// Everything the rest of the game needs to know of one mode: how the menu and the command line
+/// name it, the scene it plays in, its levels, the rule it puts on a car, its handling, its
+/// autopilot and its place in the menu. Each mode defines one in its own folder; the
+/// <see cref="ModeRegistry"/> lists them.
+/// </summary>
+public sealed record ModeDefinition
+{
+    public required GameMode Mode { get; init; }
+
+    /// <summary>The menu's number for the mode (<c>MenuController.LoadLevels</c>): 0 parking, 1 driving school, 2 city driving, 3 drift.</summary>
+    public required int MenuNumber { get; init; }
+
+    /// <summary>
+    /// Whether opening the mode sets <c>MenuController.modenumber</c> to <see cref="MenuNumber"/>;
+    /// a mode alone in its scene with no use for it (parking) leaves the number as it was.
+    /// </summary>
+    public bool SetsModeNumber { get; init; } = true;
+
+    /// <summary>The mode's name on the command line (<c>--mode</c>).</summary>
+    public required string Name { get; init; }
+
+    /// <summary>What one of its levels is called: "level", "lesson", "course".</summary>
+    public string LevelName { get; init; } = "level";
+
+    /// <summary>The scene it plays in; modes that share one share its definition.</summary>
+    public required SceneDefinition Scene { get; init; }
+
+    public required ModeLevels Levels { get; init; }
+
+    /// <summary>Adds the mode's rule component to a car of a level scene.</summary>
+    public required Func<SceneObject, IModeRule> AddRule { get; init; }
+
+    public required PresetChoice Preset { get; init; }
+
+    /// <summary>Drivetrain figures the mode writes over each car's own, when it has them.</summary>
+    public HandlingTuning? Tuning { get; init; }
+
+    /// <summary>Puts the component that drives the mode's levels by itself on a car.</summary>
+    public required Func<SceneObject, Component> AddAutopilot { get; init; }
+
+    public required ModeMenu Menu { get; init; }
+
+    /// <summary>"a parking level", "a driving-school lesson", "a drift course".</summary>
+    public string OneLevel => $"a {Levels.Noun} {LevelName}";
+}
