@@ -68,7 +68,7 @@ public class DriftCourseTests
     [Fact]
     public void TheLastCourse_HidesNext_AndStillShowsTheCompletePanel()
     {
-        using var run = new DriftRun(course: ModeLevels.Drift.LastLevel);
+        using var run = new DriftRun(course: DriftMode.Definition.Levels.LastLevel);
         Assert.False(run.Manager.Next_Btn!.ActiveSelf);
 
         run.Manager.Complete();

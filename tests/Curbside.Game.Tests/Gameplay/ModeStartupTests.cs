@@ -1,6 +1,7 @@
 using Curbside.Game.Garage;
 using Curbside.Game.Gameplay;
 using Curbside.Platform.Core;
+using Curbside.Game.Modes;
 using Curbside.Game.Modes.Shared;
 
 namespace Curbside.Game.Tests.Gameplay;
@@ -20,7 +21,7 @@ public class ModeStartupTests
     public void ResolveLevel_PlaysTheNearestLevel_AndNamesTheManagerAndTheModesKey(string noun, int stored, int count, int played, string? error)
     {
         using var run = new ParkingRun();
-        var mode = new[] { ModeLevels.Parking, ModeLevels.CityDriving, ModeLevels.DrivingSchool, ModeLevels.Drift }.Single(m => m.Noun == noun);
+        var mode = ModeRegistry.All.Select(m => m.Levels).Single(m => m.Noun == noun);
         mode.CurrentLevel.Write(run.Store, stored);
 
         Assert.Equal(played, ModeStartup.ResolveLevel(Trial(run), mode, count));

@@ -16,12 +16,12 @@ namespace Curbside.Game.Modes.City;
 
 /// <summary>
 /// Runs one city-driving level of the "driving" scene: starts the stored level with the chosen
-/// vehicle, releases the level's traffic 3 s in, and drives the completion, failure, pause, home,
-/// restart and next flows. Nothing fails a city level by itself; the bay rule on the vehicle
+/// vehicle and releases the level's traffic 3 s in; the level's flows are the city's
+/// <see cref="FlowScripts.City"/>. Nothing fails a city level by itself; the bay rule on the vehicle
 /// (<see cref="ParkingCollsuion"/>) completes it. The scene also hosts the driving school, so this
 /// manager only takes over, and clears the school's root away, when the menu's mode number is 2.
 /// </summary>
-public sealed class CityManager : ModeManager
+public sealed class CityManager : LevelPanelsManager
 {
     /// <summary>The menu's mode number of city driving.</summary>
     public const int ModeNumber = 2;
@@ -37,7 +37,6 @@ public sealed class CityManager : ModeManager
     /// <summary>Its camera component stops following at the bay.</summary>
     public SceneObject? vehiclecamera;
 
-    public SceneObject[] Players = [];
     public SceneObject[] Levels = [];
 
     /// <summary>The traffic of each level, activated 3 s after start.</summary>
@@ -47,21 +46,9 @@ public sealed class CityManager : ModeManager
     public int LevelNo;
     public int PlayerNo;
 
-    public SceneObject? LoadingPanel;
-    public SceneObject? CompletePanel;
-    public SceneObject? PausePanel;
-    public SceneObject? FailPanel;
-
-    /// <summary>The ad-wait panel, up while a flow waits for its interstitial.</summary>
-    public SceneObject? assetloading;
-
-    public SceneObject? NextBtn;
     public SceneObject? Nidle;
-    public AudioSource? ButtonClickSound;
-    public AudioSource? FailedSound;
     public AudioSource? CompleteSound;
     public TextLabel? totalcoinscp;
-    public SceneObject? bg_music;
 
     /// <summary>The city manager of the current scene; empty when there is none.</summary>
     public static CityManager? Instance
@@ -70,22 +57,11 @@ public sealed class CityManager : ModeManager
         set => s_instance.Value = value;
     }
 
-    public override LevelPanels Panels =>
-        new(LoadingPanel, CompletePanel, PausePanel, FailPanel, assetloading, NextBtn, Vehicle, ButtonClickSound, FailedSound, CompleteSound);
-
-    public override ModeLevels Progress => ModeLevels.CityDriving;
-
     public override int PlayedLevel => LevelNo;
 
-    public override string OwnScene => SceneNames.Driving;
+    protected override ModeDefinition Definition => CityMode.Definition;
 
-    protected override int? OwnModeNumber => CityManager.ModeNumber;
-
-    protected override FlowScript Script => FlowScripts.City;
-
-    protected override SceneObject[] Vehicles => Players;
-
-    protected override SceneObject? Music => bg_music;
+    protected override AudioSource? CompletedSound => CompleteSound;
 
     protected override void Awake()
     {
@@ -101,21 +77,15 @@ public sealed class CityManager : ModeManager
             Instance = this;
         SoundController.Instance?.BGMusic?.Stop();
 
-        ModeStartup.ReportMissingReferences(
-            this,
-            (nameof(vehiclecamera), vehiclecamera), (nameof(LoadingPanel), LoadingPanel), (nameof(CompletePanel), CompletePanel),
-            (nameof(PausePanel), PausePanel), (nameof(FailPanel), FailPanel), (nameof(assetloading), assetloading),
-            (nameof(NextBtn), NextBtn), (nameof(Nidle), Nidle), (nameof(ButtonClickSound), ButtonClickSound),
-            (nameof(FailedSound), FailedSound), (nameof(CompleteSound), CompleteSound), (nameof(totalcoinscp), totalcoinscp),
-            (nameof(bg_music), bg_music), (nameof(env), env));
+        ModeStartup.ReportMissingReferences(this);
         _ = VehicleIndex;
     }
 
     protected override void Start()
     {
-        LevelNo = BeginLevel(Math.Min(Levels.Length, CarStartPositions.Length), PresetChoice.OwnHandling);
+        LevelNo = BeginLevel(Math.Min(Levels.Length, CarStartPositions.Length));
         PlayerNo = VehicleIndex;
-        WakeVehicle(GameMode.CityDriving);
+        WakeVehicle();
         GameStart();
         FinishStart(totalcoinscp);
     }
@@ -146,9 +116,9 @@ public sealed class CityManager : ModeManager
     }
 
     /// <summary>The car is in the bay.</summary>
-    public void CompleteGame() => Flow.Complete();
+    public void CompleteGame() => CompleteLevel();
 
-    public IEnumerator<Wait?> LoadComplete() => Flow.Timed(FlowScripts.City.Complete);
+    public IEnumerator<Wait?> LoadComplete() => TimedCompletion();
 
     public void Gameon() => Nidle?.GetComponent<LevelAnimation>()?.Enabled = true;
 }

@@ -19,6 +19,7 @@ public static class CityMode
         Levels = new("city", StoreKeys.CityCurrentLevel, StoreKeys.CityUnlockedLevel, CityLevelFile.LevelCount),
         AddRule = car => car.AddComponent<ParkingCollsuion>(),
         Preset = PresetChoice.OwnHandling,
+        Flow = FlowScripts.City,
         AddAutopilot = car => car.AddComponent<CityAutopilot>(),
         Menu = ModeMenu.Of<Level_Lock_City_Driving>("ModeCity", "City driving", "Beat the traffic", () => MenuPictures.CityMode,
             "City_levels", GradeMode.City),

@@ -47,7 +47,7 @@ public sealed class DriftGhost : Component
         if (Courses.Count == 0 || drift_manager.Instance is not { } manager)
             return;
         // The course the manager is about to play: the stored one, kept within the courses as it keeps it.
-        _course = Math.Clamp(ModeLevels.Drift.CurrentLevel.Read(Engine.Store), 0, Courses.Count - 1);
+        _course = Math.Clamp(DriftMode.Definition.Levels.CurrentLevel.Read(Engine.Store), 0, Courses.Count - 1);
         Best = GhostFile.Load(FilePath, _course, Log);
         if (Best is not null && Best.Fingerprint != FingerprintOf(Best.Car))
             Best = GhostFile.Ignore(Log, FilePath, "recorded on another version of this course or car");

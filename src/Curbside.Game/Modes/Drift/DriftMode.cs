@@ -21,6 +21,7 @@ public static class DriftMode
         Levels = new("drift", StoreKeys.DriftCurrentLevel, StoreKeys.DriftUnlockedLevel, DriftCourses.CourseCount),
         AddRule = Rule,
         Preset = PresetChoice.Drift,
+        Flow = FlowScripts.Drift,
         AddAutopilot = car => car.AddComponent<DriftAutopilot>(),
         Menu = ModeMenu.Of<Level_Lock_Drifiting>("ModeDrift", "Drift", "Slide for points", () => MenuPictures.DriftMode, "DriftingLevelsPanel"),
     };

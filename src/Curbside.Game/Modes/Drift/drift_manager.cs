@@ -15,8 +15,8 @@ namespace Curbside.Game.Modes.Drift;
 #pragma warning disable CS8981 // The game's own class names keep their original spelling.
 
 /// <summary>
-/// Runs one course of the "Drift" scene: starts the stored course with the chosen vehicle, and
-/// drives the completion, failure, pause, home, restart and next flows. Nothing fails a drift
+/// Runs one course of the "Drift" scene: starts the stored course with the chosen vehicle on the
+/// drift handling, chosen as it wakes; the course's flows are drift's <see cref="FlowScripts.Drift"/>. Nothing fails a drift
 /// course by itself; the finish line on the vehicle's <see cref="drift_collision"/> completes it.
 /// </summary>
 public sealed class drift_manager : ModeManager
@@ -27,7 +27,6 @@ public sealed class drift_manager : ModeManager
     private static readonly RunSlot<drift_manager?> s_instance = new();
 
     public SceneObject? env;
-    public SceneObject[] Players = [];
     public SceneObject[] Levels = [];
     public SceneObject[] Starting_Position = [];
 
@@ -52,7 +51,6 @@ public sealed class drift_manager : ModeManager
 
     public int LevelIndex;
     public TextLabel? totalcoins;
-    public SceneObject? bg_music;
 
     /// <summary>The drift manager of the current scene; empty when there is none.</summary>
     public static drift_manager? Instance
@@ -64,60 +62,40 @@ public sealed class drift_manager : ModeManager
     public override LevelPanels Panels =>
         new(Loading_Panel, Complete_Panel, Pause_Panel, Fail_Panel, AD_Panel, Next_Btn, Vehicle);
 
-    public override ModeLevels Progress => ModeLevels.Drift;
-
     public override int PlayedLevel => LevelIndex;
 
-    public override string OwnScene => SceneNames.Drift;
-
-    protected override int? OwnModeNumber => ModeNumber;
-
-    protected override FlowScript Script => FlowScripts.Drift;
-
-    protected override SceneObject[] Vehicles => Players;
-
-    protected override SceneObject? Music => bg_music;
+    protected override ModeDefinition Definition => DriftMode.Definition;
 
     protected override void Awake()
     {
-        var settings = VehicleSettings.Of(Engine);
-        PresetChoice.Drift.Select(settings);
-        if (InOwnMode)
-        {
-            PresetChoice.Drift.Select(settings);
-            if (env is not null)
-                Engine.Instantiate(env);
-        }
+        Definition.Preset.Select(VehicleSettings.Of(Engine));
+        if (InOwnMode && env is not null)
+            Engine.Instantiate(env);
         if (Instance is { } other && other != this)
         {
             Destroy(GameObject);
             return;
         }
         Instance = this;
-        ModeStartup.ReportMissingReferences(
-            this,
-            (nameof(Complete_Panel), Complete_Panel), (nameof(Pause_Panel), Pause_Panel), (nameof(Fail_Panel), Fail_Panel),
-            (nameof(Loading_Panel), Loading_Panel), (nameof(AD_Panel), AD_Panel), (nameof(Next_Btn), Next_Btn),
-            (nameof(Vehicle_camera), Vehicle_camera), (nameof(Vehicle_canvas), Vehicle_canvas), (nameof(Speed_parti), Speed_parti),
-            (nameof(totalcoins), totalcoins), (nameof(bg_music), bg_music));
+        ModeStartup.ReportMissingReferences(this);
     }
 
     protected override void Start()
     {
-        LevelIndex = BeginLevel(Math.Min(Levels.Length, Starting_Position.Length), handling: null);
+        LevelIndex = BeginLevel(Math.Min(Levels.Length, Starting_Position.Length));
         SceneArrays.At(Levels, LevelIndex)?.SetActive(true);
         if (SceneArrays.At(Starting_Position, LevelIndex) is { } start && Vehicle is { } vehicle)
         {
             vehicle.Transform.Position = start.Transform.Position;
             vehicle.Transform.Rotation = start.Transform.Rotation;
         }
-        WakeVehicle(GameMode.Drift);
+        WakeVehicle();
         SoundController.Instance?.BGMusic?.Stop();
         FinishStart(totalcoins, onlyHideNext: true);
     }
 
     /// <summary>The finish line was crossed 6.5 s ago; a second crossing pays nothing.</summary>
-    public void Complete() => Flow.Complete();
+    public void Complete() => CompleteLevel();
 
-    public IEnumerator<Wait?> Delay_Complete() => Flow.Timed(FlowScripts.Drift.Complete);
+    public IEnumerator<Wait?> Delay_Complete() => TimedCompletion();
 }

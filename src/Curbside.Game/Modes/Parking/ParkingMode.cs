@@ -21,6 +21,7 @@ public static class ParkingMode
         Levels = new("parking", StoreKeys.ParkingCurrentLevel, StoreKeys.ParkingUnlockedLevel, LevelFile.LevelCount),
         AddRule = car => car.AddComponent<playercullision>(),
         Preset = PresetChoice.Parking,
+        Flow = FlowScripts.Parking,
         Tuning = HandlingTuning.Parking,
         AddAutopilot = car => car.AddComponent<ParkingAutopilot>(),
         Menu = ModeMenu.Of<Level_Lock_Parking_Mode>("ModeParking", "Parking", $"{LevelFile.LevelCount} tight bays", () => MenuPictures.ParkingMode,

@@ -19,6 +19,7 @@ public static class SchoolMode
         Levels = new("driving-school", StoreKeys.SchoolCurrentLevel, StoreKeys.SchoolUnlockedLevel, SchoolLessons.LessonCount),
         AddRule = car => car.AddComponent<drivingcullision>(),
         Preset = PresetChoice.OwnHandling,
+        Flow = FlowScripts.School,
         AddAutopilot = car => car.AddComponent<SchoolAutopilot>(),
         Menu = ModeMenu.Of<Level_Lock_Driving_School>("ModeSchool", "Driving school", "Learn the rules", () => MenuPictures.SchoolMode,
             "driving_school_levels"),

@@ -22,7 +22,7 @@ namespace Curbside.Game.Modes.School;
 /// <see cref="drivingcullision"/> completes in the parking bay; and the completion, failure, pause,
 /// home, restart and next flows, each a fixed run of panels, sounds, ads and scaled-time waits.
 /// </summary>
-public sealed class drivingmanager : ModeManager
+public sealed class drivingmanager : LevelPanelsManager
 {
     /// <summary>The menu's mode number for the driving school.</summary>
     public const int ModeNumber = 1;
@@ -42,7 +42,6 @@ public sealed class drivingmanager : ModeManager
     /// <summary>The on-screen driving controls.</summary>
     public SceneObject? vehiclecanvas;
 
-    public SceneObject[] Players = [];
     public SceneObject[] Levels = [];
     public SceneObject[] uts_cars = [];
     public Transform[] CarStartPositions = [];
@@ -72,20 +71,8 @@ public sealed class drivingmanager : ModeManager
     public int LevelNo;
     public int PlayerNo;
 
-    public SceneObject? LoadingPanel;
-    public SceneObject? CompletePanel;
-    public SceneObject? PausePanel;
-    public SceneObject? FailPanel;
-
-    /// <summary>The ad-wait panel, up while a flow waits for its interstitial.</summary>
-    public SceneObject? assetloading;
-
-    public SceneObject? NextBtn;
-    public AudioSource? ButtonClickSound;
-    public AudioSource? FailedSound;
     public AudioSource? CompleteSound;
     public TextLabel? totalcoinscp;
-    public SceneObject? bg_music;
 
     /// <summary>The school's manager: the one woken or found first in the scene, kept once found; empty when there is none.</summary>
     public static drivingmanager? Instance => s_instance.Value;
@@ -93,29 +80,16 @@ public sealed class drivingmanager : ModeManager
     /// <summary>How often this run has searched the scene for the manager.</summary>
     public static int InstanceScans => s_instance.Scans;
 
-    public override LevelPanels Panels =>
-        new(LoadingPanel, CompletePanel, PausePanel, FailPanel, assetloading, NextBtn, Vehicle, ButtonClickSound, FailedSound, CompleteSound);
-
-    public override ModeLevels Progress => ModeLevels.DrivingSchool;
-
     public override int PlayedLevel => LevelNo;
 
-    public override string OwnScene => SceneNames.Driving;
+    protected override ModeDefinition Definition => SchoolMode.Definition;
 
-    protected override int? OwnModeNumber => ModeNumber;
-
-    protected override FlowScript Script => FlowScripts.School;
-
-    protected override SceneObject[] Vehicles => Players;
-
-    protected override SceneObject? Music => bg_music;
-
-    private static bool InSchoolMode => MenuController.modenumber == ModeNumber;
+    protected override AudioSource? CompletedSound => CompleteSound;
 
     protected override void Awake()
     {
         s_instance.Register(this);
-        if (!InSchoolMode)
+        if (!InOwnMode)
             return;
         Destroy(city_driving);
         if (env is null)
@@ -127,24 +101,14 @@ public sealed class drivingmanager : ModeManager
 
     protected override void Start()
     {
-        ModeStartup.ReportMissingReferences(
-            this,
-            (nameof(vehiclecamera), vehiclecamera), (nameof(vehiclecanvas), vehiclecanvas), (nameof(cutscenemain), cutscenemain),
-            (nameof(lvl1dire), lvl1dire), (nameof(lvl2dire), lvl2dire), (nameof(lvl3dire), lvl3dire),
-            (nameof(lvl4dire), lvl4dire), (nameof(lvl5dire), lvl5dire), (nameof(trafic1), trafic1), (nameof(trafic2), trafic2),
-            (nameof(rulefollow), rulefollow), (nameof(rulenotfollow), rulenotfollow), (nameof(speedl), speedl),
-            (nameof(redlightimg), redlightimg), (nameof(greenlightimg), greenlightimg),
-            (nameof(LoadingPanel), LoadingPanel), (nameof(CompletePanel), CompletePanel), (nameof(PausePanel), PausePanel),
-            (nameof(FailPanel), FailPanel), (nameof(assetloading), assetloading), (nameof(NextBtn), NextBtn),
-            (nameof(ButtonClickSound), ButtonClickSound), (nameof(FailedSound), FailedSound), (nameof(CompleteSound), CompleteSound),
-            (nameof(totalcoinscp), totalcoinscp), (nameof(bg_music), bg_music));
+        ModeStartup.ReportMissingReferences(this);
         if (cutscene.Length < 6)
             Log.Error($"drivingmanager on '{GameObject.Name}': {cutscene.Length} cutscene objects where six are needed; the missing ones are skipped.");
 
         SoundController.Instance?.BGMusic?.Stop();
-        LevelNo = BeginLevel(Math.Min(Levels.Length, CarStartPositions.Length), PresetChoice.OwnHandling);
+        LevelNo = BeginLevel(Math.Min(Levels.Length, CarStartPositions.Length));
         PlayerNo = VehicleIndex;
-        WakeVehicle(GameMode.DrivingSchool);
+        WakeVehicle();
         GameStart();
         FinishStart(totalcoinscp);
     }
@@ -210,9 +174,9 @@ public sealed class drivingmanager : ModeManager
     }
 
     /// <summary>The parking bay was reached 3 s ago.</summary>
-    public void CompleteGame() => Flow.Complete();
+    public void CompleteGame() => CompleteLevel();
 
-    public IEnumerator<Wait?> LoadComplete() => Flow.Timed(FlowScripts.School.Complete);
+    public IEnumerator<Wait?> LoadComplete() => TimedCompletion();
 
     /// <summary>Available to controls; the game's own flows never call it.</summary>
     public void dealycomplete()

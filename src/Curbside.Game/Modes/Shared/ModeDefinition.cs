@@ -38,6 +38,9 @@ public sealed record ModeDefinition
 
     public required PresetChoice Preset { get; init; }
 
+    /// <summary>How its levels end, pause and leave.</summary>
+    public required FlowScript Flow { get; init; }
+
     /// <summary>Drivetrain figures the mode writes over each car's own, when it has them.</summary>
     public HandlingTuning? Tuning { get; init; }
 

@@ -10,51 +10,49 @@ using Curbside.Platform.Vehicles;
 namespace Curbside.Game.Modes.Shared;
 
 /// <summary>
-/// What every mode's manager is to its panels and buttons: the level flows, which it hands to its
-/// <see cref="LevelFlow"/>, and the start of a level that every mode shares. A mode's manager adds
-/// only its own scene's names and what its levels do besides.
+/// What every mode's manager is to its panels and buttons: the level flows of its mode's
+/// <see cref="ModeDefinition.Flow"/>, which it hands to a <see cref="LevelFlow"/>, and the start of a
+/// level that every mode shares. A mode's manager adds its scene's names and what its levels do besides.
 /// </summary>
 public abstract class ModeManager : Component
 {
+    /// <summary>The scene's vehicles, in the garage's order.</summary>
+    public SceneObject[] Players = [];
+
+    public SceneObject? bg_music;
+
     private LevelFlow? _flow;
 
     /// <summary>The vehicle this run drives: the selected one, or vehicle 0 when the selection is out of range.</summary>
     private int? _vehicle;
 
     /// <summary>The flows of this mode.</summary>
-    public LevelFlow Flow => _flow ??= new LevelFlow(this, Script);
+    public LevelFlow Flow => _flow ??= new LevelFlow(this, Definition.Flow);
 
-    /// <summary>The panels, buttons and sounds the flows act on.</summary>
+    /// <summary>The panels, buttons and sounds the flows act on, under this scene's names.</summary>
     public abstract LevelPanels Panels { get; }
-
-    /// <summary>Where this mode keeps its level progress.</summary>
-    public abstract ModeLevels Progress { get; }
 
     /// <summary>The index of the level being played.</summary>
     public abstract int PlayedLevel { get; }
 
+    /// <summary>Where this mode keeps its level progress.</summary>
+    public ModeLevels Progress => Definition.Levels;
+
     /// <summary>The scene Restart reloads.</summary>
-    public abstract string OwnScene { get; }
-
-    /// <summary>The menu's mode number this manager plays; null for a mode with a scene of its own.</summary>
-    protected abstract int? OwnModeNumber { get; }
-
-    protected abstract FlowScript Script { get; }
-
-    /// <summary>The level's music object.</summary>
-    protected abstract SceneObject? Music { get; }
-
-    /// <summary>The vehicles of the scene, in the garage's order.</summary>
-    protected abstract SceneObject[] Vehicles { get; }
+    public string OwnScene => Definition.Scene.Name;
 
     /// <summary>Some controls are dead while another mode is played in the same scene.</summary>
-    public bool InOwnMode => OwnModeNumber is not { } own || RunChoices.Of(Engine).Mode == own;
+    public bool InOwnMode => !Definition.SetsModeNumber || RunChoices.Of(Engine).Mode == Definition.MenuNumber;
 
-    protected int VehicleIndex => _vehicle ??= ModeStartup.ResolveVehicle(this, Vehicles.Length);
+    protected abstract ModeDefinition Definition { get; }
 
-    protected SceneObject? Vehicle => SceneArrays.At(Vehicles, VehicleIndex);
+    protected int VehicleIndex => _vehicle ??= ModeStartup.ResolveVehicle(this, Players.Length);
 
-    protected static CallAds? Ads => CallAds.instance;
+    protected SceneObject? Vehicle => SceneArrays.At(Players, VehicleIndex);
+
+    private static CallAds? Ads => CallAds.instance;
+
+    private FlowScript Script => Definition.Flow;
 
     // Position in the touch → tilt → wheel cycle of ChangeControl().
     private int ControlIndex { get; set; }
@@ -91,25 +89,31 @@ public abstract class ModeManager : Component
 
     public void showinter() => Ads?.showIntersitial();
 
-    public void musicon() => Music?.GetComponent<AudioSource>()?.Play();
+    public void musicon() => bg_music?.GetComponent<AudioSource>()?.Play();
 
-    public void musicoff() => Music?.GetComponent<AudioSource>()?.Stop();
+    public void musicoff() => bg_music?.GetComponent<AudioSource>()?.Stop();
+
+    /// <summary>The mode's completion: a level completes once.</summary>
+    protected void CompleteLevel() => Flow.Complete();
+
+    /// <summary>The timed part of the completion.</summary>
+    protected IEnumerator<Wait?> TimedCompletion() => Flow.Timed(Script.Complete);
 
     /// <summary>
     /// What every level's start does first: time runs, the mode's handling is chosen, and the stored
-    /// level (or the nearest the scene has) and the selected vehicle are resolved.
+    /// level (or the nearest of the scene's <paramref name="levelCount"/>) and the selected vehicle are resolved.
     /// </summary>
-    protected int BeginLevel(int levelCount, PresetChoice? handling)
+    protected int BeginLevel(int levelCount)
     {
         Time.TimeScale = 1;
-        handling?.Select(VehicleSettings.Of(Engine));
+        Definition.Preset.Select(VehicleSettings.Of(Engine));
         var level = ModeStartup.ResolveLevel(this, Progress, levelCount);
         _ = VehicleIndex;
         return level;
     }
 
-    /// <summary>The selected vehicle, awake and drivable, carrying only this mode's rule.</summary>
-    protected void WakeVehicle(GameMode mode)
+    /// <summary>The selected vehicle, awake and drivable on the mode's tuning, and only this mode's rule on every vehicle.</summary>
+    protected void WakeVehicle()
     {
         var vehicle = Vehicle;
         vehicle?.SetActive(true);
@@ -117,8 +121,9 @@ public abstract class ModeManager : Component
         {
             controller.EngineRunning = true;
             controller.Enabled = true;
+            Definition.Tuning?.ApplyTo(controller);
         }
-        ModeRules.RemoveOtherModes(Vehicles, mode);
+        ModeRules.RemoveOtherModes(Players, Definition.Mode);
     }
 
     /// <summary>The last level has no Next; the banners switch to play; the coin label shows the balance.</summary>

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Curbside.Game.Session;
 using Curbside.Platform.Core;
 using Curbside.Game.Gameplay;
@@ -41,6 +42,23 @@ public static class ModeStartup
         else
             manager.Log.Error($"{name}: selected vehicle {selected} is outside the {vehicleCount} vehicles of this scene; driving vehicle 0.");
         return 0;
+    }
+
+    /// <summary>
+    /// Every public reference to a scene object or component the manager holds, from its base class
+    /// down in the order they are declared, reported as below unless marked <see cref="SceneOptionalAttribute"/>.
+    /// </summary>
+    public static void ReportMissingReferences(Component manager)
+    {
+        var chain = new List<Type>();
+        for (var type = manager.GetType(); type is not null && type != typeof(Component); type = type.BaseType)
+            chain.Insert(0, type);
+        var references = chain
+            .SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly).OrderBy(f => f.MetadataToken))
+            .Where(f => (f.FieldType == typeof(SceneObject) || f.FieldType.IsSubclassOf(typeof(Component))) && f.GetCustomAttribute<SceneOptionalAttribute>() is null)
+            .Select(f => (f.Name, f.GetValue(manager)))
+            .ToArray();
+        ReportMissingReferences(manager, references);
     }
 
     /// <summary>One line naming every reference the scene left empty; the steps that use them are skipped.</summary>
