@@ -1,5 +1,5 @@
 using Curbside.Game.Modes;
-using Curbside.Game.Modes.City;
+using Curbside.Game.Modes.Shared;
 using Curbside.Game.Content;
 using Curbside.Game.Garage;
 using Curbside.Game.Menu;
@@ -58,7 +58,7 @@ public static class CurbsideGame
         if (options.Weather is { } weather)
             MenuController.weather_int = (int)weather;
         if (options.Autopilot)
-            CityAutopilot.Request(engine);
+            AutopilotRequest.Request(engine);
         if (options.Car is { } car)
             PlayerSelectionController.currentPlayer = car - 1;
         // Opened straight from the command line, a mode's scene plays as the menu's level list opens

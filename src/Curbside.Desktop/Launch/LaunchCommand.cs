@@ -50,7 +50,7 @@ public sealed class LaunchCommand
 
     private readonly Option<bool> _autopilot = new("--autopilot")
     {
-        Description = "Let a city level or a driving-school lesson (--scene driving) drive itself into the bay; a lesson once its cutscene is over, keeping to the rule.",
+        Description = "Let the level drive itself: into the bay in parking and city driving, through the gates in drift, and in a driving-school lesson once its cutscene is over, keeping to the rule.",
     };
 
     private readonly Option<int?> _car = new("--car")

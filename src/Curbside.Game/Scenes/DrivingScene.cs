@@ -58,8 +58,6 @@ public static class DrivingScene
         // before its manager could wake.
         var schoolManager = DrivingSchoolContent.Build(engine, new SchoolShared(players, camera.GameObject, controls, cityRoot));
         var school = schoolManager.GameObject.Parent!;
-        if (CityAutopilot.Requested(engine))
-            Autopilot(inSchool, schoolManager, levels[played], players);
         var levelsRoot = new SceneObject(engine, "Levels", cityRoot);
         var built = levels.Select(level => CityLevelBuilder.Build(engine, level, levelsRoot, m, camera.GameObject)).ToList();
         var city = CityBuilder.Build(engine, CityGrid.Standard, [.. built.Select(b => b.Route.Lot)], m, NightLook.For(engine, time));
@@ -79,6 +77,7 @@ public static class DrivingScene
         manager.Levels = [.. built.Select(b => b.Root)];
         manager.CarStartPositions = [.. built.Select(b => b.StartPoint.Transform)];
         manager.uts_cars = [.. built.Select(b => b.Traffic)];
+        manager.Routes = [.. built.Select(b => b.Route)];
         manager.ButtonClickSound = LevelSounds.Clip(engine, cityRoot, "ButtonClickSound", SoundBank.Click);
         manager.FailedSound = LevelSounds.Clip(engine, cityRoot, "FailedSound", SoundBank.Fail);
         manager.CompleteSound = LevelSounds.Clip(engine, cityRoot, "CompleteSound", SoundBank.Success);
@@ -86,19 +85,6 @@ public static class DrivingScene
 
         var level = levels[played];
         DrivingScreens.Build(engine, manager, cityRoot, $"City {level.Number}: {level.Name}", level.Hint);
-    }
-
-    /// <summary>The run asked to drive itself: the school's lesson once its cutscene is over, or the city level's route.</summary>
-    private static void Autopilot(bool inSchool, drivingmanager school, CityLevel level, SceneObject[] players)
-    {
-        if (inSchool)
-        {
-            school.GameObject.AddComponent<SchoolAutopilotStart>();
-            return;
-        }
-        var route = new CityRoute(level);
-        foreach (var car in players)
-            car.AddComponent<CityAutopilot>().Route = route;
     }
 
     /// <summary>The level's traffic cars: its density over every lane of the city.</summary>

@@ -89,5 +89,22 @@ public class ModeRegistryTests
         Assert.Empty(run.Host.Engine.FindObjectsOfType<IModeRule>(includeInactive: true));
     }
 
+    [Theory]
+    [MemberData(nameof(ModeNames))]
+    public void AskedToDriveItself_AModesFirstLevel_IsCompletedWithNoHandOnTheWheel(string name)
+    {
+        var mode = Mode(name);
+        using var run = new TestHost(CurbsideGame.Register);
+        AutopilotRequest.Request(run.Engine);
+        MenuController.modenumber = mode.MenuNumber;
+
+        run.Host.LoadScene(mode.Scene.Name);
+        run.Host.RunFrames(1);
+        var manager = Assert.Single(run.Host.Engine.FindObjectsOfType<ModeManager>(), m => m.IsAlive);
+
+        Assert.True(run.Host.RunUntil(() => manager.Panels.Complete is { ActiveSelf: true }, 240), $"{name} level 1 was not completed");
+        Assert.Equal(LevelProgress.CompletionReward, StoreKeys.UserMoney.Read(run.Host.Store));
+    }
+
     private static ModeDefinition Mode(string name) => ModeRegistry.All.Single(m => m.Name == name);
 }

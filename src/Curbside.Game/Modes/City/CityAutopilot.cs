@@ -22,7 +22,7 @@ public sealed class CityAutopilot : Component
     /// <summary>Distance kept to whatever it stops behind (m).</summary>
     public float Gap = 3f;
 
-    /// <summary>Driven from the car's first frame when set (the window's <c>--autopilot</c>); otherwise <see cref="Drive"/> starts it.</summary>
+    /// <summary>Driven from the car's first frame when set (the city's autopilot, as <c>--autopilot</c> asks); otherwise <see cref="Drive"/> starts it.</summary>
     public CityRoute? Route;
 
     private ParkingAutopilot? _pilot;
@@ -30,11 +30,6 @@ public sealed class CityAutopilot : Component
     private bool _braking;
 
     public bool IsParked { get; private set; }
-
-    /// <summary>Whether this run's city levels drive themselves.</summary>
-    public static bool Requested(Engine engine) => engine.RunValue<Requests>().On;
-
-    public static void Request(Engine engine) => engine.RunValue<Requests>().On = true;
 
     protected override void Start()
     {
@@ -78,10 +73,5 @@ public sealed class CityAutopilot : Component
             _car.BrakeInput = 0f;
             _braking = false;
         }
-    }
-
-    private sealed class Requests
-    {
-        public bool On { get; set; }
     }
 }

@@ -43,6 +43,9 @@ public sealed class CityManager : LevelPanelsManager
     public SceneObject[] uts_cars = [];
 
     public Transform[] CarStartPositions = [];
+
+    /// <summary>Each level's way from its start into its bay, which the autopilot drives.</summary>
+    public CityRoute[] Routes = [];
     public int LevelNo;
     public int PlayerNo;
 

@@ -20,8 +20,15 @@ public static class CityMode
         AddRule = car => car.AddComponent<ParkingCollsuion>(),
         Preset = PresetChoice.OwnHandling,
         Flow = FlowScripts.City,
-        AddAutopilot = car => car.AddComponent<CityAutopilot>(),
+        Autopilot = DriveItself,
         Menu = ModeMenu.Of<Level_Lock_City_Driving>("ModeCity", "City driving", "Beat the traffic", () => MenuPictures.CityMode,
             "City_levels", GradeMode.City),
     };
+
+    private static void DriveItself(ModeManager manager)
+    {
+        var city = (CityManager)manager;
+        if (SceneArrays.At(city.Routes, city.LevelNo) is { } route)
+            city.Vehicle?.AddComponent<CityAutopilot>().Route = route;
+    }
 }

@@ -22,7 +22,7 @@ public static class DriftMode
         AddRule = Rule,
         Preset = PresetChoice.Drift,
         Flow = FlowScripts.Drift,
-        AddAutopilot = car => car.AddComponent<DriftAutopilot>(),
+        Autopilot = DriveItself,
         Menu = ModeMenu.Of<Level_Lock_Drifiting>("ModeDrift", "Drift", "Slide for points", () => MenuPictures.DriftMode, "DriftingLevelsPanel"),
     };
 
@@ -32,5 +32,11 @@ public static class DriftMode
         var rule = car.AddComponent<drift_collision>();
         rule.controller = car.GetComponent<VehicleController>();
         return rule;
+    }
+
+    private static void DriveItself(ModeManager manager)
+    {
+        var drift = (drift_manager)manager;
+        drift.Vehicle?.AddComponent<DriftAutopilot>().Course = SceneArrays.At(drift.Levels, drift.LevelIndex);
     }
 }

@@ -23,8 +23,16 @@ public static class ParkingMode
         Preset = PresetChoice.Parking,
         Flow = FlowScripts.Parking,
         Tuning = HandlingTuning.Parking,
-        AddAutopilot = car => car.AddComponent<ParkingAutopilot>(),
+        Autopilot = DriveItself,
         Menu = ModeMenu.Of<Level_Lock_Parking_Mode>("ModeParking", "Parking", $"{LevelFile.LevelCount} tight bays", () => MenuPictures.ParkingMode,
             "parking_levels", GradeMode.Parking),
     };
+
+    // The level file's own route, the one its solvability is proven with.
+    private static void DriveItself(ModeManager manager)
+    {
+        var parking = (GameManager)manager;
+        if (SceneArrays.At(parking.levels, parking.levelIndex)?.GetComponent<LevelContents>()?.Level is { } level)
+            parking.Vehicle?.AddComponent<ParkingAutopilot>().Drive(level.Route);
+    }
 }

@@ -20,7 +20,8 @@ public static class SchoolMode
         AddRule = car => car.AddComponent<drivingcullision>(),
         Preset = PresetChoice.OwnHandling,
         Flow = FlowScripts.School,
-        AddAutopilot = car => car.AddComponent<SchoolAutopilot>(),
+        // Once the cutscene gives control back, by the rule.
+        Autopilot = manager => manager.GameObject.AddComponent<SchoolAutopilotStart>(),
         Menu = ModeMenu.Of<Level_Lock_Driving_School>("ModeSchool", "Driving school", "Learn the rules", () => MenuPictures.SchoolMode,
             "driving_school_levels"),
     };

@@ -44,8 +44,8 @@ public sealed record ModeDefinition
     /// <summary>Drivetrain figures the mode writes over each car's own, when it has them.</summary>
     public HandlingTuning? Tuning { get; init; }
 
-    /// <summary>Puts the component that drives the mode's levels by itself on a car.</summary>
-    public required Func<SceneObject, Component> AddAutopilot { get; init; }
+    /// <summary>Hands the level the manager has just started to the mode's autopilot, which drives it through the physics.</summary>
+    public required Action<ModeManager> Autopilot { get; init; }
 
     public required ModeMenu Menu { get; init; }
 

@@ -48,7 +48,8 @@ public abstract class ModeManager : Component
 
     protected int VehicleIndex => _vehicle ??= ModeStartup.ResolveVehicle(this, Players.Length);
 
-    protected SceneObject? Vehicle => SceneArrays.At(Players, VehicleIndex);
+    /// <summary>The vehicle this run drives.</summary>
+    public SceneObject? Vehicle => SceneArrays.At(Players, VehicleIndex);
 
     private static CallAds? Ads => CallAds.instance;
 
@@ -139,5 +140,7 @@ public abstract class ModeManager : Component
         Ads?.hideBottomLeftBanner();
         Ads?.showTopBanner();
         coins?.Text = StoreKeys.UserMoney.Read(Engine.Store).ToString(CultureInfo.InvariantCulture);
+        if (AutopilotRequest.Requested(Engine))
+            Definition.Autopilot(this);
     }
 }
