@@ -21,7 +21,7 @@ namespace Curbside.Game.Modes.City;
 /// (<see cref="ParkingCollsuion"/>) completes it. The scene also hosts the driving school, so this
 /// manager only takes over, and clears the school's root away, when the menu's mode number is 2.
 /// </summary>
-public sealed class CityManager : LevelPanelsManager
+public sealed class CityManager : DrivingSceneManager
 {
     /// <summary>The menu's mode number of city driving.</summary>
     public const int ModeNumber = 2;
@@ -31,27 +31,10 @@ public sealed class CityManager : LevelPanelsManager
     /// <summary>Root of the driving-school content; destroyed on creation in city mode.</summary>
     public SceneObject? driving_school;
 
-    /// <summary>The city itself, copied once on creation in city mode.</summary>
-    public SceneObject? env;
-
-    /// <summary>Its camera component stops following at the bay.</summary>
-    public SceneObject? vehiclecamera;
-
-    public SceneObject[] Levels = [];
-
-    /// <summary>The traffic of each level, activated 3 s after start.</summary>
-    public SceneObject[] uts_cars = [];
-
-    public Transform[] CarStartPositions = [];
-
     /// <summary>Each level's way from its start into its bay, which the autopilot drives.</summary>
     public CityRoute[] Routes = [];
-    public int LevelNo;
-    public int PlayerNo;
 
     public SceneObject? Nidle;
-    public AudioSource? CompleteSound;
-    public TextLabel? totalcoinscp;
 
     /// <summary>The city manager of the current scene; empty when there is none.</summary>
     public static CityManager? Instance
@@ -60,11 +43,7 @@ public sealed class CityManager : LevelPanelsManager
         set => s_instance.Value = value;
     }
 
-    public override int PlayedLevel => LevelNo;
-
     protected override ModeDefinition Definition => CityMode.Definition;
-
-    protected override AudioSource? CompletedSound => CompleteSound;
 
     protected override void Awake()
     {
@@ -84,17 +63,8 @@ public sealed class CityManager : LevelPanelsManager
         _ = VehicleIndex;
     }
 
-    protected override void Start()
-    {
-        LevelNo = BeginLevel(Math.Min(Levels.Length, CarStartPositions.Length));
-        PlayerNo = VehicleIndex;
-        WakeVehicle();
-        GameStart();
-        FinishStart(totalcoinscp);
-    }
-
     /// <summary>Shows the level, then puts the car on its start and sets the traffic's release going.</summary>
-    public void GameStart()
+    public override void GameStart()
     {
         SceneArrays.At(Levels, LevelNo)?.SetActive(true);
         changestartPosition();
@@ -103,25 +73,8 @@ public sealed class CityManager : LevelPanelsManager
     public void changestartPosition()
     {
         StartSequence(utson());
-        var start = SceneArrays.At(CarStartPositions, LevelNo);
-        var vehicle = Vehicle;
-        if (start is null || vehicle is null)
-            return;
-        vehicle.Transform.Position = start.Position;
-        vehicle.Transform.Rotation = start.Rotation;
+        PlaceOnStart();
     }
-
-    /// <summary>The traffic joins 3 s in, whatever has happened meanwhile.</summary>
-    public IEnumerator<Wait?> utson()
-    {
-        yield return Wait.Seconds(3);
-        SceneArrays.At(uts_cars, LevelNo)?.SetActive(true);
-    }
-
-    /// <summary>The car is in the bay.</summary>
-    public void CompleteGame() => CompleteLevel();
-
-    public IEnumerator<Wait?> LoadComplete() => TimedCompletion();
 
     public void Gameon() => Nidle?.GetComponent<LevelAnimation>()?.Enabled = true;
 }

@@ -19,10 +19,10 @@ namespace Curbside.Game.Modes.School;
 /// <summary>
 /// Runs one driving-school level of the "driving" scene: a cutscene that explains the level's
 /// rule with the car, its camera and its controls hidden, then the drive, which the car's
-/// <see cref="drivingcullision"/> completes in the parking bay; and the completion, failure, pause,
-/// home, restart and next flows, each a fixed run of panels, sounds, ads and scaled-time waits.
+/// <see cref="drivingcullision"/> completes in the parking bay 3 s after it is reached; the lesson's
+/// flows are the school's <see cref="FlowScripts.School"/>.
 /// </summary>
-public sealed class drivingmanager : LevelPanelsManager
+public sealed class drivingmanager : DrivingSceneManager
 {
     /// <summary>The menu's mode number for the driving school.</summary>
     public const int ModeNumber = 1;
@@ -36,15 +36,9 @@ public sealed class drivingmanager : LevelPanelsManager
     private static readonly SceneSingleton<drivingmanager> s_instance = new();
 
     public SceneObject? city_driving;
-    public SceneObject? env;
-    public SceneObject? vehiclecamera;
 
     /// <summary>The on-screen driving controls.</summary>
     public SceneObject? vehiclecanvas;
-
-    public SceneObject[] Levels = [];
-    public SceneObject[] uts_cars = [];
-    public Transform[] CarStartPositions = [];
 
     /// <summary>0 and 1 play in turn at level 0; levels 1 to 4 play 2 to 5.</summary>
     public SceneObject[] cutscene = [];
@@ -68,23 +62,13 @@ public sealed class drivingmanager : LevelPanelsManager
     public SceneObject? redlightimg;
     public SceneObject? greenlightimg;
 
-    public int LevelNo;
-    public int PlayerNo;
-
-    public AudioSource? CompleteSound;
-    public TextLabel? totalcoinscp;
-
     /// <summary>The school's manager: the one woken or found first in the scene, kept once found; empty when there is none.</summary>
     public static drivingmanager? Instance => s_instance.Value;
 
     /// <summary>How often this run has searched the scene for the manager.</summary>
     public static int InstanceScans => s_instance.Scans;
 
-    public override int PlayedLevel => LevelNo;
-
     protected override ModeDefinition Definition => SchoolMode.Definition;
-
-    protected override AudioSource? CompletedSound => CompleteSound;
 
     protected override void Awake()
     {
@@ -106,14 +90,10 @@ public sealed class drivingmanager : LevelPanelsManager
             Log.Error($"drivingmanager on '{GameObject.Name}': {cutscene.Length} cutscene objects where six are needed; the missing ones are skipped.");
 
         SoundController.Instance?.BGMusic?.Stop();
-        LevelNo = BeginLevel(Math.Min(Levels.Length, CarStartPositions.Length));
-        PlayerNo = VehicleIndex;
-        WakeVehicle();
-        GameStart();
-        FinishStart(totalcoinscp);
+        base.Start();
     }
 
-    public void GameStart()
+    public override void GameStart()
     {
         SceneArrays.At(Levels, LevelNo)?.SetActive(true);
         changestartPosition();
@@ -124,21 +104,7 @@ public sealed class drivingmanager : LevelPanelsManager
     }
 
     /// <summary>Puts the vehicle on the level's start pose.</summary>
-    public void changestartPosition()
-    {
-        var start = SceneArrays.At(CarStartPositions, LevelNo);
-        if (start is null || Vehicle is not { } vehicle)
-            return;
-        vehicle.Transform.Position = start.Position;
-        vehicle.Transform.Rotation = start.Rotation;
-    }
-
-    /// <summary>The level's traffic joins 3 s in, while the cutscene still plays.</summary>
-    public IEnumerator<Wait?> utson()
-    {
-        yield return Wait.Seconds(3);
-        SceneArrays.At(uts_cars, LevelNo)?.SetActive(true);
-    }
+    public void changestartPosition() => PlaceOnStart();
 
     /// <summary>The end of the first part of the level's cutscene: the next part follows, or control returns.</summary>
     public void offcutscene() => LessonCutscene.EndPart(this, 0);
@@ -172,11 +138,6 @@ public sealed class drivingmanager : LevelPanelsManager
                 plan.ReleasesCrossTraffic ? [trafic1, trafic2] : []);
         }
     }
-
-    /// <summary>The parking bay was reached 3 s ago.</summary>
-    public void CompleteGame() => CompleteLevel();
-
-    public IEnumerator<Wait?> LoadComplete() => TimedCompletion();
 
     /// <summary>Available to controls; the game's own flows never call it.</summary>
     public void dealycomplete()
