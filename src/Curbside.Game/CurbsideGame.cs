@@ -4,9 +4,7 @@ using Curbside.Game.Content;
 using Curbside.Game.Garage;
 using Curbside.Game.Menu;
 using Curbside.Game.Scenes;
-using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
-using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game;
 

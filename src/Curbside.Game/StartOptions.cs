@@ -1,5 +1,4 @@
 using Curbside.Game.Weather;
-using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game;
 

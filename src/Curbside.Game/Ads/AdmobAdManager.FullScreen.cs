@@ -1,6 +1,3 @@
-using System.Globalization;
-using Curbside.Game.Gameplay;
-using Curbside.Platform.Core;
 using Curbside.Platform.Services.Ads;
 
 namespace Curbside.Game.Ads;

@@ -1,8 +1,6 @@
 using Curbside.Game.Garage;
-using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
 using Curbside.Game.Session;
-using Curbside.Platform.Core;
 using Curbside.Platform.Services.Ads;
 
 namespace Curbside.Game.Ads;

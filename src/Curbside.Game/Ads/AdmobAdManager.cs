@@ -1,5 +1,3 @@
-using Curbside.Game.Gameplay;
-using Curbside.Platform.Core;
 using Curbside.Platform.Services.Ads;
 
 namespace Curbside.Game.Ads;

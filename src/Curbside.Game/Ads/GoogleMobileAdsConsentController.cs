@@ -1,4 +1,3 @@
-using Curbside.Platform.Core;
 using Curbside.Platform.Services.Ads;
 
 namespace Curbside.Game.Ads;

@@ -1,5 +1,3 @@
-using Curbside.Platform.Core;
-
 namespace Curbside.Game.Ads;
 
 /// <summary>Keeps <see cref="Target"/> (a button that asks for an ad) shown only while ads are on, so it never offers what cannot come.</summary>

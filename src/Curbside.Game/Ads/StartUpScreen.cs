@@ -1,8 +1,6 @@
 using Curbside.Game.Content;
 using Curbside.Game.Menu.Screens;
 using Curbside.Game.Rewards;
-using Curbside.Platform.Core;
-using Curbside.Platform.Ui;
 
 namespace Curbside.Game.Ads;
 

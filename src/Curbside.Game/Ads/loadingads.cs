@@ -1,5 +1,3 @@
-using Curbside.Platform.Core;
-
 namespace Curbside.Game.Ads;
 
 #pragma warning disable CS8981 // The game's own class names keep their original spelling.

@@ -1,6 +1,3 @@
-using System.Globalization;
-using Curbside.Platform.Core;
-
 namespace Curbside.Game.Coach;
 
 /// <summary>Grades a car that has just parked against the bay's pose and keeps the best.</summary>

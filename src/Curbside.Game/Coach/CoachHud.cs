@@ -1,9 +1,4 @@
 using Curbside.Game.Content;
-using Curbside.Platform.Audio;
-using Curbside.Platform.Core;
-using Curbside.Platform.Rendering;
-using Curbside.Platform.Ui;
-using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Coach;
 

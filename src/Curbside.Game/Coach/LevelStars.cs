@@ -1,5 +1,3 @@
-using Curbside.Platform.Core;
-
 namespace Curbside.Game.Coach;
 
 /// <summary>A level button's best grade in the level list; all dim until the level is parked once.</summary>

@@ -1,8 +1,6 @@
-using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Curbside.Platform.Core;
 using Curbside.Platform.Services;
 
 namespace Curbside.Game.Coach;

@@ -1,12 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Curbside.Game.Gameplay;
-using Curbside.Platform.Audio;
-using Curbside.Platform.Core;
-using Curbside.Platform.Physics;
-using Curbside.Platform.Rendering;
-using Curbside.Platform.Ui;
-using Curbside.Platform.Vehicles;
 using Curbside.Game.Modes.Parking;
 
 namespace Curbside.Game.Coach;

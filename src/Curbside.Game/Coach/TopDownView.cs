@@ -1,8 +1,4 @@
-using System.Numerics;
-using Curbside.Platform.Core;
 using Curbside.Platform.Input;
-using Curbside.Platform.Ui;
-using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Coach;
 

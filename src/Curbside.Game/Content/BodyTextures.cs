@@ -1,5 +1,3 @@
-using Curbside.Platform.Rendering;
-
 namespace Curbside.Game.Content;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Curbside.Platform.Core;
-
 namespace Curbside.Game.Content;
 
 /// <summary>A slow camera move from one point to another, always looking at a point that drifts too; eased at both ends.</summary>

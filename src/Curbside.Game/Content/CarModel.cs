@@ -1,5 +1,3 @@
-using Curbside.Platform.Vehicles;
-
 namespace Curbside.Game.Content;
 
 /// <summary>One vehicle of the catalogue: its shape, its mechanics and what the garage shows.</summary>

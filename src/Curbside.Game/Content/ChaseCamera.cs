@@ -1,7 +1,4 @@
-using Curbside.Platform.Core;
 using Curbside.Platform.Effects;
-using Curbside.Platform.Rendering;
-using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Content;
 

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Curbside.Platform.Core;
-using Curbside.Platform.Physics;
-using Curbside.Platform.Rendering;
 using static Curbside.Game.Content.LevelPieces;
 
 namespace Curbside.Game.Content;

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Curbside.Game.Content;
 
 /// <summary>Cuts a flat polygon without holes into triangles, convex or not, keeping its winding.</summary>

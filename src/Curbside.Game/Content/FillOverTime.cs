@@ -1,6 +1,3 @@
-using Curbside.Platform.Core;
-using Curbside.Platform.Ui;
-
 namespace Curbside.Game.Content;
 
 /// <summary>Fills its image from empty to full over <see cref="Seconds"/> of scaled time: a meter that shows time passing.</summary>

@@ -1,5 +1,3 @@
-using Curbside.Platform.Rendering;
-
 namespace Curbside.Game.Content;
 
 /// <summary>What lies on a surface's picture: snow drifts, puddles, fallen leaves.</summary>

@@ -1,4 +1,3 @@
-using Curbside.Platform.Rendering;
 using Curbside.Game.World;
 
 namespace Curbside.Game.Content;

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Curbside.Platform.Core;
-using Curbside.Platform.Physics;
-using Curbside.Platform.Rendering;
-
 namespace Curbside.Game.Content;
 
 /// <summary>The small steps every level builder repeats: a mesh part, a painted outline, a collider, a static subtree.</summary>

@@ -1,6 +1,3 @@
-using Curbside.Platform.Audio;
-using Curbside.Platform.Core;
-
 namespace Curbside.Game.Content;
 
 /// <summary>The sound objects every mode's level scene hands its manager: one-shot clips and the level music.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Curbside.Platform.Core;
-using Curbside.Platform.Rendering;
 using Curbside.Game.World;
 
 namespace Curbside.Game.Content;

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Curbside.Game.Content;
 
 /// <summary>Operations on a side outline (Z forward, Y up, counter-clockwise) that car parts are cut from.</summary>

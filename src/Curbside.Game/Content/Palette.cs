@@ -1,5 +1,3 @@
-using Curbside.Platform.Rendering;
-
 namespace Curbside.Game.Content;
 
 /// <summary>The game's colours, so every scene looks like one game.</summary>

@@ -1,5 +1,3 @@
-using Curbside.Platform.Core;
-using Curbside.Platform.Rendering;
 using Curbside.Platform.Services;
 
 namespace Curbside.Game.Content;

@@ -1,7 +1,3 @@
-using Curbside.Platform.Core;
-using Curbside.Platform.Rendering;
-using Curbside.Platform.Ui;
-
 namespace Curbside.Game.Content;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using Curbside.Platform.Rendering;
-using Curbside.Platform.Vehicles;
-
 namespace Curbside.Game.Content;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Curbside.Platform.Core;
-
 namespace Curbside.Game.Content;
 
 /// <summary>A scene's animation cue: calls one action a set number of scaled seconds after the scene starts.</summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Curbside.Platform.Core;
-using Curbside.Platform.Ui;
-
 namespace Curbside.Game.Content;
 
 /// <summary>Each time its object is shown, its rect glides in from <see cref="From"/> (an offset) to where it was placed.</summary>

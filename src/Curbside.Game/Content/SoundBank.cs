@@ -1,5 +1,3 @@
-using Curbside.Platform.Audio;
-
 namespace Curbside.Game.Content;
 
 /// <summary>The game's own sounds, synthesised once per process and shared by every scene.</summary>

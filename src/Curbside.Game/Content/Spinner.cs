@@ -1,6 +1,3 @@
-using Curbside.Platform.Core;
-using Curbside.Platform.Ui;
-
 namespace Curbside.Game.Content;
 
 /// <summary>Turns an icon steadily on real time, so waiting screens show life even while the game is paused.</summary>

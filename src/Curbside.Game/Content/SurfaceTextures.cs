@@ -1,6 +1,3 @@
-using Curbside.Platform.Core;
-using Curbside.Platform.Rendering;
-
 namespace Curbside.Game.Content;
 
 /// <summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Curbside.Platform.Core;
-using Curbside.Platform.Rendering;
-using Curbside.Platform.Ui;
-
 namespace Curbside.Game.Content;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Curbside.Platform.Core;
-
 namespace Curbside.Game.Gameplay;
 
 /// <summary>Sits on the completion panels; showing a panel needs nothing more from it.</summary>

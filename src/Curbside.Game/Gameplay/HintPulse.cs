@@ -1,6 +1,3 @@
-using System.Numerics;
-using Curbside.Platform.Ui;
-
 namespace Curbside.Game.Gameplay;
 
 /// <summary>

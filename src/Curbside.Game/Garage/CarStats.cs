@@ -1,5 +1,3 @@
-using Curbside.Platform.Ui;
-
 namespace Curbside.Game.Garage;
 
 /// <summary>One vehicle's statistics: the bars they fill and how full, in the same order.</summary>

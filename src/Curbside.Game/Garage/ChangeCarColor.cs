@@ -1,6 +1,4 @@
 using Curbside.Game.Session;
-using Curbside.Platform.Core;
-using Curbside.Platform.Rendering;
 
 namespace Curbside.Game.Garage;
 

@@ -1,6 +1,3 @@
-using Curbside.Platform.Core;
-using Curbside.Platform.Ui;
-
 namespace Curbside.Game.Garage;
 
 /// <summary>A value tween for a statistics bar: playing it grows the bar from empty to the fill amount it was given.</summary>

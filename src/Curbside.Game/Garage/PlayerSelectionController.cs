@@ -1,10 +1,6 @@
-using System.Globalization;
 using Curbside.Game.Ads;
-using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
 using Curbside.Game.Session;
-using Curbside.Platform.Core;
-using Curbside.Platform.Ui;
 
 namespace Curbside.Game.Garage;
 

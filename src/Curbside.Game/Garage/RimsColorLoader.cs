@@ -1,6 +1,3 @@
-using Curbside.Platform.Core;
-using Curbside.Platform.Rendering;
-
 namespace Curbside.Game.Garage;
 
 /// <summary>Names a car's rim material for the rim colour picker.</summary>

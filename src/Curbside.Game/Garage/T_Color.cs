@@ -1,7 +1,3 @@
-using Curbside.Game.Gameplay;
-using Curbside.Platform.Core;
-using Curbside.Platform.Rendering;
-
 namespace Curbside.Game.Garage;
 
 /// <summary>Showroom body colours: a colour goes on the body at once, over a plain picture.</summary>

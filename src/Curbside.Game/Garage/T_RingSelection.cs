@@ -1,5 +1,4 @@
 using Curbside.Game.Session;
-using Curbside.Platform.Core;
 
 namespace Curbside.Game.Garage;
 

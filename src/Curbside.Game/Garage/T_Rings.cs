@@ -1,7 +1,3 @@
-using Curbside.Game.Gameplay;
-using Curbside.Platform.Core;
-using Curbside.Platform.Rendering;
-
 namespace Curbside.Game.Garage;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using Curbside.Game.Gameplay;
-using Curbside.Platform.Core;
-
 namespace Curbside.Game.Garage;
 
 /// <summary>The texture buttons: each passes its texture to the scene's body texture picker.</summary>

@@ -1,7 +1,3 @@
-using Curbside.Game.Gameplay;
-using Curbside.Platform.Core;
-using Curbside.Platform.Rendering;
-
 namespace Curbside.Game.Garage;
 
 /// <summary>Body textures: one goes on the body in its own colours (the body turns white under it).</summary>

@@ -1,5 +1,3 @@
-using Curbside.Platform.Core;
-
 namespace Curbside.Game.Garage;
 
 /// <summary>A list of vehicle objects; it does nothing when created.</summary>

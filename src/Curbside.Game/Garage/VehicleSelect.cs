@@ -1,8 +1,3 @@
-using System.Globalization;
-using Curbside.Game.Gameplay;
-using Curbside.Platform.Core;
-using Curbside.Platform.Ui;
-
 namespace Curbside.Game.Garage;
 
 /// <summary>

@@ -1,7 +1,5 @@
 using Curbside.Game.Content;
-using Curbside.Platform.Core;
 using Curbside.Platform.Services;
-using Curbside.Platform.Ui;
 
 namespace Curbside.Game.Menu;
 

@@ -1,10 +1,6 @@
-using System.Globalization;
 using Curbside.Game.Content;
-using Curbside.Platform.Core;
 using Curbside.Platform.Input;
 using Curbside.Platform.Services;
-using Curbside.Platform.Ui;
-using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Menu;
 

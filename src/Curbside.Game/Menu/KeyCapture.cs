@@ -1,6 +1,4 @@
-using Curbside.Platform.Core;
 using Curbside.Platform.Input;
-using Curbside.Platform.Ui;
 
 namespace Curbside.Game.Menu;
 

@@ -1,6 +1,4 @@
 using Curbside.Game.Ads;
-using Curbside.Game.Gameplay;
-using Curbside.Platform.Core;
 
 namespace Curbside.Game.Menu;
 

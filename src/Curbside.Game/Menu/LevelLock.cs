@@ -1,7 +1,4 @@
 using Curbside.Game.Ads;
-using Curbside.Game.Gameplay;
-using Curbside.Platform.Core;
-using Curbside.Platform.Ui;
 
 namespace Curbside.Game.Menu;
 

@@ -1,6 +1,3 @@
-using Curbside.Game.Gameplay;
-using Curbside.Platform.Core;
-
 namespace Curbside.Game.Menu;
 
 /// <summary>The city-driving list; the mode number set when the list opened tells the "driving" scene which mode to run.</summary>

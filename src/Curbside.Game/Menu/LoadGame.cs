@@ -1,5 +1,3 @@
-using Curbside.Platform.Core;
-
 namespace Curbside.Game.Menu;
 
 /// <summary>Loads scene number 1, whatever its name, 5 s after its scene starts.</summary>

@@ -1,7 +1,3 @@
-using System.Globalization;
-using Curbside.Platform.Core;
-using Curbside.Platform.Ui;
-
 namespace Curbside.Game.Menu;
 
 /// <summary>

@@ -1,13 +1,7 @@
-using System.Globalization;
-using System.Numerics;
 using Curbside.Game.Ads;
 using Curbside.Game.Garage;
-using Curbside.Game.Gameplay;
 using Curbside.Game.Modes;
-using Curbside.Platform.Core;
 using Curbside.Platform.Services;
-using Curbside.Platform.Ui;
-using Curbside.Platform.Vehicles;
 using Curbside.Game.Modes.Shared;
 using Curbside.Game.Session;
 

@@ -1,5 +1,3 @@
-using Curbside.Platform.Core;
-
 namespace Curbside.Game.Menu;
 
 /// <summary>Picks the graphics quality from the machine's memory when its scene starts.</summary>

@@ -1,6 +1,3 @@
-using Curbside.Platform.Core;
-using Curbside.Platform.Ui;
-
 namespace Curbside.Game.Menu;
 
 /// <summary>Keeps the value labels of a settings screen showing the values, whoever changed them.</summary>

@@ -1,7 +1,3 @@
-using Curbside.Game.Gameplay;
-using Curbside.Platform.Audio;
-using Curbside.Platform.Core;
-
 namespace Curbside.Game.Menu;
 
 /// <summary>

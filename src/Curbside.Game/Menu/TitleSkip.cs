@@ -1,4 +1,3 @@
-using Curbside.Platform.Core;
 using Curbside.Platform.Input;
 
 namespace Curbside.Game.Menu;

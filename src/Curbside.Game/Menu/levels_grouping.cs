@@ -1,6 +1,3 @@
-using Curbside.Platform.Core;
-using Curbside.Platform.Ui;
-
 namespace Curbside.Game.Menu;
 
 /// <summary>Pages a long level list between two groups of buttons; each menu visit starts on the first page.</summary>

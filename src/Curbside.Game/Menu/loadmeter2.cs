@@ -1,5 +1,3 @@
-using Curbside.Platform.Core;
-
 namespace Curbside.Game.Menu;
 
 /// <summary>Swaps the first meter for the second; the scene calls it from a button or an animation cue.</summary>

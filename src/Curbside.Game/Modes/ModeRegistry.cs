@@ -3,7 +3,6 @@ using Curbside.Game.Modes.Drift;
 using Curbside.Game.Modes.Parking;
 using Curbside.Game.Modes.School;
 using Curbside.Game.Modes.Shared;
-using Curbside.Platform.Core;
 
 namespace Curbside.Game.Modes;
 

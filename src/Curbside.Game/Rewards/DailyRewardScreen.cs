@@ -1,10 +1,7 @@
 using Curbside.Game.Content;
 using Curbside.Game.Menu.Screens;
 using Curbside.Game.Services;
-using Curbside.Platform.Core;
-using Curbside.Platform.Rendering;
 using Curbside.Platform.Services.Rewards;
-using Curbside.Platform.Ui;
 
 namespace Curbside.Game.Rewards;
 

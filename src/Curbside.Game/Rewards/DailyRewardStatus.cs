@@ -1,4 +1,3 @@
-using System.Globalization;
 using Curbside.Platform.Services.Rewards;
 
 namespace Curbside.Game.Rewards;

@@ -1,9 +1,4 @@
-using System.Globalization;
-using Curbside.Game.Gameplay;
-using Curbside.Platform.Core;
-using Curbside.Platform.Rendering;
 using Curbside.Platform.Services.Rewards;
-using Curbside.Platform.Ui;
 
 namespace Curbside.Game.Rewards;
 

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Curbside.Game.Menu.Screens;
-using Curbside.Platform.Rendering;
 
 namespace Curbside.Game.Rewards;
 

@@ -1,11 +1,6 @@
-using System.Numerics;
 using Curbside.Game.Content;
-using Curbside.Game.Gameplay;
 using Curbside.Game.Modes.Parking;
 using Curbside.Game.Session;
-using Curbside.Platform.Core;
-using Curbside.Platform.Rendering;
-using Curbside.Platform.Vehicles;
 using Curbside.Game.World;
 
 namespace Curbside.Game.Scenes;

@@ -1,15 +1,12 @@
 using Curbside.Game.Ads;
 using Curbside.Game.Modes.City;
 using Curbside.Game.Content;
-using Curbside.Game.Gameplay;
 using Curbside.Game.Modes.School;
 using Curbside.Game.Session;
 using Curbside.Game.Modes.Shared;
 using Curbside.Game.Traffic;
 using Curbside.Game.Weather;
 using Curbside.Platform.Cameras;
-using Curbside.Platform.Core;
-using Curbside.Platform.Vehicles;
 using Curbside.Game.World;
 
 namespace Curbside.Game.Scenes;

@@ -1,13 +1,8 @@
-using System.Numerics;
 using Curbside.Game.Ads;
 using Curbside.Game.Content;
-using Curbside.Game.Gameplay;
 using Curbside.Game.Modes.Parking;
 using Curbside.Game.Modes.Shared;
 using Curbside.Game.Weather;
-using Curbside.Platform.Core;
-using Curbside.Platform.Rendering;
-using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Scenes;
 

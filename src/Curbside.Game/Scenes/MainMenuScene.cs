@@ -4,9 +4,6 @@ using Curbside.Game.Menu;
 using Curbside.Game.Menu.Screens;
 using Curbside.Game.Modes;
 using Curbside.Game.Rewards;
-using Curbside.Platform.Audio;
-using Curbside.Platform.Core;
-using Curbside.Platform.Ui;
 
 namespace Curbside.Game.Scenes;
 

@@ -1,10 +1,7 @@
 using Curbside.Game.Ads;
 using Curbside.Game.Content;
-using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
 using Curbside.Game.Services;
-using Curbside.Platform.Core;
-using Curbside.Platform.Ui;
 
 namespace Curbside.Game.Scenes;
 

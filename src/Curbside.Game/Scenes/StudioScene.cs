@@ -1,9 +1,5 @@
-using System.Numerics;
 using Curbside.Game.Content;
 using Curbside.Game.Menu;
-using Curbside.Platform.Audio;
-using Curbside.Platform.Core;
-using Curbside.Platform.Ui;
 
 namespace Curbside.Game.Scenes;
 

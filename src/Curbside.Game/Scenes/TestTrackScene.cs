@@ -1,9 +1,4 @@
-using System.Numerics;
 using Curbside.Game.Content;
-using Curbside.Platform.Core;
-using Curbside.Platform.Rendering;
-using Curbside.Platform.Ui;
-using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Scenes;
 

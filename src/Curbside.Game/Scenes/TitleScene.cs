@@ -1,11 +1,6 @@
-using System.Numerics;
 using Curbside.Game.Ads;
 using Curbside.Game.Content;
 using Curbside.Game.Menu;
-using Curbside.Platform.Audio;
-using Curbside.Platform.Core;
-using Curbside.Platform.Rendering;
-using Curbside.Platform.Ui;
 using Curbside.Game.World;
 
 namespace Curbside.Game.Scenes;

@@ -1,10 +1,6 @@
-using System.Numerics;
 using Curbside.Game.Modes.City;
 using Curbside.Game.Content;
 using Curbside.Game.Traffic;
-using Curbside.Platform.Core;
-using Curbside.Platform.Rendering;
-using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Scenes;
 

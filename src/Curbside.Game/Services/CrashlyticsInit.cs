@@ -1,5 +1,3 @@
-using System.Globalization;
-using Curbside.Platform.Core;
 using Curbside.Platform.Services.CrashReports;
 
 namespace Curbside.Game.Services;

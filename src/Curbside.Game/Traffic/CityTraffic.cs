@@ -1,10 +1,5 @@
-using System.Numerics;
 using Curbside.Game.Modes.City;
 using Curbside.Game.Content;
-using Curbside.Platform.Core;
-using Curbside.Platform.Physics;
-using Curbside.Platform.Rendering;
-using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Traffic;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Curbside.Game.Modes.City;
 
 namespace Curbside.Game.Traffic;

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Curbside.Game.Traffic;
 
 /// <summary>

@@ -1,7 +1,4 @@
-using System.Numerics;
 using Curbside.Game.Modes.City;
-using Curbside.Platform.Core;
-using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Traffic;
 

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Curbside.Game.Modes.City;
-using Curbside.Platform.Core;
 
 namespace Curbside.Game.Traffic;
 

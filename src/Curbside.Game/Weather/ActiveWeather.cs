@@ -1,6 +1,4 @@
 using Curbside.Game.Content;
-using Curbside.Platform.Core;
-using Curbside.Platform.Vehicles;
 using Curbside.Game.World;
 
 namespace Curbside.Game.Weather;

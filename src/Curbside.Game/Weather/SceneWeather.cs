@@ -1,8 +1,5 @@
 using Curbside.Game.Content;
 using Curbside.Game.Session;
-using Curbside.Platform.Audio;
-using Curbside.Platform.Core;
-using Curbside.Platform.Rendering;
 using Curbside.Game.World;
 
 namespace Curbside.Game.Weather;

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Curbside.Platform.Rendering;
 using Curbside.Game.World;
 
 namespace Curbside.Game.Weather;

@@ -1,5 +1,4 @@
 using Curbside.Game.Content;
-using Curbside.Platform.Rendering;
 
 namespace Curbside.Game.Weather;
 

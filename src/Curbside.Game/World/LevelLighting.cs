@@ -1,6 +1,3 @@
-using System.Numerics;
-using Curbside.Platform.Rendering;
-
 namespace Curbside.Game.World;
 
 /// <summary>Sky, sun and fog for a level's time of day; the scene applies it for the level being played.</summary>

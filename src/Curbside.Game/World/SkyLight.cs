@@ -1,6 +1,3 @@
-using System.Numerics;
-using Curbside.Platform.Rendering;
-
 namespace Curbside.Game.World;
 
 /// <summary>One scene's sky gradient, sun, ambient light and linear fog, written into the run's render settings together.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Curbside.Platform.Core;
-
 namespace Curbside.Game.Garage;
 
 /// <summary>

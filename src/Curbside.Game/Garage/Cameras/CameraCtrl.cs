@@ -1,5 +1,3 @@
-using Curbside.Platform.Core;
-
 namespace Curbside.Game.Garage;
 
 /// <summary>The buttons that stop the turntable for a close look and start it again at its last rate.</summary>

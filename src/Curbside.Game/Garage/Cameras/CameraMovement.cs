@@ -1,7 +1,4 @@
-using System.Numerics;
-using Curbside.Platform.Core;
 using Curbside.Platform.Input;
-using Curbside.Platform.Rendering;
 
 namespace Curbside.Game.Garage;
 

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Curbside.Platform.Core;
-
 namespace Curbside.Game.Garage;
 
 /// <summary>A pivot that sits on the vehicle and turns with the mouse; a camera under it orbits the car.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Curbside.Platform.Core;
 using Curbside.Platform.Input;
 
 namespace Curbside.Game.Garage;

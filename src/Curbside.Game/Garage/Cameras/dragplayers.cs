@@ -1,7 +1,5 @@
 using Curbside.Game.Session;
-using Curbside.Platform.Core;
 using Curbside.Platform.Input;
-using Curbside.Platform.Physics;
 
 namespace Curbside.Game.Garage;
 

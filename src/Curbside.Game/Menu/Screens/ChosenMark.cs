@@ -1,5 +1,3 @@
-using Curbside.Platform.Core;
-
 namespace Curbside.Game.Menu.Screens;
 
 /// <summary>Shows the tick on the item that is the saved choice, so a preview is told apart from what is kept.</summary>

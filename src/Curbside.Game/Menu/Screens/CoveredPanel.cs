@@ -1,6 +1,3 @@
-using Curbside.Platform.Core;
-using Curbside.Platform.Ui;
-
 namespace Curbside.Game.Menu.Screens;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using Curbside.Game.Gameplay;
-using Curbside.Platform.Core;
-using Curbside.Platform.Ui;
-
 namespace Curbside.Game.Menu.Screens;
 
 /// <summary>Shows the stored profile, avatar included, each time the driver card opens.</summary>

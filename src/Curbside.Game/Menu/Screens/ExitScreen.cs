@@ -1,7 +1,4 @@
 using Curbside.Game.Content;
-using Curbside.Platform.Core;
-using Curbside.Platform.Rendering;
-using Curbside.Platform.Ui;
 
 namespace Curbside.Game.Menu.Screens;
 

@@ -1,8 +1,6 @@
 using Curbside.Game.Content;
 using Curbside.Game.Garage;
 using Curbside.Game.Session;
-using Curbside.Platform.Core;
-using Curbside.Platform.Ui;
 
 namespace Curbside.Game.Menu.Screens;
 

@@ -1,10 +1,5 @@
-using System.Globalization;
-using System.Numerics;
 using Curbside.Game.Coach;
 using Curbside.Game.Content;
-using Curbside.Platform.Core;
-using Curbside.Platform.Rendering;
-using Curbside.Platform.Ui;
 
 namespace Curbside.Game.Menu.Screens;
 

@@ -1,6 +1,3 @@
-using Curbside.Platform.Core;
-using Curbside.Platform.Ui;
-
 namespace Curbside.Game.Menu.Screens;
 
 /// <summary>Keeps a label on what <see cref="Read"/> says, so a choice made anywhere shows at once.</summary>

@@ -1,9 +1,6 @@
 using Curbside.Game.Ads;
 using Curbside.Game.Content;
 using Curbside.Game.Rewards;
-using Curbside.Platform.Core;
-using Curbside.Platform.Rendering;
-using Curbside.Platform.Ui;
 
 namespace Curbside.Game.Menu.Screens;
 

@@ -1,9 +1,5 @@
-using System.Numerics;
 using Curbside.Game.Content;
 using Curbside.Game.Session;
-using Curbside.Platform.Core;
-using Curbside.Platform.Rendering;
-using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Menu.Screens;
 

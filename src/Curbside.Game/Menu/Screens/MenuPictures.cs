@@ -1,6 +1,4 @@
-using System.Numerics;
 using Curbside.Game.Content;
-using Curbside.Platform.Rendering;
 
 namespace Curbside.Game.Menu.Screens;
 

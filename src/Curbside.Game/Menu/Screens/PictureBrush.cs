@@ -1,6 +1,3 @@
-using System.Numerics;
-using Curbside.Platform.Rendering;
-
 namespace Curbside.Game.Menu.Screens;
 
 /// <summary>

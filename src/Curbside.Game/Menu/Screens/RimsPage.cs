@@ -1,12 +1,7 @@
 using Curbside.Game.Content;
 using Curbside.Game.Modes.Drift;
 using Curbside.Game.Garage;
-using Curbside.Game.Gameplay;
 using Curbside.Game.Session;
-using Curbside.Platform.Core;
-using Curbside.Platform.Rendering;
-using Curbside.Platform.Ui;
-using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Menu.Screens;
 

@@ -1,8 +1,5 @@
 using Curbside.Game.Content;
 using Curbside.Game.Garage;
-using Curbside.Platform.Core;
-using Curbside.Platform.Rendering;
-using Curbside.Platform.Ui;
 
 namespace Curbside.Game.Menu.Screens;
 

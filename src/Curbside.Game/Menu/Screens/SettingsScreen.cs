@@ -1,9 +1,5 @@
-using System.Numerics;
 using Curbside.Game.Ads;
 using Curbside.Game.Content;
-using Curbside.Platform.Core;
-using Curbside.Platform.Ui;
-using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Menu.Screens;
 

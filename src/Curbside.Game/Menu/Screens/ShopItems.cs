@@ -1,8 +1,5 @@
-using System.Globalization;
 using Curbside.Game.Content;
 using Curbside.Game.Garage;
-using Curbside.Platform.Core;
-using Curbside.Platform.Ui;
 
 namespace Curbside.Game.Menu.Screens;
 

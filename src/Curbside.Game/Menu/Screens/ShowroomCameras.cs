@@ -1,8 +1,5 @@
-using System.Numerics;
 using Curbside.Game.Content;
 using Curbside.Game.Garage;
-using Curbside.Platform.Core;
-using Curbside.Platform.Rendering;
 
 namespace Curbside.Game.Menu.Screens;
 

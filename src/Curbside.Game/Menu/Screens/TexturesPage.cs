@@ -1,10 +1,6 @@
 using Curbside.Game.Content;
 using Curbside.Game.Garage;
-using Curbside.Game.Gameplay;
 using Curbside.Game.Session;
-using Curbside.Platform.Core;
-using Curbside.Platform.Ui;
-using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Menu.Screens;
 

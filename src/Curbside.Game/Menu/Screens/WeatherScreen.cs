@@ -1,8 +1,4 @@
-using System.Numerics;
-using Curbside.Game.Gameplay;
 using Curbside.Game.Session;
-using Curbside.Platform.Core;
-using Curbside.Platform.Ui;
 
 namespace Curbside.Game.Menu.Screens;
 

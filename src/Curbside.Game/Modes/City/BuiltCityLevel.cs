@@ -1,5 +1,3 @@
-using Curbside.Platform.Core;
-
 namespace Curbside.Game.Modes.City;
 
 /// <summary>What the manager needs of one built city level: its root, its start pose and its traffic root.</summary>

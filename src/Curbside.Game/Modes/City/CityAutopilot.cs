@@ -1,7 +1,4 @@
 using Curbside.Game.Modes.Parking;
-using Curbside.Platform.Core;
-using Curbside.Platform.Physics;
-using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Modes.City;
 

@@ -1,9 +1,5 @@
-using System.Numerics;
 using Curbside.Game.Content;
 using Curbside.Game.Modes.Parking;
-using Curbside.Platform.Core;
-using Curbside.Platform.Physics;
-using Curbside.Platform.Rendering;
 using static Curbside.Game.Content.LevelPieces;
 
 namespace Curbside.Game.Modes.City;

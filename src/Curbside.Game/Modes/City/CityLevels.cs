@@ -1,5 +1,3 @@
-using Curbside.Platform.Core;
-
 namespace Curbside.Game.Modes.City;
 
 /// <summary>The installed city levels, each replaced by <see cref="CityLevels.Fallback"/> when its file is bad.</summary>

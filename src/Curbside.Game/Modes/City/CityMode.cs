@@ -1,5 +1,4 @@
 using Curbside.Game.Coach;
-using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
 using Curbside.Game.Menu.Screens;
 using Curbside.Game.Modes.Shared;

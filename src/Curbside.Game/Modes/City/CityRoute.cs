@@ -1,4 +1,3 @@
-using System.Numerics;
 using Curbside.Game.Modes.Parking;
 
 namespace Curbside.Game.Modes.City;

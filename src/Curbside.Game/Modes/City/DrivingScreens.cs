@@ -1,10 +1,5 @@
 using Curbside.Game.Coach;
 using Curbside.Game.Content;
-using Curbside.Game.Gameplay;
-using Curbside.Platform.Core;
-using Curbside.Platform.Rendering;
-using Curbside.Platform.Ui;
-using Curbside.Platform.Vehicles;
 using Curbside.Game.Modes.Parking;
 
 namespace Curbside.Game.Modes.City;

@@ -1,9 +1,5 @@
 using Curbside.Game.Coach;
-using Curbside.Game.Gameplay;
-using Curbside.Platform.Core;
-using Curbside.Platform.Physics;
 using Curbside.Platform.Tweens;
-using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Modes.City;
 

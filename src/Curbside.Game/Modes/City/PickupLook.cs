@@ -1,6 +1,4 @@
 using Curbside.Game.Content;
-using Curbside.Platform.Core;
-using Curbside.Platform.Rendering;
 
 namespace Curbside.Game.Modes.City;
 

@@ -1,7 +1,4 @@
-using Curbside.Platform.Audio;
-using Curbside.Platform.Core;
 using Curbside.Platform.Effects;
-using Curbside.Platform.Physics;
 
 namespace Curbside.Game.Modes.City;
 

@@ -1,7 +1,3 @@
-using Curbside.Platform.Audio;
-using Curbside.Platform.Core;
-using Curbside.Platform.Physics;
-
 namespace Curbside.Game.Modes.Drift;
 
 /// <summary>

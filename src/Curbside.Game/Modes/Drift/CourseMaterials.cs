@@ -1,6 +1,3 @@
-using Curbside.Platform.Core;
-using Curbside.Platform.Rendering;
-
 namespace Curbside.Game.Modes.Drift;
 
 /// <summary>The drift courses' own surfaces, one set per run and shared by every course so the renderer batches them.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Curbside.Game.Modes.Drift;
 
 /// <summary>A point on the course floor and a heading in degrees (0 faces +Z).</summary>

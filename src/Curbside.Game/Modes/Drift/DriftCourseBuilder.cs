@@ -1,9 +1,4 @@
-using System.Numerics;
 using Curbside.Game.Content;
-using Curbside.Platform.Audio;
-using Curbside.Platform.Core;
-using Curbside.Platform.Physics;
-using Curbside.Platform.Rendering;
 
 namespace Curbside.Game.Modes.Drift;
 

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Curbside.Game.Modes.Shared;
-using Curbside.Platform.Core;
 
 namespace Curbside.Game.Modes.Drift;
 

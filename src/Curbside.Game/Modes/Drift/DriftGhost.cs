@@ -1,9 +1,4 @@
-using System.Globalization;
 using Curbside.Game.Content;
-using Curbside.Game.Gameplay;
-using Curbside.Platform.Core;
-using Curbside.Platform.Ui;
-using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Modes.Drift;
 

@@ -1,10 +1,7 @@
-using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
 using Curbside.Game.Menu.Screens;
 using Curbside.Game.Modes.Shared;
 using Curbside.Game.Scenes;
-using Curbside.Platform.Core;
-using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Modes.Drift;
 

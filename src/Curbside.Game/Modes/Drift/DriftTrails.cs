@@ -1,8 +1,3 @@
-using System.Numerics;
-using Curbside.Platform.Core;
-using Curbside.Platform.Rendering;
-using Curbside.Platform.Vehicles;
-
 namespace Curbside.Game.Modes.Drift;
 
 /// <summary>

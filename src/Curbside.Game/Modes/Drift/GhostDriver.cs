@@ -1,6 +1,3 @@
-using Curbside.Platform.Core;
-using Curbside.Platform.Vehicles;
-
 namespace Curbside.Game.Modes.Drift;
 
 /// <summary>

@@ -1,11 +1,8 @@
-using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Curbside.Game.Content;
-using Curbside.Platform.Core;
 using Curbside.Platform.Services;
-using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Modes.Drift;
 

@@ -2,7 +2,6 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using Curbside.Game.Content;
-using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Modes.Drift;
 

@@ -1,7 +1,3 @@
-using Curbside.Platform.Core;
-using Curbside.Platform.Physics;
-using Curbside.Platform.Vehicles;
-
 namespace Curbside.Game.Modes.Drift;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Curbside.Platform.Vehicles;
-
 namespace Curbside.Game.Modes.Drift;
 
 /// <summary>

@@ -1,11 +1,4 @@
-using System.Globalization;
-using Curbside.Game.Gameplay;
-using Curbside.Platform.Audio;
-using Curbside.Platform.Core;
-using Curbside.Platform.Physics;
 using Curbside.Platform.Tweens;
-using Curbside.Platform.Ui;
-using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Modes.Drift;
 

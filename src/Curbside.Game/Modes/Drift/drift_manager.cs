@@ -1,14 +1,8 @@
-using System.Globalization;
 using Curbside.Game.Ads;
-using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
 using Curbside.Game.Modes.Shared;
 using Curbside.Game.Scenes;
-using Curbside.Platform.Audio;
-using Curbside.Platform.Core;
 using Curbside.Platform.Store;
-using Curbside.Platform.Ui;
-using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Modes.Drift;
 

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Curbside.Game.Content;
-using Curbside.Platform.Core;
 
 namespace Curbside.Game.Modes.Parking;
 

@@ -1,11 +1,5 @@
-using System.Globalization;
-using System.Numerics;
-using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
 using Curbside.Game.Modes.Shared;
-using Curbside.Platform.Core;
-using Curbside.Platform.Ui;
-using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Modes.Parking;
 

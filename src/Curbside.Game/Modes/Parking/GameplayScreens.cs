@@ -1,11 +1,5 @@
-using System.Numerics;
 using Curbside.Game.Coach;
 using Curbside.Game.Content;
-using Curbside.Game.Gameplay;
-using Curbside.Platform.Core;
-using Curbside.Platform.Rendering;
-using Curbside.Platform.Ui;
-using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Modes.Parking;
 

@@ -1,5 +1,3 @@
-using Curbside.Platform.Core;
-
 namespace Curbside.Game.Modes.Parking;
 
 /// <summary>Switches its object off for good once another object is shown.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Curbside.Platform.Core;
-using Curbside.Platform.Physics;
 using Curbside.Game.Content;
 
 namespace Curbside.Game.Modes.Parking;

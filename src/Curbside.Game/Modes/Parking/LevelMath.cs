@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Curbside.Game.Modes.Parking;
 
 /// <summary>Small ground-plane helpers shared by the builder and the autopilot.</summary>

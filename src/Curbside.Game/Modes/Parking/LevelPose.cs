@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Curbside.Game.Modes.Parking;
 
 /// <summary>A place on the ground and a heading: yaw in degrees, 0 faces +Z, 90 faces +X.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Curbside.Game.Gameplay;
-using Curbside.Platform.Physics;
 using Curbside.Platform.Tweens;
 
 namespace Curbside.Game.Modes.Parking;

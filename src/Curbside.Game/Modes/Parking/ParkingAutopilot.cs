@@ -1,7 +1,3 @@
-using System.Numerics;
-using Curbside.Platform.Core;
-using Curbside.Platform.Vehicles;
-
 namespace Curbside.Game.Modes.Parking;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Curbside.Platform.Core;
-
 namespace Curbside.Game.Modes.Parking;
 
 /// <summary>The game's parking levels as installed, each replaced by the practice yard when its file is bad.</summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Curbside.Platform.Core;
-using Curbside.Platform.Physics;
-
 namespace Curbside.Game.Modes.Parking;
 
 /// <summary>

@@ -1,8 +1,4 @@
-using System.Numerics;
 using Curbside.Game.Content;
-using Curbside.Platform.Core;
-using Curbside.Platform.Physics;
-using Curbside.Platform.Rendering;
 using static Curbside.Game.Content.LevelPieces;
 
 namespace Curbside.Game.Modes.Parking;

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Curbside.Game.Modes.Parking;
 
 /// <summary>

@@ -1,6 +1,4 @@
 using Curbside.Game.Content;
-using Curbside.Platform.Core;
-using Curbside.Platform.Ui;
 
 namespace Curbside.Game.Modes.Parking;
 

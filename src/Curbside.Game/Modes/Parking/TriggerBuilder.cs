@@ -1,5 +1,4 @@
 using Curbside.Game.Content;
-using Curbside.Platform.Core;
 using static Curbside.Game.Content.LevelPieces;
 
 namespace Curbside.Game.Modes.Parking;

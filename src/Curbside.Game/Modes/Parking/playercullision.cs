@@ -1,8 +1,4 @@
 using Curbside.Game.Coach;
-using Curbside.Platform.Core;
-using Curbside.Platform.Physics;
-using Curbside.Platform.Vehicles;
-using Curbside.Game.Gameplay;
 
 namespace Curbside.Game.Modes.Parking;
 

@@ -1,6 +1,3 @@
-using Curbside.Platform.Core;
-using Curbside.Platform.Vehicles;
-
 namespace Curbside.Game.Modes.School;
 
 #pragma warning disable CS8981 // The game's own class names keep their original spelling.

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Curbside.Platform.Core;
-using Curbside.Platform.Rendering;
-
 namespace Curbside.Game.Modes.School;
 
 /// <summary>Scrolls the main texture of its renderer's material; the offset keeps growing and is never wrapped.</summary>

@@ -1,5 +1,3 @@
-using Curbside.Platform.Core;
-
 namespace Curbside.Game.Modes.School;
 
 /// <summary>What the scene wires from a built lesson: its root, start pose, direction object, traffic, light, the bay's barrier arm and the bay.</summary>

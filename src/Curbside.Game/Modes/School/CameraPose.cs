@@ -1,5 +1,3 @@
-using Curbside.Platform.Vehicles;
-
 namespace Curbside.Game.Modes.School;
 
 /// <summary>A third-person setting of the vehicle camera: distance and height in metres, pitch in degrees; no pitch leaves it as it is.</summary>

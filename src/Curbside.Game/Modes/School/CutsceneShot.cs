@@ -1,5 +1,4 @@
 using Curbside.Platform.Cameras;
-using Curbside.Platform.Core;
 
 namespace Curbside.Game.Modes.School;
 

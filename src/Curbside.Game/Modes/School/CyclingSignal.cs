@@ -1,5 +1,4 @@
 using Curbside.Game.Traffic;
-using Curbside.Platform.Core;
 
 namespace Curbside.Game.Modes.School;
 

@@ -1,10 +1,6 @@
-using System.Numerics;
 using Curbside.Game.Content;
-using Curbside.Game.Gameplay;
 using Curbside.Game.Traffic;
 using Curbside.Platform.Cameras;
-using Curbside.Platform.Core;
-using Curbside.Platform.Rendering;
 
 namespace Curbside.Game.Modes.School;
 

@@ -1,6 +1,3 @@
-using Curbside.Platform.Core;
-using Curbside.Platform.Ui;
-
 namespace Curbside.Game.Modes.School;
 
 /// <summary>Moves an image's fill amount towards a target at a steady rate, for gauges and bars.</summary>

@@ -1,5 +1,3 @@
-using Curbside.Platform.Rendering;
-
 namespace Curbside.Game.Modes.School;
 
 /// <summary>The picture of the speed gauge's ring: white, soft-edged, see-through inside and out, for tinting and a radial fill.</summary>

@@ -1,5 +1,3 @@
-using Curbside.Platform.Core;
-
 namespace Curbside.Game.Modes.School;
 
 /// <summary>Sits on a lesson's root: the layout it was built from, for whoever drives it.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Curbside.Platform.Core;
-
 namespace Curbside.Game.Modes.School;
 
 /// <summary>Drifts its object at a constant velocity in world space.</summary>

@@ -1,6 +1,5 @@
 using Curbside.Game.Modes.Parking;
 using Curbside.Game.Traffic;
-using Curbside.Platform.Core;
 
 namespace Curbside.Game.Modes.School;
 

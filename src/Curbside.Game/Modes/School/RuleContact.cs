@@ -1,5 +1,4 @@
 using Curbside.Game.Modes.Shared;
-using Curbside.Platform.Core;
 
 namespace Curbside.Game.Modes.School;
 

@@ -1,4 +1,3 @@
-using Curbside.Platform.Vehicles;
 using static Curbside.Game.Modes.School.drivingcullision;
 
 namespace Curbside.Game.Modes.School;

@@ -1,9 +1,5 @@
-using System.Numerics;
-using Curbside.Game.Gameplay;
 using Curbside.Game.Modes.Parking;
 using Curbside.Game.Traffic;
-using Curbside.Platform.Core;
-using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Modes.School;
 

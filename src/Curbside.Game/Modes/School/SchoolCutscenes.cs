@@ -1,11 +1,7 @@
-using System.Numerics;
 using Curbside.Game.Content;
 using Curbside.Game.Modes.Parking;
 using Curbside.Game.Traffic;
 using Curbside.Platform.Cameras;
-using Curbside.Platform.Core;
-using Curbside.Platform.Rendering;
-using Curbside.Platform.Ui;
 
 namespace Curbside.Game.Modes.School;
 

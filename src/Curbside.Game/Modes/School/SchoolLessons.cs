@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Curbside.Game.Modes.Parking;
 using Curbside.Game.Modes.Shared;
-using Curbside.Platform.Core;
 using static Curbside.Game.Modes.School.drivingcullision;
 
 namespace Curbside.Game.Modes.School;

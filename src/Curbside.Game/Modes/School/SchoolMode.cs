@@ -1,4 +1,3 @@
-using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
 using Curbside.Game.Menu.Screens;
 using Curbside.Game.Modes.Shared;

@@ -1,8 +1,4 @@
 using Curbside.Game.Content;
-using Curbside.Platform.Core;
-using Curbside.Platform.Rendering;
-using Curbside.Platform.Ui;
-using Curbside.Platform.Vehicles;
 using Curbside.Game.Modes.Parking;
 
 namespace Curbside.Game.Modes.School;

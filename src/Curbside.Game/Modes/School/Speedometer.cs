@@ -1,8 +1,3 @@
-using System.Globalization;
-using Curbside.Platform.Core;
-using Curbside.Platform.Ui;
-using Curbside.Platform.Vehicles;
-
 namespace Curbside.Game.Modes.School;
 
 /// <summary>

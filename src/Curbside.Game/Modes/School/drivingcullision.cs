@@ -1,10 +1,6 @@
 using Curbside.Game.Modes.Drift;
 using Curbside.Game.Garage;
-using Curbside.Game.Gameplay;
-using Curbside.Platform.Core;
-using Curbside.Platform.Physics;
 using Curbside.Platform.Tweens;
-using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Modes.School;
 

@@ -1,15 +1,7 @@
-using System.Globalization;
-using System.Numerics;
 using Curbside.Game.Ads;
-using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
 using Curbside.Game.Scenes;
-using Curbside.Platform.Audio;
-using Curbside.Platform.Core;
-using Curbside.Platform.Physics;
 using Curbside.Platform.Store;
-using Curbside.Platform.Ui;
-using Curbside.Platform.Vehicles;
 using Curbside.Game.Modes.Shared;
 
 namespace Curbside.Game.Modes.School;

@@ -1,5 +1,3 @@
-using Curbside.Platform.Core;
-
 namespace Curbside.Game.Modes.Shared;
 
 /// <summary>Whether this run's levels drive themselves (the window's <c>--autopilot</c>), to watch them or take pictures.</summary>

@@ -1,8 +1,3 @@
-using Curbside.Game.Gameplay;
-using Curbside.Platform.Audio;
-using Curbside.Platform.Core;
-using Curbside.Platform.Ui;
-
 namespace Curbside.Game.Modes.Shared;
 
 /// <summary>

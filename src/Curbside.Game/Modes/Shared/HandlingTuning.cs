@@ -1,5 +1,3 @@
-using Curbside.Platform.Vehicles;
-
 namespace Curbside.Game.Modes.Shared;
 
 /// <summary>Drivetrain figures a mode writes over the car's own into the player's controller at level start.</summary>

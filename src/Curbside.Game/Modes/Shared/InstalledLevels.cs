@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Curbside.Game.Modes.Shared;
 
 /// <summary>

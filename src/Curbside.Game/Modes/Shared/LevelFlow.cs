@@ -1,11 +1,6 @@
-using System.Numerics;
 using Curbside.Game.Ads;
-using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
 using Curbside.Game.Scenes;
-using Curbside.Platform.Core;
-using Curbside.Platform.Physics;
-using Curbside.Platform.Ui;
 
 namespace Curbside.Game.Modes.Shared;
 

@@ -1,6 +1,3 @@
-using Curbside.Platform.Audio;
-using Curbside.Platform.Core;
-
 namespace Curbside.Game.Modes.Shared;
 
 /// <summary>The objects and sounds a mode's level flows act on, under whatever names its scene gives them.</summary>

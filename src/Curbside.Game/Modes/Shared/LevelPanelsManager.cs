@@ -1,6 +1,3 @@
-using Curbside.Platform.Audio;
-using Curbside.Platform.Core;
-
 namespace Curbside.Game.Modes.Shared;
 
 /// <summary>A mode manager whose scene names its panels and sounds as the parking, city and school scenes do.</summary>

@@ -1,5 +1,4 @@
 using Curbside.Platform.Store;
-using Curbside.Game.Gameplay;
 
 namespace Curbside.Game.Modes.Shared;
 

@@ -1,6 +1,3 @@
-using Curbside.Game.Gameplay;
-using Curbside.Platform.Core;
-
 namespace Curbside.Game.Modes.Shared;
 
 /// <summary>

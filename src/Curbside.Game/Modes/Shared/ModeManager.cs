@@ -1,11 +1,5 @@
-using System.Globalization;
 using Curbside.Game.Ads;
-using Curbside.Game.Gameplay;
 using Curbside.Game.Session;
-using Curbside.Platform.Audio;
-using Curbside.Platform.Core;
-using Curbside.Platform.Ui;
-using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Modes.Shared;
 

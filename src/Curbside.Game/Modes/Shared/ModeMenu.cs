@@ -1,8 +1,6 @@
 using Curbside.Game.Coach;
 using Curbside.Game.Menu;
 using Curbside.Game.Menu.Screens;
-using Curbside.Platform.Core;
-using Curbside.Platform.Rendering;
 
 namespace Curbside.Game.Modes.Shared;
 

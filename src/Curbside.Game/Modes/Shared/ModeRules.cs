@@ -1,5 +1,3 @@
-using Curbside.Platform.Core;
-using Curbside.Game.Gameplay;
 using Curbside.Game.Modes;
 
 namespace Curbside.Game.Modes.Shared;

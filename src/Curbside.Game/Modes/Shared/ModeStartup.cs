@@ -1,7 +1,5 @@
 using System.Reflection;
 using Curbside.Game.Session;
-using Curbside.Platform.Core;
-using Curbside.Game.Gameplay;
 
 namespace Curbside.Game.Modes.Shared;
 

@@ -1,5 +1,3 @@
-using Curbside.Platform.Vehicles;
-
 namespace Curbside.Game.Modes.Shared;
 
 /// <summary>The handling preset a mode selects for the run, and whether it overrides every car's own handling.</summary>
