@@ -32,6 +32,12 @@ public static class ModeRegistry
 
     public static ModeDefinition Default => All[0];
 
+    /// <summary>
+    /// Every mode's rule, in the registry's order, for the car builder to put on each car of a level
+    /// scene: the scene is built before its manager knows the mode, which then keeps only its own.
+    /// </summary>
+    public static IReadOnlyList<Action<SceneObject>> Rules { get; } = [.. All.Select(m => (Action<SceneObject>)(car => m.AddRule(car)))];
+
     /// <summary>The mode the menu numbers so, if any.</summary>
     public static ModeDefinition? WithMenuNumber(int number) => All.FirstOrDefault(m => m.MenuNumber == number);
 

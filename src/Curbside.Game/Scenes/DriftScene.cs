@@ -1,3 +1,4 @@
+using Curbside.Game.Modes;
 using Curbside.Game.Ads;
 using Curbside.Game.Content;
 using Curbside.Game.Modes.Drift;
@@ -52,7 +53,7 @@ public static class DriftScene
 
     private static SceneObject Vehicle(Engine engine, CarModel model, int index, DriftHud hud, DriftGhost ghosts, ActiveWeather weather)
     {
-        var car = CarBuilder.BuildPlayerCar(engine, model, index, Palette.Paints[index % Palette.Paints.Length], rules: ModeRules.All);
+        var car = CarBuilder.BuildPlayerCar(engine, model, index, Palette.Paints[index % Palette.Paints.Length], rules: ModeRegistry.Rules);
         weather.Dress(car);
         car.Tag = Checkpoint.PlayerTag;
         car.GetComponent<VehicleCustomisation>()!.ApplySaved(engine.Store);

@@ -1,3 +1,4 @@
+using Curbside.Game.Modes;
 using Curbside.Game.Ads;
 using Curbside.Game.Modes.City;
 using Curbside.Game.Content;
@@ -93,7 +94,7 @@ public static class DrivingScene
 
     private static SceneObject Vehicle(Engine engine, CarModel model, int index, ActiveWeather weather)
     {
-        var car = CarBuilder.BuildPlayerCar(engine, model, index, Palette.Paints[index % Palette.Paints.Length], rules: ModeRules.All);
+        var car = CarBuilder.BuildPlayerCar(engine, model, index, Palette.Paints[index % Palette.Paints.Length], rules: ModeRegistry.Rules);
         car.Tag = RoutePickup.PlayerTag;
         car.GetComponent<VehicleCustomisation>()!.ApplySaved(engine.Store);
         weather.Dress(car);

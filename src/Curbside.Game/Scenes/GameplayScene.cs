@@ -1,3 +1,4 @@
+using Curbside.Game.Modes;
 using Curbside.Game.Ads;
 using Curbside.Game.Content;
 using Curbside.Game.Modes.Parking;
@@ -54,7 +55,7 @@ public static class GameplayScene
 
     private static SceneObject Vehicle(Engine engine, CarModel model, int index, BuiltParkingLevel level, RuleNotice notice, ActiveWeather weather)
     {
-        var car = CarBuilder.BuildPlayerCar(engine, model, index, Palette.Paints[index % Palette.Paints.Length], rules: ModeRules.All);
+        var car = CarBuilder.BuildPlayerCar(engine, model, index, Palette.Paints[index % Palette.Paints.Length], rules: ModeRegistry.Rules);
         car.GetComponent<VehicleCustomisation>()!.ApplySaved(engine.Store);
         // The road's grip, and the headlights on at night and in rain, dust or murk.
         weather.Dress(car);

@@ -1,4 +1,3 @@
-
 namespace Curbside.Game.World;
 
 /// <summary>How a level looks: when it is played, where, and what lies on the ground (a weather's snow or rain).</summary>

@@ -1,5 +1,3 @@
-using Curbside.Game.Content;
-
 namespace Curbside.Game.Tests.Layering;
 
 public class LayeringTests
@@ -15,10 +13,8 @@ public class LayeringTests
         ("Content", ["Weather", "Modes", "Menu", "Garage", "Scenes"]),
         ("Weather", ["Modes.Parking"]),
         ("Modes.Parking", ["Weather"]),
+        ("Modes.Shared", ["Modes.Parking", "Modes.City", "Modes.School", "Modes.Drift"]),
     ];
-
-    // For now only: the car builder still names the modes' rule components itself, until it reads them from the mode registry.
-    private static readonly (string Layer, string Above, Type User)[] s_notYetLayered = [("Content", "Modes", typeof(CarBuilder))];
 
     public static TheoryData<string, string> ForbiddenEdges
     {
@@ -40,7 +36,7 @@ public class LayeringTests
     {
         var uses =
             from type in typeof(CurbsideGame).Assembly.GetTypes()
-            where Within(type.Namespace, layer) && !s_notYetLayered.Contains((layer, above, Outermost(type)))
+            where Within(type.Namespace, layer)
             from used in TypeReferences.Of(type)
             where used.Assembly == type.Assembly && Within(used.Namespace, above)
             select $"{Outermost(type).FullName} → {Outermost(used).FullName}";

@@ -1,5 +1,3 @@
-using Curbside.Game.Modes;
-
 namespace Curbside.Game.Modes.Shared;
 
 /// <summary>
@@ -8,9 +6,6 @@ namespace Curbside.Game.Modes.Shared;
 /// </summary>
 public static class ModeRules
 {
-    /// <summary>Every mode's rule, in the registry's order, for the car builder to put on a level scene's cars.</summary>
-    public static IReadOnlyList<Action<SceneObject>> All { get; } = [.. ModeRegistry.All.Select(m => (Action<SceneObject>)(car => m.AddRule(car)))];
-
     /// <summary>Destroys, on each vehicle object, every rule component that belongs to another mode.</summary>
     public static void RemoveOtherModes(IEnumerable<SceneObject?> vehicles, GameMode keep)
     {
