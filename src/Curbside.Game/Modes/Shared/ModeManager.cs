@@ -135,6 +135,14 @@ public abstract class ModeManager : Component
         Ads?.showTopBanner();
         coins?.Text = StoreKeys.UserMoney.Read(Engine.Store).ToString(CultureInfo.InvariantCulture);
         if (AutopilotRequest.Requested(Engine))
-            Definition.Autopilot(this);
+            HandToAutopilot();
+    }
+
+    private void HandToAutopilot()
+    {
+        Definition.Autopilot(this);
+        // The chase camera follows the player's controls, which rest under an autopilot; it keeps to the driven car instead.
+        if (FindObjectOfType<FollowCamera>() is { Target: null } camera)
+            camera.Target = Vehicle?.Transform;
     }
 }
