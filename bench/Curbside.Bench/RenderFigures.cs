@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Curbside.Desktop.Rendering;
 using Curbside.Desktop.Ui;
-using Curbside.Game;
 using Curbside.Game.Scenes;
 using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
 using Curbside.Game.Content;
-using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
 using Curbside.Platform.Vehicles;
 

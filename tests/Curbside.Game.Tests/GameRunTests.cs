@@ -1,6 +1,4 @@
-using Curbside.Game;
 using Curbside.Platform.Core;
-using Curbside.Platform.Hosting;
 using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Tests;

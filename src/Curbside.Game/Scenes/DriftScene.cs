@@ -2,7 +2,6 @@ using Curbside.Game.Modes;
 using Curbside.Game.Ads;
 using Curbside.Game.Content;
 using Curbside.Game.Modes.Drift;
-using Curbside.Game.Modes.Parking;
 using Curbside.Game.Modes.Shared;
 using Curbside.Game.Weather;
 using Curbside.Game.World;

@@ -4,7 +4,6 @@ using Curbside.Game.Modes.City;
 using Curbside.Game.Content;
 using Curbside.Game.Modes.School;
 using Curbside.Game.Session;
-using Curbside.Game.Modes.Shared;
 using Curbside.Game.Traffic;
 using Curbside.Game.Weather;
 using Curbside.Platform.Cameras;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Curbside.Desktop.Rendering;
 using Curbside.Platform.Core;
-using Curbside.Platform.Hosting;
 using Curbside.Platform.Rendering;
 
 namespace Curbside.Desktop.Tests.Rendering;

@@ -2,7 +2,6 @@ using Curbside.Game.Modes.School;
 using Curbside.Platform.Core;
 using Curbside.Platform.Services;
 using Curbside.Platform.Ui;
-using Curbside.Tests;
 
 namespace Curbside.Game.Tests.Access;
 

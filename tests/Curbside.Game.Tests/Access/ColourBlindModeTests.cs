@@ -6,7 +6,6 @@ using Curbside.Game.Scenes;
 using Curbside.Game.Tests.Parking;
 using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
-using Curbside.Tests;
 using Curbside.Platform.Ui;
 
 namespace Curbside.Game.Tests.Access;

@@ -1,11 +1,9 @@
 using Curbside.Game.Ads;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Rewards;
-using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
 using Curbside.Platform.Services;
 using Curbside.Platform.Services.Ads;
-using Curbside.Tests;
 using Curbside.Game.Modes.Parking;
 
 namespace Curbside.Game.Tests.Ads;

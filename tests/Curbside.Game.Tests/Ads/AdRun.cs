@@ -2,7 +2,6 @@ using Curbside.Game.Ads;
 using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
 using Curbside.Platform.Services.Ads;
-using Curbside.Tests;
 
 namespace Curbside.Game.Tests.Ads;
 

@@ -1,10 +1,7 @@
 using Curbside.Game.Ads;
-using Curbside.Game.Menu;
 using Curbside.Game.Scenes;
-using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
 using Curbside.Platform.Services.Ads;
-using Curbside.Tests;
 
 namespace Curbside.Game.Tests.Ads;
 

@@ -1,11 +1,9 @@
 using Curbside.Game.Ads;
-using Curbside.Game.Gameplay;
 using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
 using Curbside.Platform.Services.Ads;
 using Curbside.Platform.Ui;
 using Curbside.Platform.Vehicles;
-using Curbside.Tests;
 
 namespace Curbside.Game.Tests.Ads;
 

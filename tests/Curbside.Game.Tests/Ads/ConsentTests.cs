@@ -4,7 +4,6 @@ using Curbside.Platform.Hosting;
 using Curbside.Platform.Services;
 using Curbside.Platform.Services.Ads;
 using Curbside.Platform.Ui;
-using Curbside.Tests;
 
 namespace Curbside.Game.Tests.Ads;
 

@@ -4,7 +4,6 @@ using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
 using Curbside.Platform.Services.Ads;
 using Curbside.Platform.Ui;
-using Curbside.Tests;
 
 namespace Curbside.Game.Tests.Ads;
 

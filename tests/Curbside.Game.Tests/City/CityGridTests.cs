@@ -1,6 +1,5 @@
 using System.Numerics;
 using Curbside.Game.Modes.City;
-using Xunit;
 
 namespace Curbside.Game.Tests.City;
 

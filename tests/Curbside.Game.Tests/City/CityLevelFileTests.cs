@@ -1,6 +1,5 @@
 using Curbside.Game.Modes.City;
 using Curbside.Platform.Core;
-using Curbside.Tests;
 
 namespace Curbside.Game.Tests.City;
 

@@ -3,7 +3,6 @@ using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
 using Curbside.Game.Scenes;
 using Curbside.Game.Modes.School;
-using Curbside.Tests;
 
 namespace Curbside.Game.Tests.City;
 

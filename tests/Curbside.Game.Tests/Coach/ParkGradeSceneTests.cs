@@ -1,5 +1,4 @@
 using Curbside.Game.Coach;
-using Curbside.Game.Gameplay;
 using Curbside.Game.Modes.Parking;
 using Curbside.Game.Tests.Scenes;
 using Curbside.Platform.Core;

@@ -1,6 +1,5 @@
 using Curbside.Game.Coach;
 using Curbside.Platform.Core;
-using Curbside.Tests;
 
 namespace Curbside.Game.Tests.Coach;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Curbside.Game.Coach;
-using Curbside.Game.Gameplay;
 using Curbside.Game.Tests.City;
 using Curbside.Game.Tests.Scenes;
 using Curbside.Platform.Core;

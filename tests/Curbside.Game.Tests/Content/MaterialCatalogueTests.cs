@@ -1,6 +1,5 @@
 using System.Numerics;
 using Curbside.Game.Content;
-using Curbside.Game.Modes.Parking;
 using Curbside.Game.Tests.Parking;
 using Curbside.Game.World;
 

@@ -1,5 +1,4 @@
 using Curbside.Game.Content;
-using Curbside.Game.Modes.Parking;
 using Curbside.Game.Tests.Parking;
 using Curbside.Game.World;
 

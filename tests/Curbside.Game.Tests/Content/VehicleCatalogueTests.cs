@@ -1,6 +1,5 @@
 using Curbside.Game.Content;
 using Curbside.Game.Garage;
-using Curbside.Platform.Vehicles;
 using Xunit.Abstractions;
 
 namespace Curbside.Game.Tests.Content;

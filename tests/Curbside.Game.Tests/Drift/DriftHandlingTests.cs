@@ -1,5 +1,4 @@
 using Curbside.Game.Content;
-using Curbside.Game.Gameplay;
 using Curbside.Platform.Core;
 using Curbside.Platform.Input;
 using Curbside.Platform.Vehicles;

@@ -1,4 +1,3 @@
-using Curbside.Game.Modes.Drift;
 using Curbside.Platform.Core;
 using Curbside.Platform.Ui;
 

@@ -1,5 +1,4 @@
 using Curbside.Game.Garage;
-using Curbside.Game.Gameplay;
 using Curbside.Platform.Core;
 using Curbside.Game.Modes;
 using Curbside.Game.Modes.Shared;

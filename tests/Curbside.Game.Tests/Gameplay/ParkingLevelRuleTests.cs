@@ -4,7 +4,6 @@ using Curbside.Game.Gameplay;
 using Curbside.Game.Modes.Parking;
 using Curbside.Game.Scenes;
 using Curbside.Platform.Core;
-using Curbside.Platform.Hosting;
 
 namespace Curbside.Game.Tests.Gameplay;
 

@@ -1,4 +1,3 @@
-using Curbside.Game.Gameplay;
 using Curbside.Platform.Vehicles;
 using Curbside.Game.Modes.Parking;
 

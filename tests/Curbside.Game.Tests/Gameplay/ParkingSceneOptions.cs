@@ -1,4 +1,3 @@
-using Curbside.Game.Gameplay;
 using Curbside.Game.Modes.Parking;
 
 namespace Curbside.Game.Tests.Gameplay;

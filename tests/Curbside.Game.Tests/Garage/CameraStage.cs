@@ -3,7 +3,6 @@ using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
 using Curbside.Platform.Input;
 using Curbside.Platform.Rendering;
-using Curbside.Tests;
 
 namespace Curbside.Game.Tests.Garage;
 

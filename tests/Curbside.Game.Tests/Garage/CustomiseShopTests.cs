@@ -7,7 +7,6 @@ using Curbside.Platform.Core;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.Ui;
 using Curbside.Platform.Vehicles;
-using Curbside.Tests;
 
 namespace Curbside.Game.Tests.Garage;
 

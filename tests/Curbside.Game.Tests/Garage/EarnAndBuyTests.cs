@@ -2,7 +2,6 @@ using Curbside.Game.Content;
 using Curbside.Game.Garage;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Modes.Parking;
-using Curbside.Game.Tests.Menu;
 using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Tests.Garage;

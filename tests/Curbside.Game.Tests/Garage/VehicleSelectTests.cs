@@ -3,7 +3,6 @@ using Curbside.Game.Gameplay;
 using Curbside.Platform.Core;
 using Curbside.Platform.Store;
 using Curbside.Platform.Ui;
-using Curbside.Tests;
 
 namespace Curbside.Game.Tests.Garage;
 

@@ -1,6 +1,5 @@
 using Curbside.Game.Menu;
 using Curbside.Platform.Core;
-using Curbside.Tests;
 using Curbside.Platform.Ui;
 
 namespace Curbside.Game.Tests.Menu;

@@ -1,4 +1,3 @@
-using Curbside.Game.Menu;
 using Curbside.Platform.Ui;
 
 namespace Curbside.Game.Tests.Menu;

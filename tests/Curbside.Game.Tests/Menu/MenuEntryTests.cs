@@ -1,4 +1,3 @@
-using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
 using Curbside.Platform.Services;
 using Curbside.Game.Modes.Shared;

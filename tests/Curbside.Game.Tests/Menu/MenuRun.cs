@@ -4,7 +4,6 @@ using Curbside.Game.Tests.Gameplay;
 using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
 using Curbside.Platform.Store;
-using Curbside.Tests;
 
 namespace Curbside.Game.Tests.Menu;
 

@@ -1,12 +1,9 @@
 using Curbside.Platform.Services.Ads;
 using Curbside.Game.Ads;
-using Curbside.Game.Gameplay;
 using Curbside.Game.Rewards;
-using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
 using Curbside.Platform.Input;
 using Curbside.Platform.Ui;
-using Curbside.Tests;
 using Curbside.Game.Modes.Parking;
 
 namespace Curbside.Game.Tests.Menu;

@@ -1,6 +1,4 @@
-using Curbside.Game.Gameplay;
 using Curbside.Game.Modes.Parking;
-using Curbside.Platform.Core;
 using Curbside.Platform.Ui;
 
 namespace Curbside.Game.Tests.Menu;

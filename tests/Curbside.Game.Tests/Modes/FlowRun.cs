@@ -3,7 +3,6 @@ using System.Reflection;
 using Curbside.Game.Ads;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
-using Curbside.Game.Scenes;
 using Curbside.Game.Tests.Gameplay;
 using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;

@@ -4,7 +4,6 @@ using Curbside.Game.Modes;
 using Curbside.Game.Modes.Shared;
 using Curbside.Game.Scenes;
 using Curbside.Game.Tests.Menu;
-using Curbside.Tests;
 
 namespace Curbside.Game.Tests.Modes;
 

@@ -1,7 +1,6 @@
 using Curbside.Game.Content;
 using Curbside.Game.Scenes;
 using Curbside.Platform.Core;
-using Curbside.Platform.Hosting;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.Vehicles;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Curbside.Game.Content;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Modes.Parking;
 using Curbside.Platform.Core;
@@ -7,7 +6,6 @@ using Curbside.Platform.Hosting;
 using Curbside.Platform.Input;
 using Curbside.Platform.Rendering;
 using Curbside.Platform.Ui;
-using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Tests.Scenes;
 

@@ -3,7 +3,6 @@ using Curbside.Game.Gameplay;
 using Curbside.Game.Modes.Parking;
 using Curbside.Game.Scenes;
 using Curbside.Platform.Core;
-using Curbside.Platform.Hosting;
 using Curbside.Platform.Ui;
 using Curbside.Platform.Vehicles;
 

@@ -1,6 +1,5 @@
 using Curbside.Game.Scenes;
 using Curbside.Platform.Core;
-using Curbside.Platform.Hosting;
 using Curbside.Platform.Ui;
 using Curbside.Platform.Vehicles;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Curbside.Game.Menu;
-using Curbside.Game.Modes.School;
 
 namespace Curbside.Game.Tests.School;
 

@@ -1,8 +1,6 @@
 using System.Globalization;
 using Curbside.Game.Modes.School;
-using Curbside.Platform.Hosting;
 using Curbside.Platform.Vehicles;
-using Curbside.Tests;
 
 namespace Curbside.Game.Tests.School;
 

@@ -1,7 +1,6 @@
 using Curbside.Game.Services;
 using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
-using Curbside.Platform.Services.CrashReports;
 
 namespace Curbside.Game.Tests.Services;
 

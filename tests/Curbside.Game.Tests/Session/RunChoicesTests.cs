@@ -1,7 +1,6 @@
 using Curbside.Game.Garage;
 using Curbside.Game.Menu;
 using Curbside.Game.Session;
-using Curbside.Tests;
 
 namespace Curbside.Game.Tests.Session;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
 using Curbside.Game.Modes.Parking;
 using Curbside.Game.Scenes;

@@ -1,7 +1,6 @@
 using Curbside.Platform.Audio;
 using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
-using Curbside.Platform.Tests.Store;
 
 namespace Curbside.Platform.Tests.Audio;
 

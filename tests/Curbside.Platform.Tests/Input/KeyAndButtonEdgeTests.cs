@@ -1,5 +1,4 @@
 using Curbside.Platform.Core;
-using Curbside.Platform.Hosting;
 using Curbside.Platform.Input;
 
 namespace Curbside.Platform.Tests.Input;

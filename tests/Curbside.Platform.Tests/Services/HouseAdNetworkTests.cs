@@ -1,6 +1,5 @@
 using Curbside.Platform.Hosting;
 using Curbside.Platform.Services.Ads;
-using Curbside.Tests;
 
 namespace Curbside.Platform.Tests.Services;
 

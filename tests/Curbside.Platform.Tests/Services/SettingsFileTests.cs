@@ -2,7 +2,6 @@ using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
 using Curbside.Platform.Input;
 using Curbside.Platform.Services;
-using Curbside.Platform.Tests.Store;
 using Curbside.Platform.Vehicles;
 
 namespace Curbside.Platform.Tests.Services;

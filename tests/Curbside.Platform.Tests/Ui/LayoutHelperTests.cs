@@ -1,5 +1,4 @@
 using System.Numerics;
-using Curbside.Platform.Core;
 using Curbside.Platform.Ui;
 
 namespace Curbside.Platform.Tests.Ui;

@@ -1,7 +1,5 @@
-using Curbside.Game.Ads;
 using Curbside.Game.Menu;
 using Curbside.Game.Modes.Shared;
-using Curbside.Game.Scenes;
 using Curbside.Platform.Store;
 
 namespace Curbside.Game.Modes.Drift;

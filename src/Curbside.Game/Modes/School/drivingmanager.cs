@@ -1,6 +1,4 @@
-using Curbside.Game.Ads;
 using Curbside.Game.Menu;
-using Curbside.Game.Scenes;
 using Curbside.Platform.Store;
 using Curbside.Game.Modes.Shared;
 

@@ -1,6 +1,5 @@
 using Curbside.Game.Ads;
 using Curbside.Game.Menu;
-using Curbside.Game.Scenes;
 
 namespace Curbside.Game.Modes.Shared;
 
