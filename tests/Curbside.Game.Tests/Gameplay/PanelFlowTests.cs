@@ -26,7 +26,7 @@ public class PanelFlowTests
     }
 
     [Fact]
-    public void Pause_ShowsThePausePanelAndStopsTime5sLater_ResumeUndoesIt()
+    public void Pause_StopsTimeAtOnce_AndShowsThePausePanel5sLater_ResumeUndoesIt()
     {
         using var run = new ParkingRun();
         var ads = run.AddAdManager();
@@ -37,9 +37,10 @@ public class PanelFlowTests
 
         Assert.True(run.Scene.AssetLoading.ActiveSelf);
         Assert.Equal(["show 2"], ads.Calls);
+        Assert.Equal(0, run.Host.TimeScale);
         run.RunSeconds(4.9);
         Assert.False(run.Scene.PausePanel.ActiveSelf);
-        Assert.Equal(1, run.Host.TimeScale);
+        Assert.Equal(0, run.Host.TimeScale);
         run.RunSeconds(0.2);
         Assert.True(run.Scene.PausePanel.ActiveSelf);
         Assert.False(run.Scene.AssetLoading.ActiveSelf);

@@ -1,4 +1,7 @@
 using Curbside.Game.Menu;
+using Curbside.Game.Modes.School;
+using Curbside.Game.Modes.Shared;
+using Curbside.Platform.Physics;
 
 namespace Curbside.Game.Tests.Modes;
 
@@ -12,29 +15,29 @@ public class LevelFlowTests
     {
         { "parking", "Complete", "0.00 ad-wait | show 2; 3.00 ad-wait | show 2, interstitial; 5.00 complete | show 2, interstitial" },
         { "parking", "Fail", "0.00 ad-wait; 3.00 ad-wait | interstitial; 5.00 fail | interstitial" },
-        { "parking", "Pause", "0.00 ad-wait | show 2; 3.00 ad-wait | show 2, interstitial; 5.00 pause | show 2, interstitial | stopped" },
-        { "parking", "Resume", "0.00 ad-wait | show 2; 3.00 ad-wait | show 2, interstitial; 5.00 pause | show 2, interstitial | stopped / 0.00 - | show 2, interstitial, hide 2" },
+        { "parking", "Pause", "0.00 ad-wait | show 2 | stopped; 3.00 ad-wait | show 2, interstitial | stopped; 5.00 pause | show 2, interstitial | stopped" },
+        { "parking", "Resume", "0.00 ad-wait | show 2 | stopped; 3.00 ad-wait | show 2, interstitial | stopped; 5.00 pause | show 2, interstitial | stopped / 0.00 - | show 2, interstitial, hide 2" },
         { "parking", "Home", "0.00 ad-wait; 5.00 loading; 8.00 scene MainMenu" },
         { "parking", "Next", "0.00 loading; 2.00 scene MainMenu" },
         { "parking", "Restart", "0.00 loading; 5.00 scene Gameplay again" },
         { "city", "Complete", "0.00 ad-wait | show 2; 3.00 ad-wait | show 2, interstitial; 5.00 complete | show 2, interstitial" },
         { "city", "Fail", "0.00 ad-wait; 3.00 - | interstitial; 5.00 fail | interstitial" },
-        { "city", "Pause", "0.00 ad-wait | show 2; 3.00 ad-wait | show 2, interstitial; 5.00 pause | show 2, interstitial | stopped" },
-        { "city", "Resume", "0.00 ad-wait | show 2; 3.00 ad-wait | show 2, interstitial; 5.00 pause | show 2, interstitial | stopped / 0.00 - | show 2, interstitial, hide 2" },
+        { "city", "Pause", "0.00 ad-wait | show 2 | stopped; 3.00 ad-wait | show 2, interstitial | stopped; 5.00 pause | show 2, interstitial | stopped" },
+        { "city", "Resume", "0.00 ad-wait | show 2 | stopped; 3.00 ad-wait | show 2, interstitial | stopped; 5.00 pause | show 2, interstitial | stopped / 0.00 - | show 2, interstitial, hide 2" },
         { "city", "Home", "0.00 ad-wait; 3.00 loading | interstitial; 6.00 scene MainMenu" },
         { "city", "Next", "0.00 loading; 2.00 scene MainMenu" },
         { "city", "Restart", "0.00 loading; 5.00 scene driving again" },
         { "school", "Complete", "0.00 ad-wait | show 2; 3.00 ad-wait | show 2, interstitial; 5.00 complete | show 2, interstitial" },
         { "school", "Fail", "0.00 ad-wait | show 2; 3.00 ad-wait | show 2, interstitial; 5.00 fail | show 2, interstitial" },
-        { "school", "Pause", "0.00 ad-wait | show 2; 3.00 ad-wait | show 2, interstitial; 5.00 pause | show 2, interstitial | stopped" },
-        { "school", "Resume", "0.00 ad-wait | show 2; 3.00 ad-wait | show 2, interstitial; 5.00 pause | show 2, interstitial | stopped / 0.00 - | show 2, interstitial, hide 2" },
+        { "school", "Pause", "0.00 ad-wait | show 2 | stopped; 3.00 ad-wait | show 2, interstitial | stopped; 5.00 pause | show 2, interstitial | stopped" },
+        { "school", "Resume", "0.00 ad-wait | show 2 | stopped; 3.00 ad-wait | show 2, interstitial | stopped; 5.00 pause | show 2, interstitial | stopped / 0.00 - | show 2, interstitial, hide 2" },
         { "school", "Home", "0.00 ad-wait; 3.00 ad-wait | interstitial; 5.00 loading | interstitial; 8.00 scene MainMenu" },
         { "school", "Next", "0.00 loading; 2.00 scene MainMenu" },
         { "school", "Restart", "0.00 loading; 5.00 scene driving again" },
         { "drift", "Complete", "0.00 ad-wait | show 2; 3.00 ad-wait | show 2, interstitial; 3.50 loading | show 2, interstitial; 5.50 complete | show 2, interstitial" },
         { "drift", "Fail", "0.00 ad-wait; 2.00 fail | interstitial, show 2" },
-        { "drift", "Pause", "0.00 ad-wait | show 2; 3.00 ad-wait | show 2, interstitial; 3.50 loading | show 2, interstitial; 5.50 pause | show 2, interstitial | stopped" },
-        { "drift", "Resume", "0.00 ad-wait | show 2; 3.00 ad-wait | show 2, interstitial; 3.50 loading | show 2, interstitial; 5.50 pause | show 2, interstitial | stopped / 0.00 - | show 2, interstitial, hide 2" },
+        { "drift", "Pause", "0.00 ad-wait | show 2 | stopped; 3.00 ad-wait | show 2, interstitial | stopped; 3.50 loading | show 2, interstitial | stopped; 5.50 pause | show 2, interstitial | stopped" },
+        { "drift", "Resume", "0.00 ad-wait | show 2 | stopped; 3.00 ad-wait | show 2, interstitial | stopped; 3.50 loading | show 2, interstitial | stopped; 5.50 pause | show 2, interstitial | stopped / 0.00 - | show 2, interstitial, hide 2" },
         { "drift", "Home", "0.00 ad-wait | show 2; 3.00 ad-wait | show 2, interstitial; 3.50 loading | show 2, interstitial; 6.50 scene MainMenu" },
         { "drift", "Next", "0.00 loading; 2.00 scene MainMenu" },
         { "drift", "Restart", "0.00 loading; 5.00 scene Drift again" },
@@ -113,5 +116,28 @@ public class LevelFlowTests
         Assert.Equal(acts, run.Manager.IsInvoking("delayrestart"));
         Assert.Equal(acts, run.Manager.IsInvoking("modeee"));
         Assert.Equal(acts, run.Look().StartsWith("loading", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [MemberData(nameof(Modes))]
+    public void ThePausePress_StopsTheMovingCarWithinAFrame_UntilResume(string mode)
+    {
+        using var run = new FlowRun(mode);
+        var manager = (ModeManager)run.Manager;
+        (manager as drivingmanager)?.SkipCutscene();
+        var car = manager.Vehicle!;
+        car.GetComponent<PhysicsBody>()!.Velocity = car.Transform.Forward * 8;
+        run.Host.RunFrames(2);
+
+        run.Do("Pause");
+        run.Host.RunFrames(1);
+        var held = car.Transform.Position;
+        run.Host.RunSeconds(4);
+
+        Assert.Equal(held, car.Transform.Position);
+        run.Host.RunSeconds(2);
+        run.Do("Resume");
+        run.Host.RunSeconds(0.5);
+        Assert.NotEqual(held, car.Transform.Position);
     }
 }

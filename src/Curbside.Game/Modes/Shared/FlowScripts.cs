@@ -6,7 +6,8 @@ namespace Curbside.Game.Modes.Shared;
 
 /// <summary>
 /// Every mode's level flows, side by side: where two modes differ, the difference is here. Waits are
-/// scaled seconds; a step list starts at once and runs up to its first wait in the same frame.
+/// scaled seconds but in the pauses, which stop time first; a step list starts at once and runs up
+/// to its first wait in the same frame.
 /// </summary>
 public static class FlowScripts
 {
@@ -21,11 +22,11 @@ public static class FlowScripts
     private static readonly FlowStep[] s_schoolFail = [Play(Failed), Show(AdWait), BannerOn, Wait(3), Interstitial, Wait(2), Hide(AdWait), Show(Fail)];
     private static readonly FlowStep[] s_driftFail = [Show(AdWait), Wait(2), Interstitial, Hide(AdWait), BannerOn, Show(Fail)];
 
-    // Until the pause panel shows, the level runs on behind the ad-wait panel.
-    private static readonly FlowStep[] s_parkingPause = [Show(AdWait), BannerOn, Wait(3), Interstitial, Wait(2), Hide(AdWait), Show(Pause), StopTime];
+    // The press stops the car and the clock at once; the ad wait and the panel follow by the clock on the wall.
+    private static readonly FlowStep[] s_parkingPause = [StopTime, Show(AdWait), BannerOn, RealWait(3), Interstitial, RealWait(2), Hide(AdWait), Show(Pause), StopTime];
     private static readonly FlowStep[] s_cityPause = s_parkingPause;
-    private static readonly FlowStep[] s_schoolPause = [Show(AdWait), BannerOn, Wait(3), Interstitial, Wait(2), Show(Pause), Hide(AdWait), StopTime];
-    private static readonly FlowStep[] s_driftPause = [BannerOn, Show(AdWait), Wait(3), Interstitial, Wait(0.5), Hide(AdWait), Show(Loading), Wait(2), Hide(Loading), Show(Pause), StopTime];
+    private static readonly FlowStep[] s_schoolPause = [StopTime, Show(AdWait), BannerOn, RealWait(3), Interstitial, RealWait(2), Show(Pause), Hide(AdWait), StopTime];
+    private static readonly FlowStep[] s_driftPause = [StopTime, BannerOn, Show(AdWait), RealWait(3), Interstitial, RealWait(0.5), Hide(AdWait), Show(Loading), RealWait(2), Hide(Loading), Show(Pause), StopTime];
 
     private static readonly FlowStep[] s_resume = [Play(Click), RunTime, Hide(Pause), BannerOff];
     private static readonly FlowStep[] s_driftResume = [RunTime, Hide(Pause), BannerOff];

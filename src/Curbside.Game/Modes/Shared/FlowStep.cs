@@ -9,6 +9,7 @@ public enum FlowOp
     DisableNextButton,
     Play,
     Wait,
+    RealWait,
     StopTime,
     RunTime,
     FullVolume,

@@ -18,6 +18,9 @@ public static class FlowSteps
     /// <summary>Scaled seconds: a pause panel's stopped time holds it.</summary>
     public static FlowStep Wait(double seconds) => new(FlowOp.Wait, Seconds: seconds);
 
+    /// <summary>Real seconds: a flow that has stopped time itself waits by the clock on the wall.</summary>
+    public static FlowStep RealWait(double seconds) => new(FlowOp.RealWait, Seconds: seconds);
+
     /// <summary>A delayed call of one of the shell's own operations, by name.</summary>
     public static FlowStep Later(string operation, double seconds) => new(FlowOp.Later, Seconds: seconds, Operation: operation);
 
@@ -26,7 +29,7 @@ public static class FlowSteps
     /// <summary>Hidden and no longer pressable.</summary>
     public static FlowStep DisableNextButton { get; } = new(FlowOp.DisableNextButton);
 
-    /// <summary>Time scale 0, held there while the pause panel is up.</summary>
+    /// <summary>Time scale 0, held there while the pause panel is up (or is on its way).</summary>
     public static FlowStep StopTime { get; } = new(FlowOp.StopTime);
 
     public static FlowStep RunTime { get; } = new(FlowOp.RunTime);

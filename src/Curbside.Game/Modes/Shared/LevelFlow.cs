@@ -28,7 +28,7 @@ public sealed class LevelFlow(ModeManager manager, FlowScript script)
     public IEnumerator<Wait?> Timed(IReadOnlyList<FlowStep> steps)
     {
         var first = 0;
-        while (first < steps.Count && steps[first].Op != FlowOp.Wait)
+        while (first < steps.Count && steps[first].Op is not (FlowOp.Wait or FlowOp.RealWait))
             first++;
         return Steps(steps, first);
     }
@@ -40,6 +40,8 @@ public sealed class LevelFlow(ModeManager manager, FlowScript script)
             var step = steps[i];
             if (step.Op == FlowOp.Wait)
                 yield return Wait.Seconds(step.Seconds);
+            else if (step.Op == FlowOp.RealWait)
+                yield return Wait.RealSeconds(step.Seconds);
             else if (!Do(step))
                 yield break;
         }
@@ -75,10 +77,11 @@ public sealed class LevelFlow(ModeManager manager, FlowScript script)
                 panels[step.Sound]?.Play();
                 break;
             case FlowOp.StopTime:
-                PauseHold.Of(engine).Panel = panels.Pause;
+                PauseHold.Of(engine).Holder = manager;
                 manager.Time.TimeScale = 0;
                 break;
             case FlowOp.RunTime:
+                PauseHold.Of(engine).Holder = null;
                 manager.Time.TimeScale = 1;
                 break;
             case FlowOp.FullVolume:

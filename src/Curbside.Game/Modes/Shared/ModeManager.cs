@@ -88,6 +88,13 @@ public abstract class ModeManager : Component
 
     public void musicoff() => bg_music?.GetComponent<AudioSource>()?.Stop();
 
+    // Whatever set the clock going during a pause (a waking component's start, say), it stops again before the next physics step.
+    protected override void LateUpdate()
+    {
+        if (Time.TimeScale != 0 && PauseHold.Of(Engine).Holds)
+            Time.TimeScale = 0;
+    }
+
     /// <summary>The mode's completion: a level completes once.</summary>
     protected void CompleteLevel() => Flow.Complete();
 
