@@ -115,7 +115,7 @@ check_player_folders() {
             *) [ -n "$home" ] && folder=$home/$3/curbside || continue ;;
         esac
         if is_inside "$folder" "$lib"; then
-            fail "Refusing to install: the game's $2 folder $folder would be inside $lib, which installing replaces; point $1 outside it."
+            fail "Refusing to install: the game's $2 folder $folder lies within $lib, which installing replaces; point $1 outside it."
         fi
     done
 }
@@ -209,7 +209,8 @@ check_writable
 stage="$prefix/lib/.curbside-new.$$"
 old="$prefix/lib/.curbside-old.$$"
 entry="$apps/.$app_id.desktop.new.$$"
-trap 'rm -rf -- "$stage" "$old" "$entry"' EXIT
+info="$metainfo/.$app_id.metainfo.xml.new.$$"
+trap 'rm -rf -- "$stage" "$old" "$entry" "$info"' EXIT
 mkdir -p -- "$prefix/lib" "$prefix/bin" "$apps" "$metainfo" "$icons"
 # Copies a killed install left behind; only this script makes them, and never with a player's file.
 rm -rf -- "$prefix/lib"/.curbside-new.* "$prefix/lib"/.curbside-old.*
@@ -218,16 +219,17 @@ cp -- "$here/install.sh" "$stage/install.sh"
 chmod +x "$stage/install.sh"
 (cd -- "$stage" && find . ! -type d ! -path "./$manifest" -print >"$manifest" && echo "./$manifest" >>"$manifest")
 write_desktop_entry "$entry"
+cp -- "$here/share/metainfo/$app_id.metainfo.xml" "$info"
 
 if [ -d "$lib" ]; then mv -- "$lib" "$old"; fi
 mv -- "$stage" "$lib"
 rm -rf -- "$old"
 ln -sfn -- "$lib/curbside" "$bin"
+# Renamed into place, so a link found there is replaced rather than followed.
 mv -f -- "$entry" "$apps/$app_id.desktop"
-cp -- "$here/share/metainfo/$app_id.metainfo.xml" "$metainfo/"
+mv -f -- "$info" "$metainfo/$app_id.metainfo.xml"
 # Icons of sizes a newer version no longer ships go first.
 remove_icons
-mkdir -p -- "$icons"
 cp -R -- "$here/share/icons/hicolor/." "$icons/"
 refresh_desktop
 

@@ -88,12 +88,13 @@ for char in space '|' '&' '\' '%' '"' "'" '$' '`' ';' '~' '=' '#' tab newline tr
 done
 
 # Something that is not the game where the game goes: refused before anything changes.
-for thing in bin-file bin-link lib-folder lib-file; do
+for thing in bin-file bin-link bin-folder lib-folder lib-file; do
     case_name="foreign $thing"
     new_home
     case "$thing" in
         bin-file) mkdir -p "$home/.local/bin" && printf '#!/bin/sh\n' >"$home/.local/bin/curbside" ;;
         bin-link) mkdir -p "$home/.local/bin" && ln -s /bin/true "$home/.local/bin/curbside" ;;
+        bin-folder) mkdir -p "$home/.local/bin/curbside" ;;
         lib-folder) mkdir -p "$home/.local/lib/curbside" && echo notes >"$home/.local/lib/curbside/notes.txt" ;;
         lib-file) mkdir -p "$home/.local/lib" && echo notes >"$home/.local/lib/curbside" ;;
     esac
