@@ -54,14 +54,14 @@ snapshot() {
 
 prefix_for() {
     case "$1" in
-        space) prefix="$work/a b" ;;
-        tab) prefix="$work/a${tab}b" ;;
-        newline) prefix="$work/a${nl}b" ;;
-        trailing-newline) prefix="$work/end$nl" ;;
-        all) prefix="$work/a b|c&d\\e%f\"g'h\$i\`j;k${nl}l" ;;
-        *) prefix="$work/a${1}b" ;;
+        space) name="a b" ;;
+        tab) name="a${tab}b" ;;
+        newline) name="a${nl}b" ;;
+        trailing-newline) name="end$nl" ;;
+        all) name="a b|c&d\\e%f\"g'h\$i\`j;k${nl}l" ;;
+        *) name="a${1}b" ;;
     esac
-    prefix="$prefix$n"
+    prefix="$work/$n$name"
 }
 
 # PREFIX with odd characters: the install works, its entry starts the installed game, and the
