@@ -1,8 +1,9 @@
 #!/bin/sh
 # Checks a release as a player would get it: builds the archive, unpacks it and installs it into a
 # fresh home folder, starts the game by its desktop entry's command under Xvfb with no .NET on
-# PATH and takes a screenshot, then uninstalls and checks nothing of the game is left but the
-# player's own files. Needs xvfb-run. Usage: release/check.sh
+# PATH and takes a screenshot, installs it again over the game's first run, then uninstalls and
+# checks nothing of the game is left but the player's own files; then runs the installer's cases
+# (installer-cases.sh) against the same unpacked release. Needs xvfb-run. Usage: release/check.sh
 set -eu
 
 here=$(cd "$(dirname "$0")" && pwd)
@@ -16,7 +17,7 @@ tar -C "$work/unpacked" -xzf "$archive"
 HOME="$work/home" sh "$work/unpacked"/curbside-*/install.sh >/dev/null
 
 entry="$work/home/.local/share/applications/$app_id.desktop"
-command=$(sed -n 's/^Exec=//p' "$entry")
+command=$(awk -f "$here/exec-program.awk" "$entry") && command=${command%.}
 [ -x "$command" ] || { echo "The desktop entry's command '$command' is not an installed program." >&2; exit 1; }
 for size in 16 32 48 64 128 256 512; do
     [ -s "$work/home/.local/share/icons/hicolor/${size}x$size/apps/curbside.png" ] || { echo "No ${size}px icon was installed." >&2; exit 1; }
@@ -26,10 +27,14 @@ env -i HOME="$work/home" PATH=/usr/bin:/bin xvfb-run -a -s "-screen 0 1280x720x2
     "$command" --screenshot "$work/shot.png" --after 3 >"$work/run.log" 2>&1 || { cat "$work/run.log" >&2; exit 1; }
 [ -s "$work/shot.png" ] || { echo "The installed game saved no screenshot." >&2; cat "$work/run.log" >&2; exit 1; }
 
+# A first run writes only to the player's folders, so nothing stops an upgrade.
+HOME="$work/home" sh "$work/unpacked"/curbside-*/install.sh >/dev/null
 HOME="$work/home" "$work/home/.local/lib/curbside/install.sh" --uninstall >/dev/null
 left=$(find "$work/home/.local" -type f \( -path "*/lib/curbside/*" -o -name "curbside.png" -o -name "$app_id.*" \) | head -n 5)
 [ -z "$left" ] || { echo "Uninstalling left: $left" >&2; exit 1; }
 [ ! -e "$work/home/.local/bin/curbside" ] || { echo "Uninstalling left the curbside command." >&2; exit 1; }
 [ -s "$work/home/.local/state/curbside/curbside.log" ] || { echo "The player's log went with the game." >&2; exit 1; }
+
+"$here/installer-cases.sh" "$work/unpacked"/curbside-*
 
 echo "Release check passed: $(basename "$archive") installs, starts from its desktop entry and uninstalls cleanly."
