@@ -65,7 +65,7 @@ public class ParkingGradesFileTests
 
         Directory.CreateDirectory(path);
         Assert.Empty(ParkingGradesFile.Load(path, log));
-        Directory.Delete(path);
+        Assert.False(Directory.Exists(path));
         File.WriteAllText(path, "{\"version\":1,\"pad\":\"" + new string(' ', 70_000) + "\"}");
         Assert.Empty(ParkingGradesFile.Load(path, log));
 

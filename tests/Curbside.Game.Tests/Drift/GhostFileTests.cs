@@ -33,7 +33,11 @@ public class GhostFileTests
         Assert.Null(run.Ghosts.Best);
         Assert.Null(run.Ghosts.Ghost);
         Assert.False(run.Ghosts.BestDisplay!.ActiveSelf);
-        Assert.Equal(text, File.ReadAllText(run.GhostPath));
+        // A good run of another course or car is kept where it is; anything else is damage, set aside whole.
+        var foreign = reason.StartsWith("recorded on", StringComparison.Ordinal);
+        Assert.Equal(foreign, File.Exists(run.GhostPath));
+        var kept = foreign ? run.GhostPath : Assert.Single(Directory.GetFiles(Path.GetDirectoryName(run.GhostPath)!, GhostFile.FileName(0) + ".corrupt-*"));
+        Assert.Equal(text, File.ReadAllText(kept));
     }
 
     [Fact]
@@ -46,9 +50,11 @@ public class GhostFileTests
         run.Host.RunFrames(2);
 
         var line = Assert.Single(run.Host.Logs, l => l.Channel == LogChannel.Error);
-        Assert.Equal($"{GhostFile.FileName(0)}: not a ghost file{Ignored}", line.Text);
+        Assert.StartsWith($"{GhostFile.FileName(0)}: a folder, not a file; moved aside to ", line.Text);
+        Assert.EndsWith(Ignored, line.Text);
         Assert.Null(run.Ghosts.Ghost);
 
+        Directory.CreateDirectory(run.GhostPath);
         run.Ghosts.Offer(0, Steps(300));
 
         Assert.Single(run.Host.Logs, l => l.Channel == LogChannel.Error && l.Text.StartsWith("Could not keep the best run in ", StringComparison.Ordinal));

@@ -24,7 +24,7 @@ public static class DailyRewardFile
     /// (left untouched). A last claim after <paramref name="today"/> is damage: no clock of this game's wrote it.
     /// </summary>
     public static SideFileLoad<DailyRewardState> Load(string path, Log log, DateOnly today) =>
-        SideFile.Load(path, MaxBytes, text => Parse(text, today), log, "the calendar starts over");
+        SideFile.Load(path, MaxBytes, text => Parse(text, today), log, "the daily rewards start over");
 
     public static void Save(string path, DailyRewardState state) => AtomicFile.Write(path, Write(state));
 
