@@ -34,6 +34,8 @@ public class ParkingGradesFileTests
         { "{\"version\":1,\"parking\":{\"1\":\"3\"}}", "stars are 1, 2 or 3" },
         { "{\"version\":1,\"parking\":{\"1\":null}}", "stars are 1, 2 or 3" },
         { "{\"version\":1,\"parking\":{\"1\":3}", "" },
+        { "{\"version\":1,\"parking\":{\"1\":3,\"1\":2}}", "Duplicate property '1'" },
+        { "{\"version\":1,\"version\":1}", "Duplicate property 'version'" },
     };
 
     [Theory]

@@ -22,6 +22,12 @@ public class GhostFileTests
     [InlineData("""{"version":1,"course":1,"car":1,"fingerprint":"f","finishSteps":2,"inputs":[[2,1,0,2]]}""", "handbrake is not 0 or 1")]
     [InlineData("""{"version":1,"course":1,"car":1,"fingerprint":"f","finishSteps":2,"inputs":[[2,"fast",0,0]]}""", "")]
     [InlineData("""{"version":1,"course":1,"car":1,"fingerprint":"0000","finishSteps":2,"inputs":[[2,1,0,0]]}""", "recorded on another version of this course or car")]
+    [InlineData("""{"version":1,"course":1,"car":1,"fingerprint":"f","finishSteps":2,"inputs":[null]}""", "an input is not a list")]
+    [InlineData("""{"version":1,"course":1,"car":1,"fingerprint":"f","finishSteps":2,"inputs":[[null,1,0,0]]}""", "an input holds something other than a whole number")]
+    [InlineData("""{"version":1,"course":1,"car":1,"fingerprint":"f","finishSteps":2,"inputs":[[2,1,0,null]]}""", "an input holds something other than a whole number")]
+    [InlineData("""{"version":1,"course":1,"car":1,"fingerprint":"f","finishSteps":2,"inputs":[[2,null,0,0]]}""", "an input value is missing")]
+    [InlineData("""{"version":1,"course":1,"course":1,"car":1,"fingerprint":"f","finishSteps":2,"inputs":[[2,1,0,0]]}""", "Duplicate property 'course'")]
+    [InlineData("""{"version":1,"course":1,"car":1,"fingerprint":null,"finishSteps":2,"inputs":[[2,1,0,0]]}""", "no fingerprint")]
     public void ADamagedOrForeignGhostFile_IsIgnoredWithOneLogLine_AndTheCourseStillPlays(string text, string reason)
     {
         using var run = new DriftRun(ghostFile: text);
