@@ -49,17 +49,24 @@ public sealed class ProblemNotice : Component
             _sceneMessageUntil = now + SceneMessageSeconds;
         }
         var showScene = _sceneMessage is not null && now < _sceneMessageUntil;
-        List<string> lines = [];
-        if (showScene)
-            lines.Add(_sceneMessage!);
-        if (Engine.Store.SaveProblem is { } save)
-            lines.Add(SaveText(save));
-        lines.AddRange(UntouchedFiles.Of(Engine).Problems.Select(UntouchedText));
-        var text = string.Join("\n", lines);
+        var save = Engine.Store.SaveProblem;
+        var untouched = UntouchedFiles.Of(Engine).Problems;
+        var text = !showScene && save is null && untouched.Count == 0 ? "" : Compose(showScene ? _sceneMessage : null, save, untouched);
         if (text.Length > 0)
             _label.Text = text;
         if (_strip.ActiveSelf != text.Length > 0)
             _strip.SetActive(text.Length > 0);
+    }
+
+    private static string Compose(string? scene, string? save, IReadOnlyList<string> untouched)
+    {
+        List<string> lines = [];
+        if (scene is not null)
+            lines.Add(scene);
+        if (save is not null)
+            lines.Add(SaveText(save));
+        lines.AddRange(untouched.Select(UntouchedText));
+        return string.Join("\n", lines);
     }
 
     private static string SaveText(string problem) => $"Progress can't be saved: {problem}. Play goes on, but progress made now may be lost.";

@@ -45,4 +45,24 @@ public class SideFileDamageTests
         Assert.Contains("; moved aside to ", line.Text);
         Assert.StartsWith($"{file}.corrupt-", Assert.Single(FileDamage.EntriesNamed(folder.Path, file)));
     }
+
+    [Fact]
+    public void A_grades_file_the_player_may_not_read_is_never_written_over()
+    {
+        using var run = new TestHost();
+        var path = ParkingGradesFile.PathIn(run.Folder);
+        const string Kept = "{\"version\":1,\"parking\":{\"1\":3,\"2\":3}}";
+        File.WriteAllText(path, Kept);
+        File.SetUnixFileMode(path, UnixFileMode.None);
+        ParkGrade? grade = null;
+
+        WithoutRootPowers.Run(() => grade = BestGrades.Of(run.Engine).Record(GradeMode.Parking, 0, new ParkingPrecision(0.3f, 1f)));
+
+        Assert.True(grade!.IsNewBest);
+        var line = Assert.Single(run.Host.Logs, l => l.Channel == LogChannel.Error);
+        Assert.StartsWith($"{ParkingGradesFile.FileName}: cannot read {path} (permission denied); leaving it untouched", line.Text);
+        File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        Assert.Equal(Kept, File.ReadAllText(path));
+        Assert.Equal([ParkingGradesFile.FileName], FileDamage.EntriesNamed(run.Folder, ParkingGradesFile.FileName));
+    }
 }
