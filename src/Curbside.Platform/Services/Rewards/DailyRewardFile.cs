@@ -21,7 +21,7 @@ public static class DailyRewardFile
 
     /// <summary>
     /// The calendar on disk; none when there is no file, it is damaged (set aside) or it cannot be read
-    /// (left untouched). A last claim after <paramref name="today"/> is damage: no clock of this game's wrote it.
+    /// (left untouched). A last claim after <paramref name="today"/> counts as damage.
     /// </summary>
     public static SideFileLoad<DailyRewardState> Load(string path, Log log, DateOnly today) =>
         SideFile.Load(path, MaxBytes, text => Parse(text, today), log, "the daily rewards start over");
