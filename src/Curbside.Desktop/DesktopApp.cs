@@ -96,16 +96,16 @@ public static class DesktopApp
             engine.Log.Info($"A {launch.Size} window is more than the screen or the graphics card can show; the window is {size}.");
         if (audio.Problem is { } problem)
             engine.Log.Info(problem);
-
-        StartSettings.Apply(engine, launch, size);
-        CurbsideGame.Register(engine);
-        CurbsideGame.Start(engine, launch.Start);
-
-        using var renderer = new SceneRenderer(engine.Log);
-        using var ui = new UiRenderer(engine.Log);
-        using var vignette = new VignettePainter();
+        // From here on the run has a store to flush and a log to report from, start-up included.
         try
         {
+            StartSettings.Apply(engine, launch, size);
+            CurbsideGame.Register(engine);
+            CurbsideGame.Start(engine, launch.Start);
+
+            using var renderer = new SceneRenderer(engine.Log);
+            using var ui = new UiRenderer(engine.Log);
+            using var vignette = new VignettePainter();
             return Loop(engine, renderer, vignette, ui, launch, signals);
         }
         catch (Exception e)

@@ -1,7 +1,5 @@
-using System.CommandLine;
 using Curbside.Desktop;
 using Curbside.Desktop.Launch;
 
 var command = new LaunchCommand(DesktopApp.Run);
-// The window loop handles SIGINT/SIGTERM itself, so the store is flushed before the process ends.
-return command.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
+return command.Parse(args).Invoke(GameInvocation.Configuration());

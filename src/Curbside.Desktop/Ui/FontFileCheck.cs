@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Curbside.Platform.Services.Files;
 
 namespace Curbside.Desktop.Ui;
 
@@ -10,7 +11,7 @@ namespace Curbside.Desktop.Ui;
 internal static class FontFileCheck
 {
     /// <summary>Far beyond any Latin font (DejaVu Sans is under 1 MB).</summary>
-    public const long MaxBytes = 32 * 1024 * 1024;
+    public const int MaxBytes = 32 * 1024 * 1024;
 
     private const int MaxTables = 256;
     private const uint TrueTypeVersion = 0x00010000;
@@ -19,22 +20,17 @@ internal static class FontFileCheck
     private const uint Collection = 0x74746366; // "ttcf"
     private const uint HeadMagic = 0x5F0F3CF5;
 
-    /// <summary>Why the file cannot be used as a font, or null when it looks whole.</summary>
-    public static string? Problem(string path)
+    /// <summary>The file's bytes, read once, when they look like a whole font; else null, and why not.</summary>
+    public static byte[]? Read(string path, out string? problem)
     {
-        byte[] data;
-        try
+        var read = CappedFile.Read(path, MaxBytes);
+        problem = read.Kind switch
         {
-            var length = new FileInfo(path).Length;
-            if (length > MaxBytes)
-                return $"it is {length} bytes, more than a font file holds";
-            data = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return $"it cannot be read: {e.Message}";
-        }
-        return Problem(data);
+            FileReadKind.Read => Problem(read.Bytes),
+            FileReadKind.TooLarge => "it is more than a font file holds",
+            _ => $"it cannot be read: {read.Problem}",
+        };
+        return problem is null ? read.Bytes : null;
     }
 
     public static string? Problem(ReadOnlySpan<byte> data)

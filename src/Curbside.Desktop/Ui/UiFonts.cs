@@ -65,21 +65,12 @@ internal sealed class UiFonts : IDisposable
     {
         foreach (var path in Find(fileName).Distinct(StringComparer.Ordinal))
         {
-            if (FontFileCheck.Problem(path) is { } problem)
+            if (FontFileCheck.Read(path, out var problem) is not { } data)
             {
                 log.Error($"UI fonts: {path} cannot be used ({problem}); trying the next font.");
                 continue;
             }
-            FontAtlases atlases;
-            try
-            {
-                atlases = new FontAtlases(File.ReadAllBytes(path));
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                log.Error($"UI fonts: {path} could not be read ({e.Message}); trying the next font.");
-                continue;
-            }
+            var atlases = new FontAtlases(data);
             if (atlases.At(ProbeSize).GlyphCount == 0)
             {
                 atlases.Dispose();

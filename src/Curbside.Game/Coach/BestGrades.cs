@@ -10,6 +10,9 @@ public sealed class BestGrades
     private Dictionary<(GradeMode Mode, int Level), int>? _best;
     private Engine? _engine;
 
+    /// <summary>The file is there but could not be read: grades last the run, and the file is left as it is.</summary>
+    private bool _untouchable;
+
     /// <summary>The last park of this run; null before the first.</summary>
     public ParkGrade? Last { get; private set; }
 
@@ -37,14 +40,23 @@ public sealed class BestGrades
         return grade;
     }
 
-    private Dictionary<(GradeMode Mode, int Level), int> Book => _best ??= ParkingGradesFile.Load(FilePath, Engine.Log);
+    private Dictionary<(GradeMode Mode, int Level), int> Book => _best ??= Read();
 
     private Engine Engine => _engine ?? throw new InvalidOperationException("BestGrades is reached through BestGrades.Of(engine).");
 
     private string FilePath => ParkingGradesFile.PathIn(Engine.Paths.DataDirectory);
 
+    private Dictionary<(GradeMode Mode, int Level), int> Read()
+    {
+        var loaded = ParkingGradesFile.Read(FilePath, Engine.Log);
+        _untouchable = loaded.Untouchable is not null;
+        return loaded.Value ?? [];
+    }
+
     private void Save()
     {
+        if (_untouchable)
+            return;
         try
         {
             ParkingGradesFile.Save(FilePath, Book);

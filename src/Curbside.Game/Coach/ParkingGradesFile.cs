@@ -1,14 +1,14 @@
-using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Curbside.Platform.Services;
+using Curbside.Platform.Services.Files;
 
 namespace Curbside.Game.Coach;
 
 /// <summary>
 /// The best grades on disk (<c>parking-grades.json</c> beside the progress file): a version and,
-/// per graded mode, level number → stars, written atomically. A file that cannot be understood is
-/// ignored with one log line; the next park writes a good one over it.
+/// per graded mode, level number → stars, written atomically, and read as every side file is
+/// (<see cref="SideFile"/>): a damaged one is set aside and the next park writes a good one.
 /// </summary>
 public static class ParkingGradesFile
 {
@@ -16,7 +16,7 @@ public static class ParkingGradesFile
     public const string FileName = "parking-grades.json";
 
     /// <summary>Far more than every level of every mode needs.</summary>
-    private const long MaxBytes = 64 * 1024;
+    private const int MaxBytes = 64 * 1024;
 
     private const int MaxLevel = 999;
 
@@ -25,22 +25,11 @@ public static class ParkingGradesFile
     public static string PathIn(string dataDirectory) => Path.Combine(dataDirectory, FileName);
 
     /// <summary>The grades kept; empty when there is no file or it cannot be read (logged once).</summary>
-    public static Dictionary<(GradeMode Mode, int Level), int> Load(string path, Log log)
-    {
-        if (!File.Exists(path) && !Directory.Exists(path))
-            return [];
-        try
-        {
-            if (Directory.Exists(path) || new FileInfo(path).Length > MaxBytes)
-                throw new FormatException("not a grades file");
-            return Parse(File.ReadAllText(path, Encoding.UTF8));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException or InvalidOperationException)
-        {
-            log.Error($"{FileName}: {e.Message}; the best parking grades start afresh.");
-            return [];
-        }
-    }
+    public static Dictionary<(GradeMode Mode, int Level), int> Load(string path, Log log) => Read(path, log).Value ?? [];
+
+    /// <summary>The grades kept; none when there is no file, it is damaged (set aside) or it cannot be read (left untouched).</summary>
+    public static SideFileLoad<Dictionary<(GradeMode Mode, int Level), int>> Read(string path, Log log) =>
+        SideFile.Load(path, MaxBytes, Parse, log, "the best parking grades start afresh");
 
     public static void Save(string path, IReadOnlyDictionary<(GradeMode Mode, int Level), int> grades) => AtomicFile.Write(path, Write(grades));
 
@@ -60,7 +49,7 @@ public static class ParkingGradesFile
     /// <summary>Reads the file's text (level numbers from 1); anything missing, of the wrong kind or out of range throws <see cref="FormatException"/>.</summary>
     public static Dictionary<(GradeMode Mode, int Level), int> Parse(string text)
     {
-        if (JsonNode.Parse(text) is not JsonObject root)
+        if (JsonNode.Parse(text, documentOptions: SideFile.Json) is not JsonObject root)
             throw new FormatException("not a JSON object");
         var version = root["version"] is JsonValue v && v.TryGetValue<int>(out var n) ? n : throw new FormatException("no version number");
         if (version != Version)

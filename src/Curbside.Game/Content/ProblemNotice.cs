@@ -1,10 +1,12 @@
+using Curbside.Platform.Services.Files;
+
 namespace Curbside.Game.Content;
 
 /// <summary>
 /// A strip low in the middle of the screen, between the driving controls and above the speed
 /// readout, over every scene, that tells the player what the engine
-/// could not do for them: progress that is not being saved (for as long as that lasts), and a scene
-/// that failed to open (for a few seconds after). It never takes a tap from what lies beneath.
+/// could not do for them: progress that is not being saved (for as long as that lasts), a side file
+/// left untouched because it could not be read, and a scene that failed to open (for a few seconds after). It never takes a tap from what lies beneath.
 /// </summary>
 public sealed class ProblemNotice : Component
 {
@@ -48,18 +50,26 @@ public sealed class ProblemNotice : Component
         }
         var showScene = _sceneMessage is not null && now < _sceneMessageUntil;
         var save = Engine.Store.SaveProblem;
-        var text = (save, showScene) switch
-        {
-            (null, false) => "",
-            (null, true) => _sceneMessage!,
-            (_, false) => SaveText(save),
-            _ => $"{_sceneMessage}\n{SaveText(save)}",
-        };
+        var untouched = UntouchedFiles.Of(Engine).Problems;
+        var text = !showScene && save is null && untouched.Count == 0 ? "" : Compose(showScene ? _sceneMessage : null, save, untouched);
         if (text.Length > 0)
             _label.Text = text;
         if (_strip.ActiveSelf != text.Length > 0)
             _strip.SetActive(text.Length > 0);
     }
 
+    private static string Compose(string? scene, string? save, IReadOnlyList<string> untouched)
+    {
+        List<string> lines = [];
+        if (scene is not null)
+            lines.Add(scene);
+        if (save is not null)
+            lines.Add(SaveText(save));
+        lines.AddRange(untouched.Select(UntouchedText));
+        return string.Join("\n", lines);
+    }
+
     private static string SaveText(string problem) => $"Progress can't be saved: {problem}. Play goes on, but progress made now may be lost.";
+
+    private static string UntouchedText(string problem) => $"Can't use {problem}. It is left as it is; changes made now last this run only.";
 }

@@ -1,16 +1,15 @@
-using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Curbside.Platform.Core;
 using Curbside.Platform.Input;
-using Curbside.Platform.Store;
+using Curbside.Platform.Services.Files;
 
 namespace Curbside.Platform.Services;
 
 /// <summary>
 /// The player's settings on disk: one small JSON file with a version, written atomically (a
-/// temporary file flushed to disk, then renamed over the old one). A file that cannot be
-/// understood is moved aside with one log line and the defaults are used.
+/// temporary file flushed to disk, then renamed over the old one). It is read as every side file
+/// is (<see cref="SideFile"/>).
 /// </summary>
 public static class SettingsFile
 {
@@ -19,33 +18,14 @@ public static class SettingsFile
 
     private const int MaxBytes = 64 * 1024;
 
-    public static PlayerSettings Load(string path, Log log, int qualityLevels)
-    {
-        if (!File.Exists(path) && !Directory.Exists(path))
-            return new PlayerSettings();
-        string text;
-        try
-        {
-            if (Directory.Exists(path) || new FileInfo(path).Length > MaxBytes)
-                return SetAside(path, log, "not a settings file");
-            text = File.ReadAllText(path, Encoding.UTF8);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"Could not read the settings file {path} ({e.Message}); using the default settings this time.");
-            return new PlayerSettings();
-        }
-        try
+    /// <summary>The settings on disk, clamped; none when there is no file, it is damaged (set aside) or it cannot be read (left untouched).</summary>
+    public static SideFileLoad<PlayerSettings> Load(string path, Log log, int qualityLevels) =>
+        SideFile.Load(path, MaxBytes, text =>
         {
             var settings = Parse(text);
             settings.Clamp(qualityLevels);
             return settings;
-        }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or ArgumentException)
-        {
-            return SetAside(path, log, e.Message);
-        }
-    }
+        }, log, "the default settings are used");
 
     public static void Save(string path, PlayerSettings settings) => AtomicFile.Write(path, Write(settings));
 
@@ -82,7 +62,7 @@ public static class SettingsFile
     /// <summary>Missing values keep their defaults; a value of the wrong kind makes the whole file unreadable.</summary>
     private static PlayerSettings Parse(string text)
     {
-        if (JsonNode.Parse(text) is not JsonObject root)
+        if (JsonNode.Parse(text, documentOptions: SideFile.Json) is not JsonObject root)
             throw new FormatException("not a JSON object");
         var version = root["version"] is JsonValue v && v.TryGetValue<int>(out var n) ? n
             : throw new FormatException("no version");
@@ -111,7 +91,7 @@ public static class SettingsFile
             foreach (var action in DriveBindings.Actions)
             {
                 if (bindings[action.ToString()] is JsonArray keys)
-                    s.Bindings.Set(action, keys.Select(k => Enum.Parse<Key>(k!.GetValue<string>())));
+                    s.Bindings.Set(action, keys.Select(k => Enum.Parse<Key>(k?.GetValue<string>() ?? throw new FormatException($"bindings.{action} holds a null"))));
             }
         }
         else if (root["bindings"] is not null)
@@ -129,10 +109,4 @@ public static class SettingsFile
 
     private static T Named<T>(JsonObject root, string name, T fallback) where T : struct, Enum =>
         root[name] is null ? fallback : Enum.Parse<T>(root[name]!.GetValue<string>());
-
-    private static PlayerSettings SetAside(string path, Log log, string reason)
-    {
-        CorruptFileMover.SetAside(path, log, "The settings file", reason, "the default settings are used");
-        return new PlayerSettings();
-    }
 }

@@ -1,6 +1,7 @@
 using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
 using Curbside.Platform.Input;
+using Curbside.Platform.Services.Files;
 using Curbside.Platform.Vehicles;
 
 namespace Curbside.Platform.Services;
@@ -15,12 +16,19 @@ public sealed class SettingsService
     private readonly Engine _engine;
     private readonly IDisplay _display;
 
+    /// <summary>Why the file could not be read, when it could not: then it is never written this run.</summary>
+    private readonly string? _untouchable;
+
     internal SettingsService(Engine engine, IDisplay display)
     {
         _engine = engine;
         _display = display;
         FilePath = Path.Combine(engine.Paths.ConfigDirectory, SettingsFile.FileName);
-        Current = SettingsFile.Load(FilePath, engine.Log, engine.Device.QualityLevels.Count);
+        var loaded = SettingsFile.Load(FilePath, engine.Log, engine.Device.QualityLevels.Count);
+        Current = loaded.Value ?? new PlayerSettings();
+        _untouchable = loaded.Untouchable;
+        if (_untouchable is not null)
+            UntouchedFiles.Of(engine).Add($"the settings: {_untouchable}");
     }
 
     public string FilePath { get; }
@@ -52,10 +60,15 @@ public sealed class SettingsService
         Applied?.Invoke(s);
     }
 
-    /// <summary>Puts the changed settings into effect and saves them; a failed save is logged and the run goes on with them.</summary>
+    /// <summary>
+    /// Puts the changed settings into effect and saves them; a failed save is logged and the run goes
+    /// on with them, as it does without a save when the file was there but could not be read.
+    /// </summary>
     public void Commit()
     {
         Apply();
+        if (_untouchable is not null)
+            return;
         try
         {
             SettingsFile.Save(FilePath, Current);

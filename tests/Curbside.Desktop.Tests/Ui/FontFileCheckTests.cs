@@ -25,7 +25,7 @@ public class FontFileCheckTests
     [Fact]
     public void A_whole_font_passes()
     {
-        Assert.Null(FontFileCheck.Problem(FontFiles.DejaVuSans));
+        Assert.Null(ProblemOf(FontFiles.DejaVuSans));
     }
 
     [Theory]
@@ -47,8 +47,14 @@ public class FontFileCheckTests
         using (var stream = File.Create(huge))
             stream.SetLength(FontFileCheck.MaxBytes + 1);
 
-        Assert.Contains("more than a font file holds", FontFileCheck.Problem(huge));
-        Assert.Contains("cannot be read", FontFileCheck.Problem(folder.File("missing.ttf")));
+        Assert.Contains("more than a font file holds", ProblemOf(huge));
+        Assert.Contains("cannot be read", ProblemOf(folder.File("missing.ttf")));
+    }
+
+    private static string? ProblemOf(string path)
+    {
+        FontFileCheck.Read(path, out var problem);
+        return problem;
     }
 
     private static byte[] Set16(byte[] font, int at, ushort value)

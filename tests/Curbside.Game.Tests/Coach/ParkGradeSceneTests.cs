@@ -31,6 +31,24 @@ public class ParkGradeSceneTests
     }
 
     [Fact]
+    public void ADamagedGradesFile_NeverKeepsALevelFromCompleting()
+    {
+        using var run = GameplaySceneTests.Open(0);
+        var host = run.Host;
+        var path = ParkingGradesFile.PathIn(run.Folder);
+        File.WriteAllText(path, "{\"version\":1,\"parking\":{\"1\":3,\"1\":2}}");
+        var manager = GameManager.Instance!;
+        manager.Players[0].AddComponent<ParkingAutopilot>().Drive(ParkingLevels.Load(1, host.Engine.Log).Route);
+
+        Assert.True(host.RunUntil(() => manager.CompletePanel!.ActiveSelf, 120), "the complete panel never showed");
+
+        var line = Assert.Single(host.Logs, l => l.Channel == LogChannel.Error);
+        Assert.StartsWith("parking-grades.json: Duplicate property '1'", line.Text);
+        Assert.Equal(3, ParkingGradesFile.Load(path, host.Engine.Log)[(GradeMode.Parking, 0)]);
+        Assert.Single(Directory.GetFiles(run.Folder, ParkingGradesFile.FileName + ".corrupt-*"));
+    }
+
+    [Fact]
     public void ASkewed_Park_EarnsFewerStars_AndOnlyABetterGradeReplacesTheBest()
     {
         using var run = GameplaySceneTests.Open(0);

@@ -34,6 +34,8 @@ public class ParkingGradesFileTests
         { "{\"version\":1,\"parking\":{\"1\":\"3\"}}", "stars are 1, 2 or 3" },
         { "{\"version\":1,\"parking\":{\"1\":null}}", "stars are 1, 2 or 3" },
         { "{\"version\":1,\"parking\":{\"1\":3}", "" },
+        { "{\"version\":1,\"parking\":{\"1\":3,\"1\":2}}", "Duplicate property '1'" },
+        { "{\"version\":1,\"version\":1}", "Duplicate property 'version'" },
     };
 
     [Theory]
@@ -65,7 +67,7 @@ public class ParkingGradesFileTests
 
         Directory.CreateDirectory(path);
         Assert.Empty(ParkingGradesFile.Load(path, log));
-        Directory.Delete(path);
+        Assert.False(Directory.Exists(path));
         File.WriteAllText(path, "{\"version\":1,\"pad\":\"" + new string(' ', 70_000) + "\"}");
         Assert.Empty(ParkingGradesFile.Load(path, log));
 

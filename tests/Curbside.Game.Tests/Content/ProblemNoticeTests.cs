@@ -2,6 +2,7 @@ using Curbside.Game.Content;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Scenes;
 using Curbside.Platform.Hosting;
+using Curbside.Platform.Services.Files;
 
 namespace Curbside.Game.Tests.Content;
 
@@ -30,6 +31,26 @@ public class ProblemNoticeTests
         Assert.True(host.Store.Save());
         host.RunFrames(1);
         Assert.Equal("", notice.Text);
+    }
+
+    [Fact]
+    public void ASideFileLeftUntouched_IsOnScreenForTheWholeRun_BelowTheSaveProblem()
+    {
+        using var run = new TestHost(CurbsideGame.Register);
+        var host = run.Host;
+        var notice = host.Find<ProblemNotice>()!;
+        UntouchedFiles.Of(host.Engine).Add("the settings: cannot read /x/settings.json (permission denied)");
+        UntouchedFiles.Of(host.Engine).Add("the daily rewards: cannot read /x/daily-rewards.json (permission denied)");
+
+        foreach (var scene in new[] { TestTrackScene.Name, ShowcaseScene.Name })
+        {
+            host.LoadScene(scene);
+            host.RunFrames(1);
+            Assert.Equal(
+                "Can't use the settings: cannot read /x/settings.json (permission denied). It is left as it is; changes made now last this run only.\n"
+                + "Can't use the daily rewards: cannot read /x/daily-rewards.json (permission denied). It is left as it is; changes made now last this run only.",
+                notice.Text);
+        }
     }
 
     [Fact]

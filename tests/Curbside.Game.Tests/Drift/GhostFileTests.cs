@@ -22,6 +22,12 @@ public class GhostFileTests
     [InlineData("""{"version":1,"course":1,"car":1,"fingerprint":"f","finishSteps":2,"inputs":[[2,1,0,2]]}""", "handbrake is not 0 or 1")]
     [InlineData("""{"version":1,"course":1,"car":1,"fingerprint":"f","finishSteps":2,"inputs":[[2,"fast",0,0]]}""", "")]
     [InlineData("""{"version":1,"course":1,"car":1,"fingerprint":"0000","finishSteps":2,"inputs":[[2,1,0,0]]}""", "recorded on another version of this course or car")]
+    [InlineData("""{"version":1,"course":1,"car":1,"fingerprint":"f","finishSteps":2,"inputs":[null]}""", "an input is not a list")]
+    [InlineData("""{"version":1,"course":1,"car":1,"fingerprint":"f","finishSteps":2,"inputs":[[null,1,0,0]]}""", "an input holds something other than a whole number")]
+    [InlineData("""{"version":1,"course":1,"car":1,"fingerprint":"f","finishSteps":2,"inputs":[[2,1,0,null]]}""", "an input holds something other than a whole number")]
+    [InlineData("""{"version":1,"course":1,"car":1,"fingerprint":"f","finishSteps":2,"inputs":[[2,null,0,0]]}""", "an input value is missing")]
+    [InlineData("""{"version":1,"course":1,"course":1,"car":1,"fingerprint":"f","finishSteps":2,"inputs":[[2,1,0,0]]}""", "Duplicate property 'course'")]
+    [InlineData("""{"version":1,"course":1,"car":1,"fingerprint":null,"finishSteps":2,"inputs":[[2,1,0,0]]}""", "no fingerprint")]
     public void ADamagedOrForeignGhostFile_IsIgnoredWithOneLogLine_AndTheCourseStillPlays(string text, string reason)
     {
         using var run = new DriftRun(ghostFile: text);
@@ -33,7 +39,11 @@ public class GhostFileTests
         Assert.Null(run.Ghosts.Best);
         Assert.Null(run.Ghosts.Ghost);
         Assert.False(run.Ghosts.BestDisplay!.ActiveSelf);
-        Assert.Equal(text, File.ReadAllText(run.GhostPath));
+        // A good run of another course or car is kept where it is; anything else is damage, set aside whole.
+        var foreign = reason.StartsWith("recorded on", StringComparison.Ordinal);
+        Assert.Equal(foreign, File.Exists(run.GhostPath));
+        var kept = foreign ? run.GhostPath : Assert.Single(Directory.GetFiles(Path.GetDirectoryName(run.GhostPath)!, GhostFile.FileName(0) + ".corrupt-*"));
+        Assert.Equal(text, File.ReadAllText(kept));
     }
 
     [Fact]
@@ -46,9 +56,11 @@ public class GhostFileTests
         run.Host.RunFrames(2);
 
         var line = Assert.Single(run.Host.Logs, l => l.Channel == LogChannel.Error);
-        Assert.Equal($"{GhostFile.FileName(0)}: not a ghost file{Ignored}", line.Text);
+        Assert.StartsWith($"{GhostFile.FileName(0)}: a folder, not a file; moved aside to ", line.Text);
+        Assert.EndsWith(Ignored, line.Text);
         Assert.Null(run.Ghosts.Ghost);
 
+        Directory.CreateDirectory(run.GhostPath);
         run.Ghosts.Offer(0, Steps(300));
 
         Assert.Single(run.Host.Logs, l => l.Channel == LogChannel.Error && l.Text.StartsWith("Could not keep the best run in ", StringComparison.Ordinal));

@@ -114,11 +114,15 @@ public class LevelFileTests
     }
 
     /// <summary>A level file that never ends, or is far too big, must not hang the build of the scene.</summary>
-    public static TheoryData<string> OversizedFiles => ["/dev/zero", "padded"];
+    public static TheoryData<string, string> OversizedFiles => new()
+    {
+        { "/dev/zero", "level05.json: a device, not a file" },
+        { "padded", $"level05.json: larger than the {LevelFile.MaxFileBytes / 1024} KiB it may have" },
+    };
 
     [Theory]
     [MemberData(nameof(OversizedFiles))]
-    public void OversizedFile_IsRefusedUnread_AndTheGameFallsBackToThePracticeYard(string source)
+    public void OversizedFile_IsRefusedUnread_AndTheGameFallsBackToThePracticeYard(string source, string says)
     {
         using var folder = new TempFolder();
         var path = folder.File("level05.json");
@@ -131,7 +135,7 @@ public class LevelFileTests
         var level = ParkingLevels.Load(5, log, folder.Path);
 
         var error = Assert.Single(log.Lines, l => l.Channel == LogChannel.Error);
-        Assert.StartsWith($"level05.json: larger than the {LevelFile.MaxFileBytes / 1024} KiB a level file may have", error.Text);
+        Assert.StartsWith(says, error.Text);
         Assert.Equal(PracticeYard.Create(5).Name, level.Name);
     }
 }

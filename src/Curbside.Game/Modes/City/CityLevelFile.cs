@@ -31,18 +31,8 @@ public static class CityLevelFile
     public static (CityLevel? Level, string? Error) Read(string path, int number, CityGrid grid)
     {
         var name = Path.GetFileName(path);
-        string? json;
-        try
-        {
-            json = LevelFile.ReadCapped(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
-        {
-            return (null, $"{name}: cannot be read: {e.Message}");
-        }
-        return json is null
-            ? (null, $"{name}: larger than the {LevelFile.MaxFileBytes / 1024} KiB a level file may have")
-            : Parse(json, name, number, grid);
+        var (json, problem) = InstalledLevels.ReadText(path, LevelFile.MaxFileBytes);
+        return json is null ? (null, $"{name}: {problem}") : Parse(json, name, number, grid);
     }
 
     /// <summary>Parses and checks a level document; <paramref name="fileName"/> only labels the errors.</summary>

@@ -6,7 +6,7 @@ namespace Curbside.Game.Modes.Drift;
 /// <summary>The installed drift courses (<c>assets/levels/drift/courseNN.json</c>); a bad file is logged and plays the practice strip.</summary>
 public static class DriftCourses
 {
-    private const long MaxFileBytes = 256 * 1024;
+    private const int MaxFileBytes = 256 * 1024;
 
     private const string Prefix = "course";
 
@@ -26,14 +26,15 @@ public static class DriftCourses
     {
         var name = FileName(number);
         var path = Path.Combine(folder ?? Folder, name);
+        var (text, unread) = InstalledLevels.ReadText(path, MaxFileBytes);
+        if (text is null)
+            return Bad(log, name, unread!);
         try
         {
-            if (new FileInfo(path).Length > MaxFileBytes)
-                return Bad(log, name, $"larger than {MaxFileBytes / 1024} KiB");
-            var course = JsonSerializer.Deserialize<DriftCourse>(File.ReadAllText(path), s_json);
+            var course = JsonSerializer.Deserialize<DriftCourse>(text, s_json);
             return Problem(course) is { } problem ? Bad(log, name, problem) : course!;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
+        catch (Exception e) when (e is JsonException or NotSupportedException)
         {
             return Bad(log, name, e.Message);
         }

@@ -24,6 +24,9 @@ public sealed class DriftGhost : Component
     private int _course;
     private SceneObject? _holder;
 
+    /// <summary>The course's file is there but could not be read: a faster run lasts the visit, and the file is left as it is.</summary>
+    private bool _untouchable;
+
     /// <summary>The best run kept for this course; null when there is none yet.</summary>
     public GhostRun? Best { get; private set; }
 
@@ -43,7 +46,9 @@ public sealed class DriftGhost : Component
             return;
         // The course the manager is about to play: the stored one, kept within the courses as it keeps it.
         _course = Math.Clamp(DriftMode.Definition.Levels.CurrentLevel.Read(Engine.Store), 0, Courses.Count - 1);
-        Best = GhostFile.Load(FilePath, _course, Log);
+        var loaded = GhostFile.Load(FilePath, _course, Log);
+        Best = loaded.Value;
+        _untouchable = loaded.Untouchable is not null;
         if (Best is not null && Best.Fingerprint != FingerprintOf(Best.Car))
             Best = GhostFile.Ignore(Log, FilePath, "recorded on another version of this course or car");
         ShowBest();
@@ -68,7 +73,8 @@ public sealed class DriftGhost : Component
         var run = new GhostRun(_course, vehicleIndex, FingerprintOf(vehicleIndex), steps);
         try
         {
-            GhostFile.Save(FilePath, run);
+            if (!_untouchable)
+                GhostFile.Save(FilePath, run);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

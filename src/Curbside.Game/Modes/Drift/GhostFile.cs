@@ -1,16 +1,16 @@
-using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Curbside.Game.Content;
 using Curbside.Platform.Services;
+using Curbside.Platform.Services.Files;
 
 namespace Curbside.Game.Modes.Drift;
 
 /// <summary>
 /// A course's best run on disk (<c>drift-ghost-NN.json</c> beside the progress file): a version, the
 /// course and car numbers, the fingerprint, and the inputs as runs of identical steps
-/// (<c>[steps, drive, steer, handbrake]</c>), written atomically. A file that cannot be understood is
-/// ignored with one log line; the next finish writes a good one over it.
+/// (<c>[steps, drive, steer, handbrake]</c>), written atomically, and read as every side file is
+/// (<see cref="SideFile"/>): a damaged one is set aside and the next finish writes a good one.
 /// </summary>
 public static class GhostFile
 {
@@ -19,28 +19,24 @@ public static class GhostFile
     /// <summary>Half an hour of 50 Hz steps: a run any longer is not kept.</summary>
     public const int MaxSteps = 90_000;
 
-    private const long MaxBytes = 4 * 1024 * 1024;
+    private const int MaxBytes = 4 * 1024 * 1024;
+
+    private const string NoGhost = "no ghost on this course until a new finish";
 
     public static string FileName(int course) => $"drift-ghost-{course + 1:00}.json";
 
     public static string PathOf(string dataDirectory, int course) => Path.Combine(dataDirectory, FileName(course));
 
-    /// <summary>The best run kept for a course; null when there is none or it cannot be read (logged once).</summary>
-    public static GhostRun? Load(string path, int course, Log log)
+    /// <summary>
+    /// The best run kept for a course; none when there is none, it is damaged (set aside) or it cannot be
+    /// read (left untouched), and a good run of another course is ignored. Each is one log line.
+    /// </summary>
+    public static SideFileLoad<GhostRun> Load(string path, int course, Log log)
     {
-        if (!File.Exists(path) && !Directory.Exists(path))
-            return null;
-        try
-        {
-            if (Directory.Exists(path) || new FileInfo(path).Length > MaxBytes)
-                return Ignore(log, path, "not a ghost file");
-            var run = Parse(File.ReadAllText(path, Encoding.UTF8));
-            return run.Course == course ? run : Ignore(log, path, $"recorded on course {run.Course + 1}");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException or InvalidOperationException)
-        {
-            return Ignore(log, path, e.Message);
-        }
+        var loaded = SideFile.Load(path, MaxBytes, Parse, log, NoGhost);
+        return loaded.Value is { } run && run.Course != course
+            ? new(Ignore(log, path, $"recorded on course {run.Course + 1}"), null)
+            : loaded;
     }
 
     public static void Save(string path, GhostRun run) => AtomicFile.Write(path, Write(run));
@@ -48,7 +44,7 @@ public static class GhostFile
     /// <summary>One log line naming the file and why its ghost is not shown.</summary>
     public static GhostRun? Ignore(Log log, string path, string reason)
     {
-        log.Error($"{Path.GetFileName(path)}: {reason}; no ghost on this course until a new finish.");
+        log.Error($"{Path.GetFileName(path)}: {reason}; {NoGhost}.");
         return null;
     }
 
@@ -79,7 +75,7 @@ public static class GhostFile
     /// <summary>Reads a ghost file's text; anything missing, of the wrong kind or out of range throws <see cref="FormatException"/>.</summary>
     public static GhostRun Parse(string text)
     {
-        if (JsonNode.Parse(text) is not JsonObject root)
+        if (JsonNode.Parse(text, documentOptions: SideFile.Json) is not JsonObject root)
             throw new FormatException("not a JSON object");
         var version = Int(root, "version");
         if (version != Version)
@@ -106,10 +102,10 @@ public static class GhostFile
     {
         if (run.Count != 4)
             throw new FormatException("an input is not [steps, drive, steer, handbrake]");
-        var count = run[0]!.GetValue<int>();
+        var count = Whole(run[0]);
         if (count < 1 || steps.Count + count > finish)
             throw new FormatException($"an input of {count.ToString(CultureInfo.InvariantCulture)} steps does not fit finishSteps {finish}");
-        var input = new VehicleInput(Axis(run[1]), Axis(run[2]), run[3]!.GetValue<int>() switch
+        var input = new VehicleInput(Axis(run[1]), Axis(run[2]), Whole(run[3]) switch
         {
             0 => false,
             1 => true,
@@ -124,6 +120,9 @@ public static class GhostFile
         var value = node?.GetValue<float>() ?? throw new FormatException("an input value is missing");
         return value is >= -1f and <= 1f ? value : throw new FormatException($"input {value.ToString(CultureInfo.InvariantCulture)} is outside -1 to 1");
     }
+
+    private static int Whole(JsonNode? node) =>
+        node is JsonValue value && value.TryGetValue<int>(out var number) ? number : throw new FormatException("an input holds something other than a whole number");
 
     private static int Int(JsonObject root, string name) =>
         root[name] is JsonValue value && value.TryGetValue<int>(out var number) ? number : throw new FormatException($"no whole number {name}");

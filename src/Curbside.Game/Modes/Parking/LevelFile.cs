@@ -37,33 +37,8 @@ public static class LevelFile
     public static LevelLoadResult Read(string path, int number)
     {
         var name = Path.GetFileName(path);
-        string? json;
-        try
-        {
-            json = ReadCapped(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
-        {
-            return LevelLoadResult.Failure($"{name}: cannot be read: {e.Message}");
-        }
-        return json is null
-            ? LevelLoadResult.Failure($"{name}: larger than the {MaxFileBytes / 1024} KiB a level file may have")
-            : Parse(json, name, number);
-    }
-
-    /// <summary>The file's text, or null once it runs past <see cref="MaxFileBytes"/>.</summary>
-    internal static string? ReadCapped(string path)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1, FileOptions.SequentialScan);
-        var bytes = new byte[MaxFileBytes + 1];
-        var count = 0;
-        int read;
-        while (count < bytes.Length && (read = stream.Read(bytes, count, bytes.Length - count)) > 0)
-            count += read;
-        if (count > MaxFileBytes)
-            return null;
-        using var reader = new StreamReader(new MemoryStream(bytes, 0, count), detectEncodingFromByteOrderMarks: true);
-        return reader.ReadToEnd();
+        var (json, problem) = InstalledLevels.ReadText(path, MaxFileBytes);
+        return json is null ? LevelLoadResult.Failure($"{name}: {problem}") : Parse(json, name, number);
     }
 
     /// <summary>Parses and checks a level document; <paramref name="fileName"/> only labels the errors.</summary>

@@ -16,7 +16,7 @@ public static class SchoolLessons
     /// <summary>How far the right-hand lane's middle is from the middle of a road (m).</summary>
     public const float Lane = 1.8f;
 
-    private const long MaxFileBytes = 64 * 1024;
+    private const int MaxFileBytes = 64 * 1024;
 
     /// <summary>The rule each lesson teaches, by the tag of its trigger.</summary>
     public static IReadOnlyList<string> RuleTags { get; } = [.. LessonPlans.All.Select(p => p.Rule)];
@@ -39,17 +39,17 @@ public static class SchoolLessons
     {
         var name = FileName(number);
         var path = Path.Combine(folder ?? Folder, name);
+        var (text, unread) = InstalledLevels.ReadText(path, MaxFileBytes);
+        if (text is null)
+            return Bad(log, name, number, unread!);
         try
         {
-            if (new FileInfo(path).Length > MaxFileBytes)
-                return Bad(log, name, number, $"larger than {MaxFileBytes / 1024} KiB");
-            var text = File.ReadAllText(path);
             if (string.IsNullOrWhiteSpace(text))
                 return Bad(log, name, number, "empty file");
             var lesson = JsonSerializer.Deserialize<SchoolLevel>(text, s_json);
             return Problem(lesson, number) is { } problem ? Bad(log, name, number, problem) : lesson!;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
+        catch (Exception e) when (e is JsonException or NotSupportedException)
         {
             return Bad(log, name, number, e.Message);
         }

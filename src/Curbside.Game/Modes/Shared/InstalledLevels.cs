@@ -1,3 +1,5 @@
+using Curbside.Platform.Services.Files;
+
 namespace Curbside.Game.Modes.Shared;
 
 /// <summary>
@@ -27,5 +29,20 @@ public static class InstalledLevels
             // An unreadable folder counts as empty: the loader names the file it cannot read.
         }
         return Math.Max(1, highest);
+    }
+
+    /// <summary>
+    /// A level file's text, or why there is none, in words that follow the file's name in an error
+    /// line ("cannot be read: there is no such file", "a named pipe, not a file").
+    /// </summary>
+    public static (string? Text, string? Problem) ReadText(string path, int maxBytes)
+    {
+        var read = CappedFile.Read(path, maxBytes);
+        return read.Kind switch
+        {
+            FileReadKind.Read => (read.Text, null),
+            FileReadKind.Refused or FileReadKind.TooLarge => (null, read.Problem),
+            _ => (null, $"cannot be read: {read.Problem}"),
+        };
     }
 }

@@ -2,14 +2,14 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Curbside.Platform.Core;
-using Curbside.Platform.Store;
+using Curbside.Platform.Services.Files;
 
 namespace Curbside.Platform.Services.Rewards;
 
 /// <summary>
 /// The calendar's own small file beside the progress store: a version, the last claimed day and the
-/// streak, written atomically. A file that cannot be understood is moved aside with one log line and
-/// the calendar starts over; it never touches the progress store.
+/// streak, written atomically, and read as every side file is (<see cref="SideFile"/>); it never
+/// touches the progress store.
 /// </summary>
 public static class DailyRewardFile
 {
@@ -19,26 +19,12 @@ public static class DailyRewardFile
     private const int MaxBytes = 4 * 1024;
     private const string DayFormat = "yyyy-MM-dd";
 
-    public static DailyRewardState Load(string path, Log log)
-    {
-        if (!File.Exists(path) && !Directory.Exists(path))
-            return DailyRewardState.None;
-        try
-        {
-            if (Directory.Exists(path) || new FileInfo(path).Length > MaxBytes)
-                return SetAside(path, log, "not a daily-reward file");
-            return Parse(File.ReadAllText(path));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"Could not read the daily rewards {path} ({e.Message}); the calendar starts over this time.");
-            return DailyRewardState.None;
-        }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
-        {
-            return SetAside(path, log, e.Message);
-        }
-    }
+    /// <summary>
+    /// The calendar on disk; none when there is no file, it is damaged (set aside) or it cannot be read
+    /// (left untouched). A last claim after <paramref name="today"/> counts as damage.
+    /// </summary>
+    public static SideFileLoad<DailyRewardState> Load(string path, Log log, DateOnly today) =>
+        SideFile.Load(path, MaxBytes, text => Parse(text, today), log, "the daily rewards start over");
 
     public static void Save(string path, DailyRewardState state) => AtomicFile.Write(path, Write(state));
 
@@ -53,9 +39,9 @@ public static class DailyRewardFile
         return root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }) + "\n";
     }
 
-    private static DailyRewardState Parse(string text)
+    private static DailyRewardState Parse(string text, DateOnly today)
     {
-        if (JsonNode.Parse(text) is not JsonObject root)
+        if (JsonNode.Parse(text, documentOptions: SideFile.Json) is not JsonObject root)
             throw new FormatException("not a JSON object");
         var version = root["version"]?.GetValue<int>() ?? throw new FormatException("no version");
         if (version != Version)
@@ -64,14 +50,10 @@ public static class DailyRewardFile
         DateOnly? last = root["lastClaim"] is { } day
             ? DateOnly.ParseExact(day.GetValue<string>(), DayFormat, CultureInfo.InvariantCulture)
             : null;
+        if (last > today)
+            throw new FormatException($"the last claim {last:yyyy-MM-dd} is after today, {today:yyyy-MM-dd}");
         if (last is null ? streak != 0 : streak < 1)
             throw new FormatException($"a streak of {streak} does not go with {(last is null ? "no claim" : "a claim")}");
         return new DailyRewardState(last, streak);
-    }
-
-    private static DailyRewardState SetAside(string path, Log log, string reason)
-    {
-        CorruptFileMover.SetAside(path, log, "The daily rewards", reason, "the calendar starts over");
-        return DailyRewardState.None;
     }
 }

@@ -1,4 +1,5 @@
 using Curbside.Platform.Core;
+using Curbside.Platform.Services.Files;
 
 namespace Curbside.Platform.Services.Rewards;
 
@@ -17,6 +18,9 @@ public sealed class DailyRewards : Component
     public TimeProvider Clock = TimeProvider.System;
 
     private DailyRewardState _state = DailyRewardState.None;
+
+    /// <summary>Why the file could not be read, when it could not: then claims last this run only and it is never written.</summary>
+    private string? _untouchable;
 
     /// <summary>A prize was claimed: the day number (1..7).</summary>
     public event Action<int>? onClaimPrize;
@@ -63,7 +67,8 @@ public sealed class DailyRewards : Component
         _state = _state.Claim(today);
         try
         {
-            DailyRewardFile.Save(FilePath, _state);
+            if (_untouchable is null)
+                DailyRewardFile.Save(FilePath, _state);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -76,7 +81,11 @@ public sealed class DailyRewards : Component
     protected internal override void Awake()
     {
         Engine.RunValue<Slot>().Value = this;
-        _state = DailyRewardFile.Load(FilePath, Log);
+        var loaded = DailyRewardFile.Load(FilePath, Log, Today);
+        _state = loaded.Value ?? DailyRewardState.None;
+        _untouchable = loaded.Untouchable;
+        if (_untouchable is not null)
+            UntouchedFiles.Of(Engine).Add($"the daily rewards: {_untouchable}");
     }
 
     private sealed class Slot

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Curbside.Platform.Tests.Store;
+namespace Curbside.Tests;
 
 /// <summary>
 /// Runs code on a thread that file permissions apply to even when the tests run as root: the
