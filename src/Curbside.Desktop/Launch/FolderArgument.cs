@@ -1,24 +1,33 @@
 namespace Curbside.Desktop.Launch;
 
 /// <summary>
-/// A folder named on the command line for the game to write into: it must be named, must be (or
-/// become) a real folder, and must not lie in the kernel's own trees, whose "files" are processes
-/// and devices rather than places to keep anything.
+/// A folder named on the command line for the game to write into: it must be named, and one the game
+/// keeps its files in must be (or become) a real folder, not in the kernel's own trees, whose "files"
+/// are processes and devices rather than places to keep anything.
 /// </summary>
 public static class FolderArgument
 {
     private static readonly string[] s_systemTrees = ["/proc", "/sys", "/dev"];
 
-    /// <summary>The full path <paramref name="text"/> names; the error says what is wrong with it.</summary>
+    /// <summary>The full path of a folder <paramref name="text"/> names, whatever is there now; the error says it names none.</summary>
+    public static bool TryName(string? text, out string path, out string error)
+    {
+        var name = (text ?? "").Trim();
+        path = name.Length == 0 ? "" : Path.GetFullPath(name);
+        error = name.Length == 0 ? "a folder is needed, e.g. ~/curbside-saves." : "";
+        return name.Length > 0;
+    }
+
+    /// <summary>As <see cref="TryName"/>, for a folder that must be one the game can keep files in.</summary>
     public static bool TryResolve(string? text, out string path, out string error)
     {
-        path = "";
-        var name = (text ?? "").Trim();
-        error = name.Length == 0 ? "a folder is needed, e.g. ~/curbside-saves." : Problem(Path.GetFullPath(name));
-        if (error.Length > 0)
+        if (!TryName(text, out path, out error))
             return false;
-        path = Path.GetFullPath(name);
-        return true;
+        error = Problem(path);
+        if (error.Length == 0)
+            return true;
+        path = "";
+        return false;
     }
 
     private static string Problem(string full)

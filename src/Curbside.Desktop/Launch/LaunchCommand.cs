@@ -84,7 +84,7 @@ public sealed class LaunchCommand
     {
         Description = "Keep saves, settings and logs in this folder instead of the usual places.",
         HelpName = "DIR",
-        CustomParser = result => ParseFolder(result, "--data-dir"),
+        CustomParser = result => ParseFolder(result, "--data-dir", FolderArgument.TryResolve),
     };
 
     private readonly Option<bool> _windowed = new("--windowed")
@@ -123,7 +123,8 @@ public sealed class LaunchCommand
     {
         Description = "Write the game's icon as PNGs at the usual sizes into DIR/hicolor/NxN/apps/, then quit (for packaging).",
         HelpName = "DIR",
-        CustomParser = result => ParseFolder(result, "--write-icons"),
+        // What cannot be written there is reported as the icons are written.
+        CustomParser = result => ParseFolder(result, "--write-icons", FolderArgument.TryName),
     };
 
     public LaunchCommand(Func<LaunchOptions, int> run)
@@ -265,10 +266,12 @@ public sealed class LaunchCommand
         return null;
     }
 
-    private static string? ParseFolder(ArgumentResult result, string option)
+    private delegate bool FolderCheck(string? text, out string path, out string error);
+
+    private static string? ParseFolder(ArgumentResult result, string option, FolderCheck check)
     {
         var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
-        if (FolderArgument.TryResolve(text, out var path, out var error))
+        if (check(text, out var path, out var error))
             return path;
         result.AddError($"{option}: {error}");
         return null;

@@ -153,7 +153,7 @@ public sealed class LaunchCommandTests : IDisposable
     [InlineData("--data-dir /proc/self/saves", "--data-dir: '/proc/self/saves' is under /proc")]
     [InlineData("--data-dir <link-to-proc>/saves", "is under /proc")]
     [InlineData("--write-icons <empty>", "--write-icons: a folder is needed")]
-    [InlineData("--write-icons /sys/icons", "--write-icons: '/sys/icons' is under /sys")]
+    [InlineData("--write-icons <blank>", "--write-icons: a folder is needed")]
     [InlineData("--scene driving --level 20", "--level: '20' is not a city level; the driving scene has levels 1 to 5.")]
     [InlineData("--scene DRIVING --mode school --level 6", "--level: '6' is not a driving-school lesson; the driving scene has lessons 1 to 5.")]
     [InlineData("--scene driving --mode drift --level 2", "--mode: drift plays in the Drift scene, not in driving; add --scene Drift.")]
