@@ -35,6 +35,7 @@ public class LevelValueTests
     [InlineData("drift", 1, "name", "<none>", "course01.json: name: missing")]
     [InlineData("school", 2, "roads[1].width", "3e38", "lesson02.json: roads[1].width: 3E+38 is out of range 0.1 to 800")]
     [InlineData("school", 2, "roads[0].length", "-8", "lesson02.json: roads[0].length: -8 is out of range 0.1 to 800")]
+    [InlineData("school", 3, "roads[0].length", "15", "lesson03.json: roads[0].length: 15 is out of range 21 to 800")]
     [InlineData("school", 2, "start.z", "-3e38", "lesson02.json: start.z: -3E+38 is out of range -400 to 400")]
     [InlineData("school", 2, "triggers[0].x", "401", "lesson02.json: triggers[0].x: 401 is out of range -400 to 400")]
     [InlineData("school", 2, "triggers[0].length", "0", "lesson02.json: triggers[0].length: 0 is out of range 0.1 to 800")]

@@ -115,6 +115,8 @@ public static class SchoolLessons
 
     private const float MaxSize = 2 * LevelValues.MaxCoordinate;
 
+    private const float MinLinedLength = 21f;
+
     /// <summary>A careful driver's speed (m/s): 50 km/h, well above the lessons' 40 km/h limit.</summary>
     private const float MaxSpeed = 14f;
 
@@ -127,7 +129,8 @@ public static class SchoolLessons
         {
             LevelValues.Place(path, road.X, road.Z);
             LevelValues.InRange($"{path}.width", road.Width, MinSize, MaxSize);
-            LevelValues.InRange($"{path}.length", road.Length, MinSize, MaxSize);
+            // A double line stops 10 m short of each end, so its road needs more than those 20 m.
+            LevelValues.InRange($"{path}.length", road.Length, road.DoubleLine ? MinLinedLength : MinSize, MaxSize);
         }
         Pose("start", lesson.Start);
         foreach (var (trigger, path) in LevelValues.Entries("triggers", lesson.Triggers))
