@@ -14,7 +14,7 @@ public static class FolderArgument
     {
         var name = (text ?? "").Trim();
         path = name.Length == 0 ? "" : Path.GetFullPath(name);
-        error = name.Length == 0 ? "a folder is needed, e.g. ~/curbside-saves." : "";
+        error = name.Length == 0 ? "a folder is needed." : "";
         return name.Length > 0;
     }
 
