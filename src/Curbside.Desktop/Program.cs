@@ -2,4 +2,4 @@ using Curbside.Desktop;
 using Curbside.Desktop.Launch;
 
 var command = new LaunchCommand(DesktopApp.Run);
-return command.Parse(args).Invoke(GameInvocation.Configuration());
+return command.Invoke(args, GameInvocation.Configuration());

@@ -16,6 +16,12 @@ public sealed class LaunchCommand
 {
     public const double DefaultScreenshotDelay = 3;
 
+    /// <summary>The exit code of a command line that was refused, as shells and scripts expect of a usage error.</summary>
+    public const int UsageError = 2;
+
+    // An @FILE word stays a word: no file is read into the command line.
+    private static readonly ParserConfiguration s_parsing = new() { ResponseFileTokenReplacer = null };
+
     /// <summary>The most levels a mode has.</summary>
     private static readonly int s_highestLevel = ModeRegistry.All.Max(m => m.Levels.Count);
 
@@ -78,6 +84,7 @@ public sealed class LaunchCommand
     {
         Description = "Keep saves, settings and logs in this folder instead of the usual places.",
         HelpName = "DIR",
+        CustomParser = result => ParseFolder(result, "--data-dir", FolderArgument.TryResolve),
     };
 
     private readonly Option<bool> _windowed = new("--windowed")
@@ -116,6 +123,8 @@ public sealed class LaunchCommand
     {
         Description = "Write the game's icon as PNGs at the usual sizes into DIR/hicolor/NxN/apps/, then quit (for packaging).",
         HelpName = "DIR",
+        // What cannot be written there is reported as the icons are written.
+        CustomParser = result => ParseFolder(result, "--write-icons", FolderArgument.TryName),
     };
 
     public LaunchCommand(Func<LaunchOptions, int> run)
@@ -132,7 +141,15 @@ public sealed class LaunchCommand
 
     public RootCommand Root { get; }
 
-    public ParseResult Parse(IReadOnlyList<string> args) => Root.Parse(args);
+    public ParseResult Parse(IReadOnlyList<string> args) => Root.Parse(args, s_parsing);
+
+    /// <summary>Parses and runs the command line; one that is refused prints why and gives <see cref="UsageError"/>.</summary>
+    public int Invoke(IReadOnlyList<string> args, InvocationConfiguration configuration)
+    {
+        var parsed = Parse(args);
+        var exit = parsed.Invoke(configuration);
+        return parsed.Action is ParseErrorAction ? UsageError : exit;
+    }
 
     private static string WeatherList => string.Join(", ", Enum.GetValues<WeatherKind>().Skip(1).Select(w => w.ToString().ToLowerInvariant()));
 
@@ -145,9 +162,9 @@ public sealed class LaunchCommand
 
     private static string ModeNames => string.Join(", ", NamedModes.Select(m => m.Name));
 
-    /// <summary>"city or school (the driving scene; city by default), drift".</summary>
+    /// <summary>"city or school (the driving scene; city by default), drift (the Drift scene)": a mode only plays in its own scene.</summary>
     private static string ModeHelp => string.Join(", ", NamedModes.GroupBy(m => m.Scene).Select(scene => scene.Count() == 1
-        ? scene.First().Name
+        ? $"{scene.First().Name} (the {scene.Key.Name} scene)"
         : $"{string.Join(" or ", scene.Select(m => m.Name))} (the {scene.Key.Name} scene; {scene.First().Name} by default)"));
 
     /// <summary>"a parking level (1-20), a city level (1-5) with --scene driving, …, or a drift course (1-5) with --scene Drift".</summary>
@@ -169,18 +186,13 @@ public sealed class LaunchCommand
     /// <summary>The options a parse without errors stands for.</summary>
     public LaunchOptions ToOptions(ParseResult result)
     {
-        // Paths are fixed now: the window is opened from another working directory.
-        var dataDir = result.GetValue(_dataDir);
-        var icons = result.GetValue(_writeIcons);
         var ads = result.GetValue(_ads);
         return new LaunchOptions
         {
             Start = new StartOptions
             {
                 // A level alone means the parking mode.
-                Scene = (result.GetResult(_scene) is null or { Implicit: true }) && result.GetValue(_level) is not null
-                    ? ModeRegistry.Default.Scene.Name
-                    : result.GetValue(_scene) ?? CurbsideGame.StartScene,
+                Scene = SceneOpened(result.GetResult(_scene) is null or { Implicit: true } ? null : result.GetValue(_scene), result.GetValue(_level) is not null),
                 Control = result.GetValue(_control),
                 Level = result.GetValue(_level),
                 Mode = result.GetValue(_mode),
@@ -190,13 +202,14 @@ public sealed class LaunchCommand
                 ThroughStartup = ads is not null,
             },
             Ads = ads,
-            DataDirectory = string.IsNullOrWhiteSpace(dataDir) ? null : Path.GetFullPath(dataDir),
+            // Both folders are full paths already: the window is opened from another working directory.
+            DataDirectory = result.GetValue(_dataDir),
             Fullscreen = result.GetValue(_fullscreen),
             Windowed = result.GetValue(_windowed),
             Size = result.GetValue(_size),
             ScreenshotPath = result.GetValue(_screenshot),
             ScreenshotAfterSeconds = result.GetValue(_after) ?? DefaultScreenshotDelay,
-            WriteIconsTo = string.IsNullOrWhiteSpace(icons) ? null : Path.GetFullPath(icons),
+            WriteIconsTo = result.GetValue(_writeIcons),
         };
     }
 
@@ -208,14 +221,27 @@ public sealed class LaunchCommand
         if (result.GetResult(_after) is not null && result.GetResult(_screenshot) is null)
             result.AddError("--after only makes sense with --screenshot FILE.");
         // Read from the words themselves: a value that failed its own check is not there to ask for.
-        var scene = FirstWord(result, _scene)?.Trim() ?? "";
-        if (!ModeRegistry.In(scene).Any()
-            || !int.TryParse(FirstWord(result, _level), NumberStyles.None, CultureInfo.InvariantCulture, out var level))
+        var named = KnownScene(FirstWord(result, _scene));
+        if (named is null && result.GetResult(_scene) is { Implicit: false })
             return;
-        var mode = ModeRegistry.Playing(scene, NamedMode(FirstWord(result, _mode))?.MenuNumber ?? -1);
-        if (level > mode.Levels.Count && level <= s_highestLevel)
-            result.AddError($"--level: '{level}' is not {mode.OneLevel}; the {mode.Scene.Name} scene has {mode.LevelName}s 1 to {mode.Levels.Count}.");
+        var scene = SceneOpened(named, result.GetResult(_level) is not null);
+        var asked = NamedMode(FirstWord(result, _mode));
+        if (asked is not null && !asked.Scene.Name.Equals(scene, StringComparison.Ordinal))
+            result.AddError($"--mode: {asked.Name} plays in the {asked.Scene.Name} scene, not in {scene}; add --scene {asked.Scene.Name}.");
+        // Every scene reads some mode's level (one outside every mode the first mode's), so the range is that mode's.
+        var mode = ModeRegistry.Playing(scene, asked?.MenuNumber ?? -1);
+        if (int.TryParse(FirstWord(result, _level), NumberStyles.None, CultureInfo.InvariantCulture, out var level)
+            && level > mode.Levels.Count && level <= s_highestLevel)
+            result.AddError($"--level: '{level}' is not {mode.OneLevel}; the {scene} scene has {mode.LevelName}s 1 to {mode.Levels.Count}.");
     }
+
+    /// <summary>The scene a start opens: the one named, else the first mode's for a level alone, else the start scene.</summary>
+    private static string SceneOpened(string? named, bool level) =>
+        named ?? (level ? ModeRegistry.Default.Scene.Name : CurbsideGame.StartScene);
+
+    /// <summary>The registered spelling of a scene's name, matched without regard to case.</summary>
+    private static string? KnownScene(string? text) =>
+        CurbsideGame.Scenes.FirstOrDefault(s => s.Name.Equals(text?.Trim(), StringComparison.OrdinalIgnoreCase))?.Name;
 
     private static string? FirstWord(CommandResult result, Option option) => result.GetResult(option)?.Tokens.FirstOrDefault()?.Value;
 
@@ -223,8 +249,8 @@ public sealed class LaunchCommand
     {
         var text = (result.Tokens.Count > 0 ? result.Tokens[0].Value : "").Trim();
         // Names are matched without regard to case, and the registered spelling is what opens.
-        if (CurbsideGame.Scenes.FirstOrDefault(s => s.Name.Equals(text, StringComparison.OrdinalIgnoreCase)) is { } scene)
-            return scene.Name;
+        if (KnownScene(text) is { } scene)
+            return scene;
         result.AddError(text.Length == 0
             ? $"--scene needs a scene name: one of {SceneList}."
             : $"--scene: '{text}' is not a scene; choose one of {SceneList}.");
@@ -237,6 +263,17 @@ public sealed class LaunchCommand
         if (ScreenshotFile.TryResolve(text, out var path, out var error))
             return path;
         result.AddError($"--screenshot: {error}");
+        return null;
+    }
+
+    private delegate bool FolderCheck(string? text, out string path, out string error);
+
+    private static string? ParseFolder(ArgumentResult result, string option, FolderCheck check)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (check(text, out var path, out var error))
+            return path;
+        result.AddError($"{option}: {error}");
         return null;
     }
 

@@ -198,12 +198,12 @@ public partial class AdmobAdManager
         var player = RunChoices.Of(Engine).Car;
         if (PlayerSelectionController.i == 2)
         {
-            StoreKeys.UserMoney.Write(store, StoreKeys.UserMoney.Read(store) + CoinReward);
+            StoreKeys.UserMoney.Add(store, CoinReward);
             MenuController.Instance?.UpdateCoins();
         }
         if (PlayerSelectionController.i == 1 && player is >= 1 and <= 4)
         {
-            StoreKeys.UserMoney.Write(store, StoreKeys.UserMoney.Read(store) + VehicleRewardCoins[player]);
+            StoreKeys.UserMoney.Add(store, VehicleRewardCoins[player]);
             MenuController.Instance?.UpdateCoins();
             BuyWithTheReward(player);
         }

@@ -4,9 +4,14 @@ using Curbside.Game;
 
 namespace Curbside.Desktop.Tests.Launch;
 
-public class LaunchCommandTests
+public sealed class LaunchCommandTests : IDisposable
 {
     private readonly List<LaunchOptions> _runs = [];
+
+    // Holds the files and links the table's words name.
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void No_options_opens_the_start_scene_in_a_1280x720_window()
@@ -46,13 +51,13 @@ public class LaunchCommandTests
     }
 
     [Theory]
-    [InlineData("city", 2)]
-    [InlineData("school", 1)]
-    [InlineData("DRIFT", 3)]
-    public void A_mode_names_the_menus_mode_number(string mode, int number)
+    [InlineData("driving", "city", 2)]
+    [InlineData("driving", "school", 1)]
+    [InlineData("Drift", "DRIFT", 3)]
+    public void A_mode_names_the_menus_mode_number(string scene, string mode, int number)
     {
-        var options = Parse("--scene", "driving", "--mode", mode, "--level", "3");
-        Assert.Equal(("driving", number, 3), (options.Start.Scene, options.Start.Mode, options.Start.Level));
+        var options = Parse("--scene", scene, "--mode", mode, "--level", "3");
+        Assert.Equal((scene, number, 3), (options.Start.Scene, options.Start.Mode, options.Start.Level));
     }
 
     [Theory]
@@ -140,12 +145,29 @@ public class LaunchCommandTests
     [InlineData("--car zero", "--car")]
     [InlineData("--mode parking", "--mode: 'parking' is not one of city, school, drift.")]
     [InlineData("--ads sometimes", "--ads: 'sometimes' is not one of off, fill, fail or offline")]
-    public void Bad_command_lines_fail_with_a_clear_message_and_never_start(string line, string message)
+    [InlineData("--data-dir <empty>", "--data-dir: a folder is needed")]
+    [InlineData("--data-dir <blank>", "--data-dir: a folder is needed")]
+    [InlineData("--data-dir <file>", "--data-dir: '<file>' is a file, not a folder.")]
+    [InlineData("--data-dir <file>/saves", "--data-dir: '<file>/saves' cannot be a folder: '<file>' is a file.")]
+    [InlineData("--data-dir /dev/null", "--data-dir: '/dev/null' is under /dev, which holds the system's processes and devices")]
+    [InlineData("--data-dir /proc/self/saves", "--data-dir: '/proc/self/saves' is under /proc")]
+    [InlineData("--data-dir <link-to-proc>/saves", "is under /proc")]
+    [InlineData("--write-icons <empty>", "--write-icons: a folder is needed")]
+    [InlineData("--write-icons <blank>", "--write-icons: a folder is needed")]
+    [InlineData("--scene driving --level 20", "--level: '20' is not a city level; the driving scene has levels 1 to 5.")]
+    [InlineData("--scene DRIVING --mode school --level 6", "--level: '6' is not a driving-school lesson; the driving scene has lessons 1 to 5.")]
+    [InlineData("--scene driving --mode drift --level 2", "--mode: drift plays in the Drift scene, not in driving; add --scene Drift.")]
+    [InlineData("--scene Drift --mode city", "--mode: city plays in the driving scene, not in Drift; add --scene driving.")]
+    [InlineData("--mode school --level 2", "--mode: school plays in the driving scene, not in Gameplay; add --scene driving.")]
+    [InlineData("--scene Showcase --mode drift", "--mode: drift plays in the Drift scene, not in Showcase")]
+    [InlineData("--mode city", "--mode: city plays in the driving scene, not in Startup")]
+    [InlineData("@<file>", "Unrecognized command or argument '@<file>'")]
+    public void Bad_command_lines_fail_with_a_clear_message_and_a_usage_exit_and_never_start(string line, string message)
     {
         var (exit, _, error) = Invoke(Words(line));
 
-        Assert.NotEqual(0, exit);
-        Assert.Contains(message, error);
+        Assert.Equal(LaunchCommand.UsageError, exit);
+        Assert.Contains(Named(message), error);
         Assert.Empty(_runs);
     }
 
@@ -187,9 +209,20 @@ public class LaunchCommandTests
         Assert.Empty(_runs);
     }
 
-    // Words split at spaces, with <empty> for an empty argument and <blank> for one of spaces.
-    private static string[] Words(string line) =>
-        [.. line.Split(' ').Select(w => w switch { "<empty>" => "", "<blank>" => "  ", _ => w })];
+    // Words split at spaces, with <empty> for an empty argument and <blank> for one of spaces; <file>
+    // names a file that a response file would feed "--level 3" from, <link-to-proc> a link to /proc/self.
+    private string[] Words(string line) =>
+        [.. line.Split(' ').Select(w => w switch { "<empty>" => "", "<blank>" => "  ", _ => Named(w) })];
+
+    private string Named(string text)
+    {
+        var file = _folder.File("words");
+        File.WriteAllLines(file, ["--level", "3"]);
+        var link = _folder.File("link-to-proc");
+        if (!Path.Exists(link))
+            File.CreateSymbolicLink(link, "/proc/self");
+        return text.Replace("<file>", file, StringComparison.Ordinal).Replace("<link-to-proc>", link, StringComparison.Ordinal);
+    }
 
     private LaunchOptions Parse(params string[] args)
     {
@@ -207,7 +240,7 @@ public class LaunchCommandTests
         });
         var output = new StringWriter();
         var error = new StringWriter();
-        var exit = command.Parse(args).Invoke(new InvocationConfiguration { Output = output, Error = error, ProcessTerminationTimeout = null });
+        var exit = command.Invoke(args, new InvocationConfiguration { Output = output, Error = error, ProcessTerminationTimeout = null });
         return (exit, output.ToString(), error.ToString());
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Curbside.Game.Modes.Parking;
 using Curbside.Game.Modes.Shared;
 
 namespace Curbside.Game.Modes.Drift;
@@ -43,14 +44,39 @@ public static class DriftCourses
     private static string? Problem(DriftCourse? course) => course switch
     {
         null => "empty file",
+        { Name: null or "" } => "name: missing",
         { Start: null } => "start: missing",
         { Finish: null } => "finish: missing",
         { Target: null } => "target: missing",
         { Checkpoints: null or { Count: 0 } } => "checkpoints: at least one is needed",
-        { Width: <= 0 } or { Depth: <= 0 } => "width and depth must be above 0",
-        _ when course.Checkpoints.Any(c => c is null) => "checkpoints: an entry is empty",
-        _ => null,
+        { Walls: null or { Count: 0 } } => "walls: at least one is needed",
+        _ => LevelValues.FirstProblem(() => CheckValues(course)),
     };
+
+    /// <summary>The apron's sides (m): the asphalt inside its 8 m of run-off must still hold a gate; no course reaches further than a level may.</summary>
+    private const float MinSide = 32f;
+
+    private const float MaxSide = 2 * LevelValues.MaxCoordinate;
+
+    /// <summary>The apron's size within reason, and everything on the course on the apron.</summary>
+    private static void CheckValues(DriftCourse course)
+    {
+        var halfWidth = LevelValues.InRange("width", course.Width, MinSide, MaxSide) / 2;
+        var halfDepth = LevelValues.InRange("depth", course.Depth, MinSide, MaxSide) / 2;
+        void OnApron(string field, CoursePose pose) => LevelValues.Pose(field, pose.X, pose.Z, pose.Yaw, halfWidth, halfDepth);
+        OnApron("start", course.Start);
+        foreach (var (gate, path) in LevelValues.Entries("checkpoints", course.Checkpoints))
+            OnApron(path, gate);
+        OnApron("finish", course.Finish);
+        OnApron("target", course.Target);
+        foreach (var (wall, path) in LevelValues.Entries("walls", course.Walls))
+        {
+            LevelValues.InRange($"{path}.x1", wall.X1, -halfWidth, halfWidth);
+            LevelValues.InRange($"{path}.z1", wall.Z1, -halfDepth, halfDepth);
+            LevelValues.InRange($"{path}.x2", wall.X2, -halfWidth, halfWidth);
+            LevelValues.InRange($"{path}.z2", wall.Z2, -halfDepth, halfDepth);
+        }
+    }
 
     private static DriftCourse Bad(Log log, string name, string problem)
     {

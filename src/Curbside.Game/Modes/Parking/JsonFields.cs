@@ -35,7 +35,7 @@ internal sealed class JsonFields
             return fallback;
         var number = ToNumber(value, name, min, max);
         if (number != MathF.Floor(number))
-            throw new LevelFormatException(Child(name), $"expected a whole number, got {Format(number)}");
+            throw new LevelFormatException(Child(name), $"expected a whole number, got {LevelValues.Format(number)}");
         return (int)number;
     }
 
@@ -99,10 +99,7 @@ internal sealed class JsonFields
             throw new LevelFormatException(Child(name), $"expected a number, got {Describe(value)}");
         if (!value.TryGetDouble(out var d) || !double.IsFinite(d) || !float.IsFinite((float)d))
             throw new LevelFormatException(Child(name), $"expected a finite number, got {value.GetRawText()}");
-        var f = (float)d;
-        if (f < min || f > max)
-            throw new LevelFormatException(Child(name), $"{Format(f)} is out of range {Format(min)} to {Format(max)}");
-        return f;
+        return LevelValues.InRange(Child(name), (float)d, min, max);
     }
 
     private string ToText(JsonElement value, string name) =>
@@ -121,6 +118,4 @@ internal sealed class JsonFields
         JsonValueKind.Object => "an object",
         _ => "nothing",
     };
-
-    private static string Format(float f) => f.ToString("0.###", CultureInfo.InvariantCulture);
 }

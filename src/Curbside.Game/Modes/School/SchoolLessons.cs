@@ -86,8 +86,8 @@ public static class SchoolLessons
             return "title: missing";
         if (lesson.Roads is null or { Count: 0 })
             return "roads: at least one is needed";
-        if (lesson.Roads.Any(r => r is null || !(r.Width > 0 && r.Length > 0)))
-            return "roads: width and length must be above 0";
+        if (lesson.Roads.Any(r => r is null))
+            return "roads: an entry is empty";
         if (lesson.Triggers is null or { Count: 0 })
             return "triggers: at least one is needed";
         var rule = RuleTags[number - 1];
@@ -95,8 +95,6 @@ public static class SchoolLessons
             return "triggers: an entry is empty";
         if (lesson.Triggers.FirstOrDefault(t => t.Tag != rule) is { } stray)
             return $"triggers: lesson {number} teaches \"{rule}\", not \"{stray.Tag}\"";
-        if (lesson.Triggers.Any(t => !(t.Width > 0 && t.Length > 0)))
-            return "triggers: width and length must be above 0";
         if (lesson.Arrows is null or { Count: 0 })
             return "arrows: at least one is needed";
         if (lesson.Route is null or { Count: < 2 })
@@ -107,7 +105,59 @@ public static class SchoolLessons
             return "route: every speed must be above 0";
         if (rule == TrafficTag && lesson.Light is null)
             return "light: a traffic-light lesson needs its light";
-        return lesson.LimitSigns is null ? "limitSigns: must be a list" : null;
+        if (lesson.LimitSigns is null)
+            return "limitSigns: must be a list";
+        return lesson.Rule is null ? "rule: missing" : LevelValues.FirstProblem(() => CheckValues(lesson));
+    }
+
+    /// <summary>The sides of a road or a trigger (m): a thin line's width up to the length of the whole ground.</summary>
+    private const float MinSize = 0.1f;
+
+    private const float MaxSize = 2 * LevelValues.MaxCoordinate;
+
+    private const float MinLinedLength = 21f;
+
+    /// <summary>A careful driver's speed (m/s): 50 km/h, well above the lessons' 40 km/h limit.</summary>
+    private const float MaxSpeed = 14f;
+
+    private const float MaxRadius = 50f;
+
+    /// <summary>Every place on the training ground within a level's reach, every size and speed within reason.</summary>
+    private static void CheckValues(SchoolLevel lesson)
+    {
+        foreach (var (road, path) in LevelValues.Entries("roads", lesson.Roads))
+        {
+            LevelValues.Place(path, road.X, road.Z);
+            LevelValues.InRange($"{path}.width", road.Width, MinSize, MaxSize);
+            // A double line stops 10 m short of each end, so its road needs more than those 20 m.
+            LevelValues.InRange($"{path}.length", road.Length, road.DoubleLine ? MinLinedLength : MinSize, MaxSize);
+        }
+        Pose("start", lesson.Start);
+        foreach (var (trigger, path) in LevelValues.Entries("triggers", lesson.Triggers))
+        {
+            LevelValues.Pose(path, trigger.X, trigger.Z, trigger.Yaw);
+            LevelValues.InRange($"{path}.width", trigger.Width, MinSize, MaxSize);
+            LevelValues.InRange($"{path}.length", trigger.Length, MinSize, MaxSize);
+        }
+        Poses("arrows", lesson.Arrows);
+        Pose("bay", lesson.Bay);
+        foreach (var (point, path) in LevelValues.Entries("route", lesson.Route))
+        {
+            LevelValues.Place(path, point.X, point.Z);
+            LevelValues.InRange($"{path}.speed", point.Speed, 0f, MaxSpeed);
+            LevelValues.InRange($"{path}.radius", point.Radius, 0f, MaxRadius);
+        }
+        if (lesson.Light is { } light)
+            Pose("light", light);
+        Poses("limitSigns", lesson.LimitSigns);
+    }
+
+    private static void Pose(string field, LevelPose pose) => LevelValues.Pose(field, pose.X, pose.Z, pose.Yaw);
+
+    private static void Poses(string field, IReadOnlyList<LevelPose> poses)
+    {
+        for (var i = 0; i < poses.Count; i++)
+            Pose($"{field}[{i}]", poses[i]);
     }
 
     private static SchoolLevel Bad(Log log, string name, int number, string problem)

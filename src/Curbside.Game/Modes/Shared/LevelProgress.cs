@@ -7,9 +7,8 @@ public static class LevelProgress
 {
     public const int CompletionReward = 1000;
 
-    /// <summary>A plain read, add and write; nothing bounds the balance.</summary>
-    public static void AddCoins(ProgressStore store, int amount) =>
-        StoreKeys.UserMoney.Write(store, StoreKeys.UserMoney.Read(store) + amount);
+    /// <summary>A fine may take the balance below 0; only the ends of an int bound it.</summary>
+    public static void AddCoins(ProgressStore store, int amount) => StoreKeys.UserMoney.Add(store, amount);
 
     /// <summary>Completing the highest unlocked level (or one beyond it) unlocks one more; replays change nothing.</summary>
     public static void ApplyUnlockRule(ProgressStore store, ModeLevels mode)
