@@ -1,4 +1,5 @@
 using Curbside.Platform.Core;
+using Curbside.Platform.Services;
 
 namespace Curbside.Platform.Store;
 
@@ -85,6 +86,13 @@ public sealed class ProgressStore : IDisposable
             // Saves keep trying: the folder may turn up (a drive mounted late, a stray file removed).
             log.Error($"progress: cannot create the folder for {path}: {Cause(ex)}; keeping progress in memory until a save works");
             return new ProgressStore(path, log, empty, memoryOnly: false, $"cannot create the folder {Path.GetDirectoryName(path)}: {Cause(ex)}");
+        }
+
+        // Only a regular file is opened: a pipe would hold the start for ever, a link leads outside
+        // the game's folders. Moving one aside leaves whatever it points to as it was.
+        if (WriteGuard.Refusal(path) is { } refusal)
+        {
+            return StartOverFromDamagedFile(path, log, refusal, utcNow());
         }
 
         try
