@@ -11,7 +11,9 @@ namespace Curbside.Platform.Store;
 /// Everything is loaded into memory at <see cref="Open"/>; reads never touch the disk. Writes change
 /// memory and mark the key dirty; <see cref="Save"/> writes all dirty keys in one transaction, and
 /// <see cref="Tick"/> saves on its own once changes have waited <see cref="AutoSaveDelaySeconds"/>.
-/// A damaged file is moved aside and the run starts from defaults. A file that is there but cannot be
+/// A damaged file is moved aside and the run starts from defaults; so is anything but a regular file
+/// in its place (a folder, a link, a pipe: none is opened) and another program's database (tables,
+/// but no entries table). A file that is there but cannot be
 /// read (locked, no permission, an I/O error) is left alone and the run keeps progress in memory
 /// only; a failed save keeps the values in memory and leaves the file on disk as it was. Either way
 /// <see cref="SaveProblem"/> says why progress is not being saved, for the player to see. A zero-byte file counts as a new, empty database
