@@ -25,8 +25,9 @@ internal static class StartupJit
             return null;
         }
         // The runtime writes the list through whatever it finds at its path, a link included.
-        if (WriteGuard.Refusal(Path.Combine(stateDirectory, ProfileName)) is { } refusal)
-            return $"The start-up compile list is not kept: {refusal}. The game starts a little slower.";
+        var profile = Path.Combine(stateDirectory, ProfileName);
+        if (WriteGuard.Refusal(profile) is { } refusal)
+            return $"The start-up compile list {profile} is not kept ({refusal}); the game starts a little slower.";
         ProfileOptimization.SetProfileRoot(stateDirectory);
         ProfileOptimization.StartProfile(ProfileName);
         return null;

@@ -6,19 +6,19 @@ namespace Curbside.Platform.Services;
 /// </summary>
 public static class WriteGuard
 {
-    /// <summary>Why the game must not write <paramref name="path"/>; null when it may.</summary>
+    /// <summary>Why the game must not write <paramref name="path"/>, in words to follow its name; null when it may.</summary>
     public static string? Refusal(string path) => FileKinds.Of(path) switch
     {
         FileKind.Missing or FileKind.Regular => null,
-        FileKind.Link => $"{path} is a link, and the game writes only its own files",
-        FileKind.Directory => $"{path} is a folder",
-        _ => $"{path} is a pipe or a device, not a file",
+        FileKind.Link => "a link is in its place, and the game writes only files of its own",
+        FileKind.Directory => "a folder is in its place",
+        _ => "a pipe or a device is in its place",
     };
 
-    /// <summary>Throws an <see cref="IOException"/> saying why when <paramref name="path"/> must not be written.</summary>
+    /// <summary>Throws an <see cref="IOException"/> naming the path and why when it must not be written.</summary>
     public static void Check(string path)
     {
         if (Refusal(path) is { } reason)
-            throw new IOException(reason);
+            throw new IOException($"{path}: {reason}");
     }
 }

@@ -28,7 +28,7 @@ public class StartupCheckTests
     }
 
     [Theory]
-    [InlineData("startup.jitprofile", "The start-up compile list is not kept")]
+    [InlineData("startup.jitprofile", "is not kept (a link is in its place")]
     [InlineData("curbside.log", "Could not open the log file")]
     public void A_link_in_the_state_folder_is_refused_with_one_line_and_what_it_points_to_is_left_alone(string name, string line)
     {
