@@ -34,7 +34,8 @@ public static class DesktopApp
         using var log = new LogFileSink(Path.Combine(paths.StateDirectory, "curbside.log"));
         using var crashes = new CrashGuard(paths.StateDirectory, GameVersion.Text);
         crashes.Install();
-        StartupJit.Begin(paths.StateDirectory);
+        if (StartupJit.Begin(paths.StateDirectory) is { } jitProblem)
+            log.Write(new LogLine(LogChannel.Error, jitProblem));
         if (!DisplayProbe.TryFind(out var screen, out var noDisplay, out var display))
         {
             log.Write(new LogLine(LogChannel.Error, $"{noDisplay} {DisplayProbe.Advice}"));

@@ -1,4 +1,5 @@
 using System.Runtime;
+using Curbside.Platform.Services;
 
 namespace Curbside.Desktop;
 
@@ -11,7 +12,8 @@ internal static class StartupJit
 {
     public const string ProfileName = "startup.jitprofile";
 
-    public static void Begin(string stateDirectory)
+    /// <summary>Starts the profile; returns why it was not started when that needs saying, else null.</summary>
+    public static string? Begin(string stateDirectory)
     {
         try
         {
@@ -20,9 +22,14 @@ internal static class StartupJit
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Without the folder the start is only slower; the log reports the folder's problem.
-            return;
+            return null;
         }
+        // The runtime writes the list through whatever it finds at its path, a link included.
+        var profile = Path.Combine(stateDirectory, ProfileName);
+        if (WriteGuard.Refusal(profile) is { } refusal)
+            return $"The start-up compile list {profile} is not kept ({refusal}); the game starts a little slower.";
         ProfileOptimization.SetProfileRoot(stateDirectory);
         ProfileOptimization.StartProfile(ProfileName);
+        return null;
     }
 }

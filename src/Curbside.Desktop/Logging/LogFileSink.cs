@@ -1,11 +1,13 @@
 using System.Globalization;
 using Curbside.Platform.Core;
+using Curbside.Platform.Services;
 
 namespace Curbside.Desktop.Logging;
 
 /// <summary>
 /// Writes every log line to the console and appends it, with a timestamp, to the log file. A log
-/// file that cannot be opened or written is dropped with one console line; the game goes on.
+/// file that cannot be opened or written, or is a link or a pipe, is dropped with one console line;
+/// the game goes on.
 /// </summary>
 public sealed class LogFileSink : IDisposable
 {
@@ -24,6 +26,8 @@ public sealed class LogFileSink : IDisposable
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
+            // Appending follows a link out of the game's folders, and a pipe would hold the start.
+            WriteGuard.Check(filePath);
             _file = new StreamWriter(new FileStream(filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
         }
         catch (Exception e)

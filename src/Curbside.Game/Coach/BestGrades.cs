@@ -3,12 +3,14 @@ namespace Curbside.Game.Coach;
 /// <summary>
 /// The run's best grade per mode and level, read from <see cref="ParkingGradesFile"/> on first use,
 /// and the grade of the last park, which the complete panel shows. Only a better grade replaces a
-/// best, and only then is the file written.
+/// best, and only once the completion that earned it has saved its reward: a crash in between may
+/// lose the stars, never keep them without the coins and the unlock.
 /// </summary>
 public sealed class BestGrades
 {
     private Dictionary<(GradeMode Mode, int Level), int>? _best;
     private Engine? _engine;
+    private ParkGrade? _held;
 
     /// <summary>The file is there but could not be read: grades last the run, and the file is left as it is.</summary>
     private bool _untouchable;
@@ -26,18 +28,28 @@ public sealed class BestGrades
     /// <summary>0 for a level never graded.</summary>
     public int Best(GradeMode mode, int level) => Book.GetValueOrDefault((mode, level));
 
-    /// <summary>Grades a park and keeps it if it beats the level's best.</summary>
+    /// <summary>Grades a park; one that beats the level's best is held until <see cref="KeepEarned"/>.</summary>
     public ParkGrade Record(GradeMode mode, int level, ParkingPrecision precision)
     {
         var previous = Best(mode, level);
         var grade = new ParkGrade(mode, level, precision, IsNewBest: precision.Stars > previous);
         Last = grade;
-        if (grade.IsNewBest)
-        {
-            Book[(mode, level)] = precision.Stars;
-            Save();
-        }
+        _held = grade.IsNewBest ? grade : null;
         return grade;
+    }
+
+    /// <summary>
+    /// The level's completion has paid: the held new best becomes the best, and is written to the
+    /// file when <paramref name="rewardSaved"/> (the reward reached the disk first).
+    /// </summary>
+    public void KeepEarned(bool rewardSaved)
+    {
+        if (_held is not { } grade)
+            return;
+        _held = null;
+        Book[(grade.Mode, grade.Level)] = grade.Stars;
+        if (rewardSaved)
+            Save();
     }
 
     private Dictionary<(GradeMode Mode, int Level), int> Book => _best ??= Read();

@@ -43,6 +43,8 @@ public sealed class Engine : IDisposable
         CrashReports = new CrashReporting(options.CrashReports, Paths.StateDirectory);
         foreach (var sink in options.LogSinks)
             Log.AddSink(sink);
+        foreach (var folder in new[] { Paths.DataDirectory, Paths.ConfigDirectory, Paths.StateDirectory }.Distinct())
+            AtomicFile.RemoveLeftovers(folder, DateTime.UtcNow, Log);
         Store = ProgressStore.Open(Paths.DataDirectory, Log);
         MakeCurrent();
     }

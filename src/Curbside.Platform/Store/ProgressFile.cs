@@ -1,3 +1,5 @@
+using System.Text;
+using Curbside.Platform.Services;
 using Microsoft.Data.Sqlite;
 
 namespace Curbside.Platform.Store;
@@ -14,13 +16,14 @@ internal static class ProgressFile
 
     // Delete then insert rather than an upsert: it needs no unique key, so it also works on a
     // table some other tool made with the same columns.
+    // A text goes in as its bytes, cast to text: bound as a string, SQLite would cut it at a NUL.
     private const string Insert =
-        "INSERT INTO entries (key, kind, int_value, text_value) VALUES ($key, $kind, $int, $text)";
+        "INSERT INTO entries (key, kind, int_value, text_value) VALUES ($key, $kind, $int, CAST($text AS TEXT))";
 
     private const string Delete = "DELETE FROM entries WHERE key = $key";
 
     /// <summary>
-    /// Reads every entry of the file at <paramref name="path"/>, which must exist. Rows whose values are
+    /// Reads every entry of the regular file at <paramref name="path"/>, which must exist. Rows whose values are
     /// neither a 32-bit int nor a text are left out and counted in <paramref name="skipped"/>.
     /// </summary>
     /// <exception cref="DamagedFileException">The integrity check found damage.</exception>
@@ -29,8 +32,6 @@ internal static class ProgressFile
     /// <exception cref="IOException">The system could not read it this time.</exception>
     public static Dictionary<string, StoreValue> Read(string path, out int skipped)
     {
-        if (Directory.Exists(path))
-            throw new DamagedFileException("a folder is in its place");
         // SQLite says only "unable to open" for any of these; opening it ourselves first names the cause.
         File.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete).Dispose();
 
@@ -43,7 +44,10 @@ internal static class ProgressFile
         skipped = 0;
         if (!HasEntriesTable(connection))
         {
-            return entries;
+            // A new, empty database holds nothing; another program's holds its own tables, not ours.
+            return HasAnyTable(connection)
+                ? throw new DamagedFileException("another program's database: it has tables but no entries table")
+                : entries;
         }
 
         using var select = connection.CreateCommand();
@@ -70,6 +74,7 @@ internal static class ProgressFile
     /// </summary>
     public static void Write(string path, IReadOnlyList<KeyValuePair<string, StoreValue?>> changes)
     {
+        WriteGuard.Check(path);
         using var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWriteCreate));
         connection.Open();
         using var transaction = connection.BeginTransaction();
@@ -89,7 +94,8 @@ internal static class ProgressFile
         var key = insert.Parameters.Add("$key", SqliteType.Text);
         var kind = insert.Parameters.Add("$kind", SqliteType.Integer);
         var intValue = insert.Parameters.Add("$int", SqliteType.Integer);
-        var textValue = insert.Parameters.Add("$text", SqliteType.Text);
+        var textValue = insert.Parameters.Add("$text", SqliteType.Blob);
+        var textEncoding = TextEncoding(connection);
 
         foreach (var (name, value) in changes)
         {
@@ -103,7 +109,7 @@ internal static class ProgressFile
             key.Value = name;
             kind.Value = (int)entry.Kind;
             intValue.Value = entry.Kind == StoreValueKind.Int ? entry.Int : DBNull.Value;
-            textValue.Value = entry.Kind == StoreValueKind.Text ? entry.Text : DBNull.Value;
+            textValue.Value = entry.Kind == StoreValueKind.Text ? textEncoding.GetBytes(entry.Text) : DBNull.Value;
             insert.ExecuteNonQuery();
         }
 
@@ -136,6 +142,19 @@ internal static class ProgressFile
             DefaultTimeout = 2,
         }.ToString();
 
+    /// <summary>The encoding the file keeps its texts in, which the cast of the bytes takes them to be.</summary>
+    private static Encoding TextEncoding(SqliteConnection connection)
+    {
+        using var pragma = connection.CreateCommand();
+        pragma.CommandText = "PRAGMA encoding";
+        return (pragma.ExecuteScalar() as string) switch
+        {
+            "UTF-16le" => new UnicodeEncoding(bigEndian: false, byteOrderMark: false),
+            "UTF-16be" => new UnicodeEncoding(bigEndian: true, byteOrderMark: false),
+            _ => new UTF8Encoding(encoderShouldEmitUTF8Identifier: false),
+        };
+    }
+
     private static void CheckIntegrity(SqliteConnection connection)
     {
         using var check = connection.CreateCommand();
@@ -147,11 +166,17 @@ internal static class ProgressFile
         }
     }
 
-    private static bool HasEntriesTable(SqliteConnection connection)
+    private static bool HasEntriesTable(SqliteConnection connection) =>
+        Count(connection, "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'entries'") > 0;
+
+    private static bool HasAnyTable(SqliteConnection connection) =>
+        Count(connection, "SELECT count(*) FROM sqlite_master WHERE type = 'table'") > 0;
+
+    private static long Count(SqliteConnection connection, string query)
     {
         using var find = connection.CreateCommand();
-        find.CommandText = "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'entries'";
-        return Convert.ToInt64(find.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) > 0;
+        find.CommandText = query;
+        return Convert.ToInt64(find.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private static KeyValuePair<string, StoreValue>? TryReadRow(SqliteDataReader reader)

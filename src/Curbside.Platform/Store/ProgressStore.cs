@@ -1,4 +1,5 @@
 using Curbside.Platform.Core;
+using Curbside.Platform.Services;
 
 namespace Curbside.Platform.Store;
 
@@ -10,7 +11,9 @@ namespace Curbside.Platform.Store;
 /// Everything is loaded into memory at <see cref="Open"/>; reads never touch the disk. Writes change
 /// memory and mark the key dirty; <see cref="Save"/> writes all dirty keys in one transaction, and
 /// <see cref="Tick"/> saves on its own once changes have waited <see cref="AutoSaveDelaySeconds"/>.
-/// A damaged file is moved aside and the run starts from defaults. A file that is there but cannot be
+/// A damaged file is moved aside and the run starts from defaults; so is anything but a regular file
+/// in its place (a folder, a link, a pipe: none is opened) and another program's database (tables,
+/// but no entries table). A file that is there but cannot be
 /// read (locked, no permission, an I/O error) is left alone and the run keeps progress in memory
 /// only; a failed save keeps the values in memory and leaves the file on disk as it was. Either way
 /// <see cref="SaveProblem"/> says why progress is not being saved, for the player to see. A zero-byte file counts as a new, empty database
@@ -85,6 +88,13 @@ public sealed class ProgressStore : IDisposable
             // Saves keep trying: the folder may turn up (a drive mounted late, a stray file removed).
             log.Error($"progress: cannot create the folder for {path}: {Cause(ex)}; keeping progress in memory until a save works");
             return new ProgressStore(path, log, empty, memoryOnly: false, $"cannot create the folder {Path.GetDirectoryName(path)}: {Cause(ex)}");
+        }
+
+        // Only a regular file is opened: a pipe would hold the start for ever, a link leads outside
+        // the game's folders. Moving one aside leaves whatever it points to as it was.
+        if (WriteGuard.Refusal(path) is { } refusal)
+        {
+            return StartOverFromDamagedFile(path, log, refusal, utcNow());
         }
 
         try

@@ -27,6 +27,31 @@ public class LogFileSinkTests
         Assert.Equal("[error] broken", _errors.ToString().Trim());
     }
 
+    [Theory]
+    [InlineData("link")]
+    [InlineData("named pipe")]
+    public void A_link_or_a_pipe_in_the_log_files_place_is_refused_with_one_line_and_left_alone(string kind)
+    {
+        using var folder = new TempFolder();
+        using var outside = new TempFolder();
+        var path = folder.File("curbside.log");
+        if (kind == "link")
+            OddFiles.LinkToAFileOutside(path, outside.File("player's notes.txt"), "my notes");
+        else
+            OddFiles.MakePipe(path);
+
+        using (var sink = new LogFileSink(path, _console, _errors))
+        {
+            sink.Write(new LogLine(LogChannel.Log, "still here"));
+            Assert.False(sink.WritesFile);
+        }
+
+        Assert.Single(_errors.ToString().Trim().Split('\n'), l => l.Contains("Could not open the log file", StringComparison.Ordinal) && l.Contains(path, StringComparison.Ordinal));
+        Assert.Contains("still here", _console.ToString());
+        if (kind == "link")
+            Assert.Equal("my notes", File.ReadAllText(outside.File("player's notes.txt")));
+    }
+
     [Fact]
     public void A_log_file_that_cannot_be_opened_leaves_console_logging_working()
     {

@@ -28,6 +28,26 @@ public class StartupCheckTests
     }
 
     [Theory]
+    [InlineData("startup.jitprofile", "is not kept (a link is in its place")]
+    [InlineData("curbside.log", "Could not open the log file")]
+    public void A_link_in_the_state_folder_is_refused_with_one_line_and_what_it_points_to_is_left_alone(string name, string line)
+    {
+        using var folder = new TempFolder();
+        using var outside = new TempFolder();
+        var path = Path.Combine(folder.Path, "logs", name);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        OddFiles.LinkToAFileOutside(path, outside.File("player's file.txt"), "the player's own words");
+
+        using var game = GameProcess.StartWithoutXvfb(new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null }, "--data-dir", folder.Path);
+        var (exit, output) = game.WaitForExit(s_timeout);
+
+        Assert.True(exit == 1, $"exit code {exit}:\n{output}");
+        Assert.Single(output.Split('\n'), l => l.Contains(line, StringComparison.Ordinal) && l.Contains(path, StringComparison.Ordinal));
+        Assert.Equal("the player's own words", File.ReadAllText(outside.File("player's file.txt")));
+        Assert.Equal([outside.File("player's file.txt")], Directory.GetFiles(outside.Path));
+    }
+
+    [Theory]
     [InlineData("NoSuchYard", "'NoSuchYard' is not a scene")]
     [InlineData("", "--scene needs a scene name")]
     public void A_bad_scene_is_refused_before_the_window_opens(string scene, string message)

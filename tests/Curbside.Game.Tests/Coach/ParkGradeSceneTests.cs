@@ -1,7 +1,11 @@
 using Curbside.Game.Coach;
 using Curbside.Game.Modes.Parking;
 using Curbside.Game.Tests.Scenes;
+using Curbside.Game.Gameplay;
+using Curbside.Game.Modes.Shared;
 using Curbside.Platform.Core;
+using Curbside.Platform.Hosting;
+using Curbside.Platform.Store;
 using Curbside.Platform.Ui;
 
 namespace Curbside.Game.Tests.Coach;
@@ -67,6 +71,36 @@ public class ParkGradeSceneTests
         Assert.DoesNotContain("new best", host.FindObject("GradeNote")!.GetComponent<TextLabel>()!.Text);
         Assert.Equal(3, ParkingGradesFile.Load(file, host.Engine.Log)[(GradeMode.Parking, 0)]);
         Assert.Equal(3, BestGrades.Of(host.Engine).Best(GradeMode.Parking, 0));
+    }
+
+    [Fact]
+    public void AKill_AsTheGradeIsWritten_FindsTheCoinsAndTheUnlockAlreadyOnDisk()
+    {
+        // A kill at the instant the grade is written leaves on disk what a copy taken then holds.
+        using var atTheGrade = new TempFolder();
+        string? folder = null;
+        void CopyOnTheGrade(LogLine line)
+        {
+            var progress = Path.Combine(folder!, ProgressStore.FileName);
+            if (line.Text.StartsWith("parking-grades.json: could not be written", StringComparison.Ordinal) && File.Exists(progress))
+                File.Copy(progress, atTheGrade.File(ProgressStore.FileName));
+        }
+        var options = new HostOptions { LogSinks = [CopyOnTheGrade] };
+        using var run = GameplaySceneTests.Open(3, options: options);
+        folder = run.Folder;
+        StoreKeys.ParkingUnlockedLevel.Write(run.Engine.Store, 3);
+        var money = StoreKeys.UserMoney.Read(run.Engine.Store);
+        // A folder in the grades file's place, once the grades are read, stops the completion's write between reward and grade.
+        BestGrades.Of(run.Engine).Best(GradeMode.Parking, 4);
+        Directory.CreateDirectory(ParkingGradesFile.PathIn(run.Folder));
+        var manager = GameManager.Instance!;
+        manager.Players[0].AddComponent<ParkingAutopilot>().Drive(ParkingLevels.Load(4, run.Engine.Log).Route);
+
+        Assert.True(run.Host.RunUntil(() => manager.CompletePanel!.ActiveSelf, 120), "the complete panel never showed");
+
+        using var onDisk = ProgressStore.Open(atTheGrade.Path, new Log());
+        Assert.Equal(money + LevelProgress.CompletionReward, onDisk.GetInt("UserMoney"));
+        Assert.Equal(4, onDisk.GetInt("UnlockLevelGamePLay"));
     }
 
     /// <summary>Drives the route in a freshly opened scene and reads the stars the complete panel shows.</summary>

@@ -84,8 +84,11 @@ public class ParkingGradesFileTests
 
         Assert.Equal(0, grades.Best(GradeMode.Parking, 2));
         Assert.True(grades.Record(GradeMode.Parking, 2, new ParkingPrecision(0.3f, 1f)).IsNewBest);
+        grades.KeepEarned(rewardSaved: true);
         Assert.False(grades.Record(GradeMode.Parking, 2, new ParkingPrecision(0.5f, 1f)).IsNewBest);
+        grades.KeepEarned(rewardSaved: true);
         Assert.True(grades.Record(GradeMode.City, 2, new ParkingPrecision(0.5f, 1f)).IsNewBest);
+        grades.KeepEarned(rewardSaved: true);
 
         Assert.Equal(new Dictionary<(GradeMode, int), int> { [(GradeMode.Parking, 2)] = 2, [(GradeMode.City, 2)] = 1 }, ParkingGradesFile.Load(path, run.Engine.Log));
         Assert.Single(run.Host.Logs, l => l.Channel == LogChannel.Error);

@@ -25,8 +25,11 @@ public class CompletionTests
 
         Assert.Equal(1250, run.Store.GetInt("UserMoney"));
         Assert.Equal(expectedUnlocked, run.Store.GetInt(StoreKeys.ParkingUnlockedLevel.Name));
-        // Only the return to the menu saves; the reward waits for the store's own flush.
-        Assert.True(run.Store.IsDirty);
+        // The reward is saved at once, not left to the store's own flush.
+        Assert.False(run.Store.IsDirty);
+        using var onDisk = ProgressStore.Open(run.Directory, new Log());
+        Assert.Equal(1250, onDisk.GetInt("UserMoney"));
+        Assert.Equal(expectedUnlocked, onDisk.GetInt(StoreKeys.ParkingUnlockedLevel.Name));
     }
 
     [Fact]
@@ -96,7 +99,8 @@ public class CompletionTests
         run.Store.AutoSaveDelaySeconds = 1000;
 
         run.Manager.CompleteGame();
-        Assert.True(run.Store.IsDirty);
+        // The completion saved its reward; what the return to the menu writes is its own to save.
+        Assert.False(run.Store.IsDirty);
         run.RunSeconds(2.1);
 
         Assert.False(run.Store.IsDirty);

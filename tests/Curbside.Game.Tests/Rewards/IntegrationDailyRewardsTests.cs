@@ -1,6 +1,7 @@
 using Curbside.Game.Gameplay;
 using Curbside.Game.Services;
 using Curbside.Platform.Core;
+using Curbside.Platform.Hosting;
 using Curbside.Platform.Services.Rewards;
 using Curbside.Platform.Store;
 
@@ -43,6 +44,48 @@ public sealed class IntegrationDailyRewardsTests
         rewards.ClaimPrize();
 
         Assert.Equal(50 + 80, StoreKeys.DailyRewardTotal.Read(run.Engine.Store));
+    }
+
+    [Fact]
+    public void AKill_AsTheClaimIsMarked_FindsThePrizeAlreadyOnDisk()
+    {
+        // A kill at the instant the mark is written leaves on disk what a copy taken then holds.
+        using var atTheMark = new TempFolder();
+        string? folder = null;
+        void CopyOnTheMark(LogLine line)
+        {
+            var progress = Path.Combine(folder!, ProgressStore.FileName);
+            if (line.Text.StartsWith("Could not save the daily rewards", StringComparison.Ordinal) && File.Exists(progress))
+                File.Copy(progress, atTheMark.File(ProgressStore.FileName));
+        }
+        using var run = new TestHost(options: new HostOptions { LogSinks = [CopyOnTheMark] });
+        folder = run.Folder;
+        var (rewards, _) = Calendar(run, new DayClock(s_start));
+        // A folder in the mark's place stops its write between the prize and the mark.
+        Directory.CreateDirectory(Path.Combine(run.Folder, DailyRewardFile.FileName));
+
+        Assert.True(rewards.ClaimPrize());
+
+        using var onDisk = ProgressStore.Open(atTheMark.Path, new Log());
+        Assert.Equal(50, onDisk.GetInt("MY_REWARD_KEY"));
+    }
+
+    [Fact]
+    public void APrizeTheStoreCannotSave_LeavesTheClaimUnmarked_SoTheNextStartCanPayIt()
+    {
+        using var run = new TestHost();
+        var (rewards, _) = Calendar(run, new DayClock(s_start));
+        var progress = Path.Combine(run.Folder, ProgressStore.FileName);
+        File.Delete(progress);
+        // As a full disk does, the folder in its place makes every save of the store fail.
+        Directory.CreateDirectory(progress);
+
+        Assert.True(rewards.ClaimPrize());
+
+        Assert.False(File.Exists(Path.Combine(run.Folder, DailyRewardFile.FileName)));
+        Assert.Contains(run.Host.Logs, l => l.Channel == LogChannel.Error && l.Text.Contains("the claim is not marked", StringComparison.Ordinal));
+        Assert.False(rewards.CanClaim);
+        Directory.Delete(progress);
     }
 
     public enum Switching { NeverEnabled, Disabled, DisabledThenEnabled, EnabledTwiceOver }

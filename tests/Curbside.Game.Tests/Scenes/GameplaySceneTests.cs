@@ -3,6 +3,7 @@ using Curbside.Game.Gameplay;
 using Curbside.Game.Modes.Parking;
 using Curbside.Game.Scenes;
 using Curbside.Platform.Core;
+using Curbside.Platform.Hosting;
 using Curbside.Platform.Ui;
 using Curbside.Platform.Vehicles;
 
@@ -12,9 +13,9 @@ namespace Curbside.Game.Tests.Scenes;
 public class GameplaySceneTests
 {
     /// <summary>The parking scene on a level, two frames in; shared by the HUD tests.</summary>
-    internal static TestHost Open(int levelIndex, int vehicle = 0)
+    internal static TestHost Open(int levelIndex, int vehicle = 0, HostOptions? options = null)
     {
-        var run = new TestHost(CurbsideGame.Register);
+        var run = new TestHost(CurbsideGame.Register, options);
         var host = run.Host;
         StoreKeys.ParkingCurrentLevel.Write(host.Store, levelIndex);
         Curbside.Game.Garage.PlayerSelectionController.currentPlayer = vehicle;

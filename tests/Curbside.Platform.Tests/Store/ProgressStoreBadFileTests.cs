@@ -8,11 +8,17 @@ namespace Curbside.Platform.Tests.Store;
 public sealed partial class ProgressStoreBadFileTests : IDisposable
 {
     private readonly TempFolder _folder = new();
+    private readonly TempFolder _outside = new();
     private readonly Log _log = new();
 
-    public void Dispose() => _folder.Dispose();
+    public void Dispose()
+    {
+        _folder.Dispose();
+        _outside.Dispose();
+    }
 
-    public static TheoryData<string> BadFiles => ["garbage", "truncated to the header", "truncated mid-table", "folder"];
+    public static TheoryData<string> BadFiles =>
+        ["garbage", "truncated to the header", "truncated mid-table", "folder", "another program's database", "named pipe", "link to a file outside"];
 
     [Theory]
     [MemberData(nameof(BadFiles))]
@@ -41,6 +47,8 @@ public sealed partial class ProgressStoreBadFileTests : IDisposable
         using var reopened = ProgressStore.Open(_folder.Path, _log);
         Assert.Equal(5, reopened.GetInt("Coins"));
         Assert.Single(_log.Lines, l => l.Channel == LogChannel.Error);
+        foreach (var file in Directory.GetFiles(_outside.Path))
+            Assert.Equal(original, File.ReadAllBytes(file));
     }
 
     [Fact]
@@ -179,6 +187,24 @@ public sealed partial class ProgressStoreBadFileTests : IDisposable
             case "folder":
                 Directory.CreateDirectory(Path.Combine(path, "inside"));
                 return null;
+            case "named pipe":
+                OddFiles.MakePipe(path);
+                return null;
+            case "another program's database":
+                using (var connection = new SqliteConnection($"Data Source={path};Pooling=False"))
+                {
+                    connection.Open();
+                    using var command = connection.CreateCommand();
+                    command.CommandText = "CREATE TABLE scores (name TEXT, points INTEGER); INSERT INTO scores VALUES ('ana', 12)";
+                    command.ExecuteNonQuery();
+                }
+                break;
+            case "link to a file outside":
+                WriteRealDatabase();
+                var outside = _outside.File("player's own.db");
+                File.Move(path, outside);
+                File.CreateSymbolicLink(path, outside);
+                break;
             default:
                 WriteRealDatabase();
                 var bytes = File.ReadAllBytes(path);

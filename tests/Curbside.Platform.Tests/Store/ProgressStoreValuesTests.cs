@@ -55,6 +55,24 @@ public sealed class ProgressStoreValuesTests : IDisposable
         Assert.DoesNotContain(_log.Lines, l => l.Channel == LogChannel.Error);
     }
 
+    [Theory]
+    [InlineData(0, 8)]
+    [InlineData(5000, 8)]
+    [InlineData(5000, 0)]
+    [InlineData(70_000, 69_999)]
+    public void A_text_with_a_NUL_comes_back_whole_however_long(int length, int nulAt)
+    {
+        var text = string.Concat(Enumerable.Range(0, Math.Max(length, nulAt + 1)).Select(i => i == nulAt ? '\0' : (char)('a' + (i % 26))));
+        using (var store = ProgressStore.Open(_folder.Path, _log))
+        {
+            store.SetString("playername", text);
+            Assert.True(store.Save());
+        }
+
+        using var reopened = ProgressStore.Open(_folder.Path, _log);
+        Assert.Equal(text, reopened.GetString("playername"));
+    }
+
     [Fact]
     public void Reads_of_the_other_type_or_a_missing_key_give_the_default()
     {

@@ -1,4 +1,5 @@
 using Curbside.Game.Ads;
+using Curbside.Game.Coach;
 using Curbside.Game.Menu;
 
 namespace Curbside.Game.Modes.Shared;
@@ -105,6 +106,8 @@ public sealed class LevelFlow(ModeManager manager, FlowScript script)
             case FlowOp.PayAndUnlock:
                 LevelProgress.AddCoins(engine.Store, LevelProgress.CompletionReward);
                 LevelProgress.ApplyUnlockRule(engine.Store, manager.Progress);
+                // Saved at once, and before the grade the park earned: never the stars without the reward.
+                BestGrades.Of(engine).KeepEarned(engine.Store.Save());
                 break;
             case FlowOp.ReturnAfterLastLevel:
                 // The last level goes straight back to mode selection; the complete panel never shows.

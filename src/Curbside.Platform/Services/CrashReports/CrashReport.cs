@@ -29,12 +29,15 @@ public static class CrashReport
         return text.ToString();
     }
 
-    /// <summary>"crash-20261223T181500123Z.txt", with a counter added if two crashes share a millisecond.</summary>
+    /// <summary>
+    /// "crash-20261223T181500123Z.txt", with a counter added if two crashes share a millisecond or
+    /// anything else, a link included, already holds the name.
+    /// </summary>
     public static string NewPath(string folder, DateTime utcTime)
     {
         var stem = $"crash-{utcTime.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture)}";
         var path = Path.Combine(folder, stem + ".txt");
-        for (var n = 2; File.Exists(path); n++)
+        for (var n = 2; FileKinds.Of(path) != FileKind.Missing; n++)
             path = Path.Combine(folder, $"{stem}-{n}.txt");
         return path;
     }

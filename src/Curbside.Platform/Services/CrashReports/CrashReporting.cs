@@ -64,7 +64,7 @@ public sealed class CrashReporting : IDisposable
 
     /// <summary>
     /// Checks on a worker thread that an address is configured and the offline cache can be written,
-    /// making the cache folder when it is missing.
+    /// making the cache folder when it is missing; a link or a file in the folder's place cannot be.
     /// </summary>
     public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Task.Run(CheckAndFix);
 
@@ -102,6 +102,9 @@ public sealed class CrashReporting : IDisposable
             return DependencyStatus.UnavailableMissing;
         if (!IsReportingAddress(_options.Address))
             return DependencyStatus.UnavailableInvalid;
+        // The SDK would write through a link to wherever it leads; the cache stays inside the state folder.
+        if (FileKinds.Of(CacheDirectory) is not (FileKind.Directory or FileKind.Missing))
+            return DependencyStatus.UnavailablePermission;
         try
         {
             Directory.CreateDirectory(CacheDirectory);

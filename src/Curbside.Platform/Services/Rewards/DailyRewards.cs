@@ -6,7 +6,8 @@ namespace Curbside.Platform.Services.Rewards;
 /// <summary>
 /// The daily-reward package's controller: the calendar of prizes, today's claim and the streak,
 /// kept in its own file in the data folder. A claim raises <see cref="onClaimPrize"/> with the day
-/// number, on the thread that claimed (the main thread: the panel's button). The clock is a field,
+/// number, on the thread that claimed (the main thread: the panel's button); the claim is marked in
+/// the file only once the progress store holds what the handlers paid. The clock is a field,
 /// so a test can say what day it is.
 /// </summary>
 public sealed class DailyRewards : Component
@@ -65,6 +66,14 @@ public sealed class DailyRewards : Component
             return false;
         var day = _state.CurrentDay(today);
         _state = _state.Claim(today);
+        // The prize reaches the disk before the mark that it was paid: a crash in between can at
+        // worst pay it again, never spend the claim and lose the prize.
+        onClaimPrize?.Invoke(day);
+        if (!Engine.Store.Save())
+        {
+            Log.Error($"Today's prize is not saved yet ({Engine.Store.SaveProblem}); the claim is not marked in {FilePath}, so it stays open for the next start.");
+            return true;
+        }
         try
         {
             if (_untouchable is null)
@@ -74,7 +83,6 @@ public sealed class DailyRewards : Component
         {
             Log.Error($"Could not save the daily rewards {FilePath} ({e.Message}); today's claim is kept for this run only.");
         }
-        onClaimPrize?.Invoke(day);
         return true;
     }
 

@@ -36,6 +36,28 @@ public sealed class CrashReportingTests
     }
 
     [Fact]
+    public async Task ACacheFolderThatIsALink_IsRefused_AndWhereItLeadsIsLeftEmpty()
+    {
+        using var folder = new TempFolder();
+        using var outside = new TempFolder();
+        Directory.CreateSymbolicLink(folder.File(CrashReporting.CacheFolderName), outside.Path);
+        using var sdk = new CrashReporting(new(CrashGuardTests.LoopbackAddress), folder.Path);
+
+        Assert.Equal(DependencyStatus.UnavailablePermission, await sdk.CheckAndFixDependenciesAsync());
+        Assert.Empty(Directory.EnumerateFileSystemEntries(outside.Path));
+    }
+
+    [Fact]
+    public void ACrashReport_TakesANameNothingHolds_NotEvenALinkToNowhere()
+    {
+        using var folder = new TempFolder();
+        var time = new DateTime(2030, 1, 2, 3, 4, 5, 6, DateTimeKind.Utc);
+        File.CreateSymbolicLink(CrashReport.NewPath(folder.Path, time), folder.File("nowhere"));
+
+        Assert.EndsWith("-2.txt", CrashReport.NewPath(folder.Path, time));
+    }
+
+    [Fact]
     public void NothingIsSent_UntilTheSdkIsStarted_AndToldToReportCrashes()
     {
         using var folder = new TempFolder();
