@@ -1,4 +1,5 @@
-using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
+using Curbside.Platform.Services.Files;
 
 namespace Curbside.Platform.Services;
 
@@ -6,13 +7,10 @@ namespace Curbside.Platform.Services;
 /// Tells a regular file from a link, a pipe or a device before the game opens it: .NET shows links
 /// but not the rest, and opening a named pipe waits for a writer that never comes.
 /// </summary>
-public static partial class FileKinds
+public static class FileKinds
 {
     private const int CurrentFolder = -100;
     private const int DoNotFollow = 0x100;
-    private const uint WantType = 0x1;
-    private const int ModeOffset = 28;
-    private const int TypeMask = 0xF000;
     private const int RegularType = 0x8000;
     private const int DirectoryType = 0x4000;
     private const int LinkType = 0xA000;
@@ -29,21 +27,13 @@ public static partial class FileKinds
         return info.Exists ? FileKind.Regular : FileKind.Missing;
     }
 
-    private static FileKind OfOnLinux(string path)
+    [SupportedOSPlatform("linux")]
+    private static FileKind OfOnLinux(string path) => NativeFile.TypeBits(CurrentFolder, path, DoNotFollow) switch
     {
-        // statx's buffer has one layout on every architecture, unlike stat's.
-        var buffer = new byte[256];
-        if (Statx(CurrentFolder, path, DoNotFollow, WantType, buffer) != 0)
-            return FileKind.Missing;
-        return (BitConverter.ToUInt16(buffer, ModeOffset) & TypeMask) switch
-        {
-            RegularType => FileKind.Regular,
-            DirectoryType => FileKind.Directory,
-            LinkType => FileKind.Link,
-            _ => FileKind.Special,
-        };
-    }
-
-    [LibraryImport("libc", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int Statx(int folder, string path, int flags, uint mask, [Out] byte[] buffer);
+        null => FileKind.Missing,
+        RegularType => FileKind.Regular,
+        DirectoryType => FileKind.Directory,
+        LinkType => FileKind.Link,
+        _ => FileKind.Special,
+    };
 }

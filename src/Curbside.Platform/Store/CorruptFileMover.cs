@@ -1,5 +1,4 @@
 using System.Globalization;
-using Curbside.Platform.Core;
 
 namespace Curbside.Platform.Store;
 
@@ -25,22 +24,5 @@ internal static class CorruptFileMover
         else
             File.Move(path, aside, overwrite: false);
         return aside;
-    }
-
-    /// <summary>
-    /// Moves a small file of the game's that cannot be understood out of the way with one error line:
-    /// "<paramref name="what"/> PATH could not be read (REASON); it was moved to ASIDE and <paramref name="fallback"/>."
-    /// </summary>
-    public static void SetAside(string path, Log log, string what, string reason, string fallback)
-    {
-        try
-        {
-            var aside = MoveAside(path, DateTime.UtcNow);
-            log.Error($"{what} {path} could not be read ({reason}); it was moved to {aside} and {fallback}.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"{what} {path} could not be read ({reason}) nor moved aside ({e.Message}); {fallback}.");
-        }
     }
 }

@@ -60,13 +60,24 @@ internal static partial class NativeFile
         return (null, FileRead.Refuse($"{kind}, not a file"));
     }
 
+    /// <summary>
+    /// The file-type bits of a name's mode (<c>S_IFMT</c>), relative to <paramref name="folder"/>, or
+    /// of an open descriptor with an empty path; null when it cannot be told.
+    /// </summary>
+    public static int? TypeBits(int folder, string path, int flags)
+    {
+        // statx's buffer has one layout on every architecture, unlike stat's.
+        var buffer = new byte[StatxBytes];
+        if (Statx(folder, path, flags, TypeOnly, buffer) != 0)
+            return null;
+        return BitConverter.ToUInt16(buffer, ModeOffset) & 0xF000;
+    }
+
     /// <summary>Null for a regular file, else what the handle is, in a few words.</summary>
     private static string? KindOf(SafeFileHandle handle)
     {
-        var buffer = new byte[StatxBytes];
-        if (Statx((int)handle.DangerousGetHandle(), "", EmptyPath, TypeOnly, buffer) != 0)
+        if (TypeBits((int)handle.DangerousGetHandle(), "", EmptyPath) is not { } type)
             return $"of a type that cannot be told ({Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())})";
-        var type = BitConverter.ToUInt16(buffer, ModeOffset) & 0xF000;
         return type switch
         {
             0x8000 => null,
