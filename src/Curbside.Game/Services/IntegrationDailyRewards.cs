@@ -25,8 +25,7 @@ public sealed class IntegrationDailyRewards : Component
         var reward = DailyRewards.instance!.GetReward(day);
         Log.Info(reward.Unit);
         Log.Info(reward.Amount.ToString(CultureInfo.InvariantCulture));
-        var total = StoreKeys.DailyRewardTotal.Read(Engine.Store);
-        StoreKeys.DailyRewardTotal.Write(Engine.Store, total + reward.Amount);
+        StoreKeys.DailyRewardTotal.Add(Engine.Store, reward.Amount);
         Engine.Store.Save();
         Log.Info("ok");
     }
