@@ -34,8 +34,8 @@ public static class AdManagerSetup
         ads.blackScreen = Cover(canvas, "blackScreen", Color.Black);
         ads.loadingAdPanel = Cover(canvas, "loadingAdPanel", UiColors.DeepNavy.WithAlpha(0.85f));
         UiKit.Label(ads.loadingAdPanel, "Loading ad label", "Loading ad…", 40, Placement.Center(600, 60));
-        ads.rewardGarentedPanel = Notice(canvas, "rewardGarentedPanel", "Reward granted!", UiIcon.Coin);
-        ads.failToLoadAdPanel = Notice(canvas, "failToLoadAdPanel", "No ad is available right now. Try again later.", UiIcon.Lock);
+        ads.rewardGarentedPanel = Notice(canvas, "rewardGarentedPanel", AdmobAdManager.RewardGrantedText, UiIcon.Coin, out ads.rewardGarentedText);
+        ads.failToLoadAdPanel = Notice(canvas, "failToLoadAdPanel", "No ad is available right now. Try again later.", UiIcon.Lock, out _);
     }
 
     private static SceneObject Cover(SceneObject canvas, string name, Color color)
@@ -48,13 +48,13 @@ public static class AdManagerSetup
     }
 
     /// <summary>A message the player closes with its OK button; the ad manager only switches these on and off.</summary>
-    private static SceneObject Notice(SceneObject canvas, string name, string text, UiIcon icon)
+    private static SceneObject Notice(SceneObject canvas, string name, string text, UiIcon icon, out TextLabel label)
     {
         var screen = UiKit.Screen(canvas, name, UiColors.Shadow);
         var obj = screen.GameObject;
         var card = UiKit.Panel(obj, name + " card", Placement.Center(620, 300));
         UiKit.Icon(card.GameObject, name + " icon", icon, Placement.At(Anchor.Top, 70, 70).Inset(0, 24), UiColors.Amber);
-        var label = UiKit.Label(card.GameObject, name + " text", text, 30, Placement.Center(560, 90));
+        label = UiKit.Label(card.GameObject, name + " text", text, 30, Placement.Center(560, 90));
         label.WordWrap = true;
         UiKit.Button(card.GameObject, name + " OK", "OK", UiIcon.Check, Placement.At(Anchor.Bottom, 220, 70).Inset(0, 24), () => obj.SetActive(false));
         obj.SetActive(false);

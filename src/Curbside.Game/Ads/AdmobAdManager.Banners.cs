@@ -4,8 +4,8 @@ namespace Curbside.Game.Ads;
 
 public partial class AdmobAdManager
 {
-    /// <summary>Longest wait, in real seconds, before a failed banner is asked for again.</summary>
-    public const double MaxBannerRetryDelay = 64;
+    /// <summary>Longest wait, in real seconds, before a failed banner or rewarded ad is asked for again.</summary>
+    public const double MaxRetryDelay = 64;
 
     private IBannerView?[] _bannerView = [];
     private int[] _bannerFailures = [];
@@ -68,19 +68,19 @@ public partial class AdmobAdManager
                 return;
             banner[index].bannerLoaded = false;
             // A network that keeps failing is asked again after a growing pause, not every frame.
-            StartSequence(RetryBannerAd(index, BannerRetryDelay(++_bannerFailures[index])));
+            StartSequence(RetryLoad(RetryDelay(++_bannerFailures[index]), () => LoadBannerAd(index)));
             Log.Error(string.Format("fail to load banner: {0}", index) + error);
         };
         view.OnAdPaid += (value, _) => Log.Info(string.Format("admob Banner {0} paid {1}.", index, value));
     }
 
     /// <summary>1, 2, 4 … real seconds after the first, second, third … failure in a row, up to a cap.</summary>
-    public static double BannerRetryDelay(int failures) => Math.Min(MaxBannerRetryDelay, Math.Pow(2, Math.Clamp(failures, 1, 7) - 1));
+    public static double RetryDelay(int failures) => Math.Min(MaxRetryDelay, Math.Pow(2, Math.Clamp(failures, 1, 7) - 1));
 
-    private IEnumerator<Wait?> RetryBannerAd(int index, double delay)
+    private static IEnumerator<Wait?> RetryLoad(double delay, Action load)
     {
         yield return Wait.RealSeconds(delay);
-        LoadBannerAd(index);
+        load();
     }
 
     public virtual void showBannerAd(int index)

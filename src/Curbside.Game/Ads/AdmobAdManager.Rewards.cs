@@ -16,6 +16,14 @@ public partial class AdmobAdManager
     /// <summary>The rewarded interstitial waits at most 2 to this power scaled seconds before loading again.</summary>
     public const int MaxRewardedRetryExponent = 6;
 
+    /// <summary>What the reward-granted panel says before the reward step has named the reward.</summary>
+    public const string RewardGrantedText = "Reward granted!";
+
+    /// <summary>The reward-granted panel's text, which the reward step fills with what it granted.</summary>
+    public TextLabel? rewardGarentedText;
+
+    private int _rewardedFailures;
+
     // ---- rewarded ----
 
     public void LoadRewardedAd()
@@ -31,8 +39,15 @@ public partial class AdmobAdManager
             if (ad is null)
             {
                 Log.Error("Rewarded ad failed to load an ad with error : " + error);
+                // Asked again after a growing pause, so rewarded ads come back once the network has them.
+                StartSequence(RetryLoad(RetryDelay(++_rewardedFailures), () =>
+                {
+                    if (_rewardedAd is null)
+                        LoadRewardedAd();
+                }));
                 return;
             }
+            _rewardedFailures = 0;
             Log.Info("Rewarded ad loaded with response : " + ad.ResponseText);
             _rewardedAd = ad;
             RegisterVideoAdEventHandlers(ad);
@@ -42,7 +57,10 @@ public partial class AdmobAdManager
     public virtual void ShowRewardedVideoAd()
     {
         if (!stopShowingAds && wantToShowVideoAd)
+        {
+            Granted(RewardGrantedText);
             StartSequence(showVideoAd());
+        }
     }
 
     private IEnumerator<Wait?> showVideoAd()
@@ -120,7 +138,10 @@ public partial class AdmobAdManager
     public void ShowRewardedInterstitialAd()
     {
         if (!stopShowingAds)
+        {
+            Granted(RewardGrantedText);
             StartSequence(rewardedIntersitial());
+        }
     }
 
     private IEnumerator<Wait?> rewardedIntersitial()
@@ -200,15 +221,22 @@ public partial class AdmobAdManager
         {
             StoreKeys.UserMoney.Add(store, CoinReward);
             MenuController.Instance?.UpdateCoins();
+            Granted(CoinsGranted(CoinReward));
         }
         if (PlayerSelectionController.i == 1 && player is >= 1 and <= 4)
         {
             StoreKeys.UserMoney.Add(store, VehicleRewardCoins[player]);
             MenuController.Instance?.UpdateCoins();
+            Granted(CoinsGranted(VehicleRewardCoins[player]));
             BuyWithTheReward(player);
         }
+        store.Save();
         Log.Info("Rewarding User" + player);
     }
+
+    public static string CoinsGranted(int coins) => "Reward granted: " + coins.ToString(CultureInfo.InvariantCulture) + " coins!";
+
+    public static string CarGranted(string car) => "Reward granted: the " + car + " is yours!";
 
     /// <summary>The credited coins buy the shown vehicle when they cover its price; without a garage in the scene nothing is bought.</summary>
     private void BuyWithTheReward(int player)
@@ -223,8 +251,10 @@ public partial class AdmobAdManager
         StoreKeys.UserMoney.Write(store, balance - price);
         StoreKeys.VehicleOwned.For(garage.CarPrefName[player]).Write(store, 1);
         MenuController.Instance?.UpdateCoins();
-        garage.BuyButton?.SetActive(false);
-        garage.Reward_ad?.SetActive(false);
-        garage.PlayButton?.SetActive(true);
+        // The car is the player's now: Play and Customise at once, as a purchase with coins gives them.
+        garage.ShowOwnership(true);
+        Granted(CarGranted(garage.CarPrefName[player]));
     }
+
+    private void Granted(string text) => rewardGarentedText?.Text = text;
 }

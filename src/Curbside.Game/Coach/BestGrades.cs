@@ -12,6 +12,9 @@ public sealed class BestGrades
     private Engine? _engine;
     private ParkGrade? _held;
 
+    /// <summary>The last park, until its completion has paid its stars into the Score.</summary>
+    private ParkGrade? _unpaid;
+
     /// <summary>The file is there but could not be read: grades last the run, and the file is left as it is.</summary>
     private bool _untouchable;
 
@@ -34,8 +37,18 @@ public sealed class BestGrades
         var previous = Best(mode, level);
         var grade = new ParkGrade(mode, level, precision, IsNewBest: precision.Stars > previous);
         Last = grade;
+        _unpaid = grade;
         _held = grade.IsNewBest ? grade : null;
         return grade;
+    }
+
+    /// <summary>The stars of the last park if it was of this mode and level and has not been paid yet; then 0.</summary>
+    public int TakeUnpaidStars(GradeMode mode, int level)
+    {
+        if (_unpaid is not { } grade || grade.Mode != mode || grade.Level != level)
+            return 0;
+        _unpaid = null;
+        return grade.Stars;
     }
 
     /// <summary>

@@ -15,7 +15,7 @@ public static class StoreKeys
     /// <summary>Set once the first start has given the starting balance.</summary>
     public static readonly IntKey FixedMoney = new("FixedMoney");
 
-    /// <summary>The balance the car shop and the customisation shop check and debit; nothing adds to it.</summary>
+    /// <summary>The showroom's Score: the car shop and the customisation shop debit it; <see cref="ScoreIncome"/> says what pays into it.</summary>
     public static readonly IntKey TotalScore = new("TotalScore");
 
     /// <summary>Running total of claimed daily rewards.</summary>

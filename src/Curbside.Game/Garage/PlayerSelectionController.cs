@@ -14,6 +14,9 @@ public class PlayerSelectionController : Component
     private static readonly RunSlot<int> s_rewardPurpose = new();
     private static readonly RunSlot<PlayerSelectionController?> s_instance = new();
 
+    // The last owned car the player chose: where the selection goes back to when they leave on a car not owned.
+    private static readonly RunSlot<int> s_lastOwned = new();
+
     public CarStats[] _CarStats = [];
     public SceneObject[] players = [];
     public Fillbar[] Fillbar = [];
@@ -83,9 +86,9 @@ public class PlayerSelectionController : Component
     {
         var owned = OwnedKey(currentPlayer).Read(Engine.Store);
         if (owned == 1)
-            ShowOwned(true);
+            ShowOwnership(true);
         else if (owned == 0)
-            ShowOwned(false);
+            ShowOwnership(false);
         for (var k = 0; k < players.Length; k++)
             players[k].SetActive(k == index);
         CarPriceText?.Text = CarPrice[currentPlayer].ToString(CultureInfo.InvariantCulture);
@@ -143,8 +146,31 @@ public class PlayerSelectionController : Component
         }
         StoreKeys.UserMoney.Write(Engine.Store, money - price);
         OwnedKey(currentPlayer).Write(Engine.Store, 1);
+        Engine.Store.Save();
         MenuController.Instance?.UpdateCoins();
-        ShowOwned(true);
+        ShowOwnership(true);
+    }
+
+    /// <summary>The garage opens: the buttons follow the shown car's ownership and the ads switch as they are now.</summary>
+    public void GarageOpened()
+    {
+        NotEnoughMoneyPanel?.SetActive(false);
+        TurnOnPlayer(currentPlayer);
+    }
+
+    /// <summary>
+    /// The garage closes, whichever way: no dialog is left open for the next visit, and a car not owned
+    /// gives way to the last owned car chosen, so no level starts with a car the player does not have.
+    /// </summary>
+    public void GarageLeft()
+    {
+        NotEnoughMoneyPanel?.SetActive(false);
+        if (currentPlayer < 0 || currentPlayer >= CarPrefName.Length || Owns(currentPlayer))
+            return;
+        currentPlayer = Owns(s_lastOwned.Value) ? s_lastOwned.Value : 0;
+        ShowStats(currentPlayer);
+        TurnOnPlayer(currentPlayer);
+        buttononoff();
     }
 
     /// <summary>Asks for a rewarded ad; the ad manager's reward step unlocks the car that is selected when the reward comes.</summary>
@@ -154,15 +180,20 @@ public class PlayerSelectionController : Component
         AdmobAdManager.instance?.ShowRewardedVideoAd();
     }
 
-    private IntKey OwnedKey(int vehicle) => StoreKeys.VehicleOwned.For(CarPrefName[vehicle]);
-
-    private void ShowOwned(bool owned)
+    /// <summary>Play and Customise for a car owned, Buy and Watch ad (while ads are on) for one not.</summary>
+    public void ShowOwnership(bool owned)
     {
+        if (owned && currentPlayer >= 0)
+            s_lastOwned.Value = currentPlayer;
         BuyButton?.SetActive(!owned);
-        Reward_ad?.SetActive(!owned);
+        Reward_ad?.SetActive(!owned && AdsSwitch.Shown(Engine));
         customization_btn?.SetActive(owned);
         PlayButton?.SetActive(owned);
     }
+
+    private IntKey OwnedKey(int vehicle) => StoreKeys.VehicleOwned.For(CarPrefName[vehicle]);
+
+    private bool Owns(int vehicle) => vehicle >= 0 && vehicle < CarPrefName.Length && OwnedKey(vehicle).Read(Engine.Store) == 1;
 
     private void ShowStats(int vehicle)
     {

@@ -2,16 +2,25 @@ using Curbside.Game.Session;
 
 namespace Curbside.Game.Garage;
 
-/// <summary>The rim buttons: a press fits the design on the shown car and keeps it, bought or not.</summary>
+/// <summary>
+/// The rim buttons: a press fits the design on the shown car; it is kept only when the car has it
+/// (<see cref="Has"/>: free or bought), else it is a preview until bought.
+/// </summary>
 public sealed class T_RingSelection : Component
 {
+    /// <summary>Whether the shown car has a design to keep; with none set, every design is kept.</summary>
+    public Func<int, bool>? Has;
+
     public void SelectRing(int id)
     {
         if (Rings() is not { } rings)
             return;
         for (var k = 0; k <= 5; k++)
             rings.SetRing(k, false);
-        rings.SetRing(id, true);
+        if (Has?.Invoke(id) ?? true)
+            rings.SetRing(id, true);
+        else
+            rings.TryOn(id);
     }
 
     public void UpdateLocks() => Rings();

@@ -35,7 +35,12 @@ public sealed class T_Rings : Component
             SetRing(k, false);
     }
 
-    public void SetRing(int id, bool state)
+    public void SetRing(int id, bool state) => Fit(id, state, keep: state);
+
+    /// <summary>Fits a design to look at without keeping it: the stored design stays what the car takes on the road.</summary>
+    public void TryOn(int id) => Fit(id, true, keep: false);
+
+    private void Fit(int id, bool state, bool keep)
     {
         if (state)
             DeactivateAllRings();
@@ -46,7 +51,7 @@ public sealed class T_Rings : Component
             return;
         }
         ActivateRing(Design(id), state, id);
-        if (state)
+        if (keep)
             StoreKeys.RingId.For(carID).Write(Engine.Store, id);
     }
 

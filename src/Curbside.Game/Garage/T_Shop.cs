@@ -2,7 +2,7 @@ namespace Curbside.Game.Garage;
 
 /// <summary>
 /// Sells one item (a rim design, a colour or a texture of one car) for "TotalScore", the
-/// showroom's own balance, which nothing in the game pays into.
+/// showroom's own balance, which stars, drift points and daily prizes pay into.
 /// </summary>
 public sealed class T_Shop : Component
 {
@@ -38,6 +38,16 @@ public sealed class T_Shop : Component
         _ => texturePrice[itemID],
     };
 
+    /// <summary>The car has this item: it is free, or it was bought.</summary>
+    public bool Owned => Price == 0 || OwnedKey.Read(Engine.Store) == OwnedMark;
+
+    private IntKey OwnedKey => itemType switch
+    {
+        ItemType.Ring => StoreKeys.RingBought.For(carID, itemID),
+        ItemType.Color => StoreKeys.ColourBought.For(carID, itemID),
+        _ => StoreKeys.TextureBought.For(carID, itemID),
+    };
+
     public void ShowWindow(bool state) => BuyBtn?.SetActive(state);
 
     public void BuyItem()
@@ -58,14 +68,14 @@ public sealed class T_Shop : Component
         switch (itemType)
         {
             case ItemType.Ring:
-                StoreKeys.RingBought.For(carID, itemID).Write(store, OwnedMark);
+                OwnedKey.Write(store, OwnedMark);
                 StoreKeys.RingId.For(carID).Write(store, itemID);
                 ringLocks[itemID].SetActive(false);
                 MyActions.PurchaseSuccess.Raise();
                 BuyBtn?.SetActive(false);
                 break;
             case ItemType.Color:
-                StoreKeys.ColourBought.For(carID, itemID).Write(store, OwnedMark);
+                OwnedKey.Write(store, OwnedMark);
                 StoreKeys.ColourId.For(carID).Write(store, itemID);
                 colorLocks[itemID].SetActive(false);
                 BuyBtn?.SetActive(false);
@@ -74,7 +84,7 @@ public sealed class T_Shop : Component
                 purchaseDone = true;
                 break;
             default:
-                StoreKeys.TextureBought.For(carID, itemID).Write(store, OwnedMark);
+                OwnedKey.Write(store, OwnedMark);
                 StoreKeys.TextureId.For(carID).Write(store, itemID);
                 textureLocks[itemID].SetActive(false);
                 BuyBtn?.SetActive(false);

@@ -2,7 +2,7 @@ namespace Curbside.Game.Garage;
 
 /// <summary>
 /// The second car shop: any car chosen directly, bought with the "TotalScore" balance, its
-/// choice kept under "CarID" (read only by the rim colour picker). Nothing earns "TotalScore".
+/// choice kept under "CarID" (read only by the rim colour picker).
 /// </summary>
 public sealed class VehicleSelect : Component
 {

@@ -3,8 +3,9 @@ using Curbside.Platform.Services.Rewards;
 namespace Curbside.Game.Services;
 
 /// <summary>
-/// Banks every daily prize claimed while it is enabled into "MY_REWARD_KEY" and saves at once, so
-/// a claim survives a crash right after it. The coin balance is not touched.
+/// Banks every daily prize claimed while it is enabled into "MY_REWARD_KEY" and pays it into the
+/// showroom's Score, and saves at once, so a claim survives a crash right after it. The coin
+/// balance is not touched.
 /// </summary>
 public sealed class IntegrationDailyRewards : Component
 {
@@ -26,6 +27,7 @@ public sealed class IntegrationDailyRewards : Component
         Log.Info(reward.Unit);
         Log.Info(reward.Amount.ToString(CultureInfo.InvariantCulture));
         StoreKeys.DailyRewardTotal.Add(Engine.Store, reward.Amount);
+        StoreKeys.TotalScore.Add(Engine.Store, ScoreIncome.ForDailyPrize(reward.Amount));
         Engine.Store.Save();
         Log.Info("ok");
     }

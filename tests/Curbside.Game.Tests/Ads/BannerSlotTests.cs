@@ -80,7 +80,7 @@ public class BannerSlotTests
     [InlineData(1, 1)]
     [InlineData(2, 2)]
     [InlineData(4, 8)]
-    [InlineData(30, AdmobAdManager.MaxBannerRetryDelay)]
+    [InlineData(30, AdmobAdManager.MaxRetryDelay)]
     public void TheBannerRetryPause_DoublesUpToItsCap(int failures, double seconds) =>
-        Assert.Equal(seconds, AdmobAdManager.BannerRetryDelay(failures));
+        Assert.Equal(seconds, AdmobAdManager.RetryDelay(failures));
 }

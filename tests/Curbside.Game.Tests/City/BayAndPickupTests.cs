@@ -53,15 +53,19 @@ public class BayAndPickupTests
     }
 
     [Fact]
-    public void ATriggerThatIsNotTheBay_LeavesTheCarDriving()
+    public void ATriggerThatIsNotTheBay_LeavesTheCarDriving_AndAPickUpPaysOnTheCounterAtOnce()
     {
-        using var run = new CityRun();
+        using var run = new CityRun(money: 700);
 
         run.PutCarAt(run.Part("Pick-up 1"));
-        run.Host.RunSeconds(3.5);
+        run.Host.RunFrames(1);
 
+        Assert.Equal(700 + RoutePickup.PickupCoins, run.Money);
+        Assert.Equal(run.Money.ToString(System.Globalization.CultureInfo.InvariantCulture), run.Manager.totalcoinscp!.Text);
+        Assert.False(run.Store.IsDirty);
+        run.Host.RunSeconds(3.5);
         Assert.False(run.Car.GetComponent<PhysicsBody>()!.FreezeAll);
-        Assert.Equal(0, run.Money);
+        Assert.Equal(700 + RoutePickup.PickupCoins, run.Money);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Game.Modes.City;
+using Curbside.Game.Modes.Shared;
 using Curbside.Platform.Core;
 using Curbside.Platform.Vehicles;
 
@@ -29,7 +30,8 @@ public class CityAutopilotTests
             var inLot = ground.X > lotMin.X - 4 && ground.Y > lotMin.Y - 4 && ground.X < lotMax.X + 4 && ground.Y < lotMax.Y + 4;
             if (!CityGrid.Standard.IsOnRoad(ground) && !inLot)
                 offRoad.Add(p);
-            return run.Money == 1000;
+            // Pick-ups on the way pay too; only the completion pays this much.
+            return run.Money >= LevelProgress.CompletionReward;
         }, 240);
 
         Assert.True(done, $"stopped at {run.Car.Transform.Position} after {run.Engine.Time.Time:0} s");

@@ -144,15 +144,16 @@ public class CityManagerTests
     }
 
     [Fact]
-    public void TheCoinLabel_ShowsTheBalanceOfLevelStart_AndStaysOnCompletion()
+    public void TheCoinLabel_ShowsTheBalanceOfLevelStart_AndTheRewardAsTheCompletionPays()
     {
         using var run = new CityRun(money: 2300);
+        Assert.Equal("2300", run.Manager.totalcoinscp!.Text);
 
         run.Manager.CompleteGame();
-        run.Host.RunSeconds(5.5);
+        run.Host.RunFrames(1);
 
         Assert.Equal(3300, run.Money);
-        Assert.Equal("2300", run.Manager.totalcoinscp!.Text);
+        Assert.Equal("3300", run.Manager.totalcoinscp!.Text);
     }
 
     [Theory]

@@ -163,7 +163,9 @@ public class CustomiseShopTests
     public void TheLookChosenInTheGarage_IsWhatTheParkingAndDriftCarsCarry()
     {
         using var run = OpenTab("Rims");
+        StoreKeys.TotalScore.Write(run.Store, run.Host.FindObject("RimButton8")!.GetComponent<T_Shop>()!.Price);
         run.Host.Press("RimButton8");
+        Assert.True(run.Host.Press("RimsBuy8"));
         run.Host.Press("CustomiseTabSkins");
         run.Host.Press("Texture1");
         run.Host.Press("SkinsBuy1");
@@ -179,6 +181,35 @@ public class CustomiseShopTests
         run.Host.LoadScene(SceneNames.Drift);
         run.Host.RunFrames(2);
         Assert.Equal(shown, Snapshot(drift_manager.Instance!.Players[0]));
+    }
+
+    public static TheoryData<string, string, int, string> LockedItems() => new()
+    {
+        // tab, item tile, a priced item, the key that would keep it for car 0
+        { "Rims", "RimButton", 6, "0RingID" },
+        { "Colours", "BodyColour", 7, "0MyColorID" },
+        { "Skins", "Texture", 3, "0TextureID" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LockedItems))]
+    public void ALockedItem_IsAPreviewUntilBought_AndDonePutsTheSavedLookBack(string tab, string tile, int item, string keptKey)
+    {
+        using var run = OpenTab(tab, store =>
+        {
+            StoreKeys.PaintColour.For(0).Write(store, 2);
+            StoreKeys.RingId.For(0).Write(store, 1);
+        });
+        var car = run.Menu.players[0];
+        var saved = Snapshot(car);
+
+        Assert.True(run.Host.Press(tile + item));
+        Assert.NotEqual(saved, Snapshot(car));
+        Assert.True(run.Host.Press("CustomiseDone"));
+
+        Assert.Equal(saved, Snapshot(car));
+        Assert.Equal(tab == "Rims" ? 1 : 0, run.Store.GetInt(keptKey));
+        Assert.True(run.Host.FindObject(tile + item + "Lock")!.ActiveSelf);
     }
 
     private static (Color Rims, int RimMesh, Color Body, Texture? Texture) Snapshot(SceneObject car)

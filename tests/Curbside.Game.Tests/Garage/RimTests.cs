@@ -11,17 +11,20 @@ namespace Curbside.Game.Tests.Garage;
 public class RimTests
 {
     [Theory]
-    [InlineData(0)]
-    [InlineData(5)]
+    // design, bought in the score shop, kept as the car's rims
+    [InlineData(0, false, true)]
+    [InlineData(5, false, false)]
+    [InlineData(5, true, true)]
     // A design past the six meshes: the dish again, in chrome.
-    [InlineData(8)]
-    public void ARimTile_FitsTheDesignOnTheShownCarInItsColour_AndKeepsIt(int design)
+    [InlineData(8, true, true)]
+    public void ARimTile_FitsTheDesignOnTheShownCarInItsColour_AndKeepsItOnlyWhenFreeOrBought(int design, bool bought, bool kept)
     {
-        using var run = OpenRims();
+        using var run = GarageRun.Open(store => StoreKeys.RingBought.For(0, design).Write(store, bought ? T_Shop.OwnedMark : 0));
+        OpenRimsPage(run);
 
         Assert.True(run.Host.Press("RimButton" + design));
 
-        Assert.Equal(design, StoreKeys.RingId.For(0).Read(run.Store));
+        Assert.Equal(kept ? design : 0, StoreKeys.RingId.For(0).Read(run.Store));
         var style = RimDesigns.All[design].Style;
         Assert.Equal([style, style, style, style], ShownRims(run.Menu.players[0]));
         Assert.Equal(RimDesigns.All[design].Colour, Look(run.Menu.players[0]).RimMaterial!.Color);
@@ -75,12 +78,12 @@ public class RimTests
     public void Done_PutsTheCarBackInTheRimsItTakesOnTheRoad()
     {
         using var run = OpenRims();
-        run.Host.Press("RimButton3");
+        run.Host.Press("RimButton2");
         run.Host.Press("RimColour0");
 
         Assert.True(run.Host.Press("CustomiseDone"));
 
-        Assert.Equal(RimDesigns.All[3].Colour, Look(run.Menu.players[0]).RimMaterial!.Color);
+        Assert.Equal(RimDesigns.All[2].Colour, Look(run.Menu.players[0]).RimMaterial!.Color);
         Assert.False(run.Active("CustomisePanel"));
     }
 

@@ -16,6 +16,7 @@ internal static class GarageScreen
         var screen = MenuUi.Screen(canvas, "PlayersPanel", "Garage", menu.LoadMenu);
         // The floor round the car: pressing it (to drag the view round) is the drag control.
         screen.AddComponent<dragplayers>().players = menu.players;
+        screen.AddComponent<GarageVisit>();
         coins = MenuUi.CoinPill(screen, "UserMoney1", Placement.At(Anchor.TopRight, 230, 64).Inset(28, 28));
         var garage = menu.GameObject.AddComponent<PlayerSelectionController>();
         garage.players = menu.players;
@@ -93,7 +94,7 @@ internal static class GarageScreen
         return arrow.GameObject;
     }
 
-    /// <summary>The not-enough-coins message; its own button closes it.</summary>
+    /// <summary>The not-enough-coins message; its own button, Esc or B close it before anything else.</summary>
     private static SceneObject NotEnoughCoins(SceneObject screen)
     {
         var cover = screen.Add<Image>("NotEnoughMoneyPanel", Placement.Fill());
@@ -105,6 +106,7 @@ internal static class GarageScreen
         UiKit.Label(card, "NotEnoughMoneyText", "Win parking levels or watch an ad to earn more.", 22, Placement.At(Anchor.Top, 560, 36).Inset(0, 176), bold: false);
         var ok = UiKit.Button(card, "NotEnoughMoneyOk", "OK", UiIcon.Check, Placement.At(Anchor.Bottom, 200, 68).Inset(0, 24), () => panel.SetActive(false));
         ok.UseColor(UiColors.Success);
+        panel.TakeKeys(() => panel.SetActive(false)).FirstFocus = ok;
         panel.SetActive(false);
         return panel;
     }

@@ -6,8 +6,9 @@ using Curbside.Game.Session;
 namespace Curbside.Game.Menu.Screens;
 
 /// <summary>
-/// The rims: a tile per design (picking one fits it and keeps it), the score shop's locks and
-/// buy button, and rim colours to try on in the showroom.
+/// The rims: a tile per design (picking one fits it, and keeps it when it is free or bought; a
+/// locked one is a preview until bought), the score shop's locks and buy button, and rim colours
+/// to try on in the showroom.
 /// </summary>
 internal static class RimsPage
 {
@@ -48,6 +49,7 @@ internal static class RimsPage
         }
         ChosenMark.On(page, tiles, () => StoreKeys.RingId.For(RunChoices.Of(page.Engine).Car).Read(page.Engine.Store));
         shop = ShopItems.Build(page, "Rims", ItemType.Ring, Prices, tiles, Placement.At(Anchor.Top, 440, 44).Inset(0, 194));
+        rims.Has = design => shop.Shops[design].Owned;
 
         var colour = page.AddComponent<RimsColor>();
         colour.Colors = RimColours;

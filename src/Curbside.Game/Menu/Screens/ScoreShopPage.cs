@@ -5,7 +5,7 @@ namespace Curbside.Game.Menu.Screens;
 
 /// <summary>
 /// The score shop's cars: any car picked directly, its card, its price in score or "Owned", and
-/// a word on why score items stay locked: coins never turn into score.
+/// a word on where score comes from: coins never turn into score.
 /// </summary>
 internal static class ScoreShopPage
 {
@@ -39,7 +39,7 @@ internal static class ScoreShopPage
         note.GameObject.SetActive(false);
         shop.dontHaveCoins = note.GameObject;
         var why = UiKit.Label(page, "ScoreShopWhy",
-            "Score is the showroom's own balance: coins won in levels never turn into score, so the locked items here stay locked.",
+            "Score is the showroom's own balance: stars in parking and city levels, drift points and daily prizes earn it. Coins buy the garage's cars.",
             18, Placement.At(Anchor.TopLeft, 440, 80).Inset(0, 236), TextAlignment.Left, bold: false);
         why.Color = Color.FromHex("#c9d3dd");
         why.WordWrap = true;

@@ -1,3 +1,4 @@
+using Curbside.Game.Coach;
 using Curbside.Game.Menu;
 using Curbside.Game.Modes.Shared;
 using Curbside.Platform.Store;
@@ -32,6 +33,8 @@ public sealed class CityManager : DrivingSceneManager
         get => s_instance.Value;
         set => s_instance.Value = value;
     }
+
+    public override int ScoreEarned => ScoreIncome.ForStars(BestGrades.Of(Engine).TakeUnpaidStars(GradeMode.City, LevelNo));
 
     protected override ModeDefinition Definition => CityMode.Definition;
 

@@ -1,8 +1,9 @@
 namespace Curbside.Game.Modes.City;
 
 /// <summary>
-/// The plain one-shot pick-up: the player's car passing it chimes, shows the coin effect, and the
-/// pick-up removes itself (with whatever hangs under it). No vignette.
+/// The plain one-shot pick-up: the player's car passing it chimes, shows the coin effect, pays as
+/// every pick-up does (<see cref="RoutePickup.Pay"/>), and the pick-up removes itself (with
+/// whatever hangs under it). No vignette.
 /// </summary>
 public sealed class NextTrigger : Component
 {
@@ -16,6 +17,7 @@ public sealed class NextTrigger : Component
     {
         if (other.GameObject.Tag != RoutePickup.PlayerTag)
             return;
+        RoutePickup.Pay(Engine);
         Collect?.Play();
         Particle?.SetActive(false);
         Coins?.SetActive(true);

@@ -56,6 +56,8 @@ public sealed class drift_manager : ModeManager
 
     public override int PlayedLevel => LevelIndex;
 
+    public override int ScoreEarned => ScoreIncome.ForDrift(Vehicle?.GetComponent<drift_collision>()?.driftScoreVal ?? 0);
+
     protected override ModeDefinition Definition => DriftMode.Definition;
 
     protected override void Awake()

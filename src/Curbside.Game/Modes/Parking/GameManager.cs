@@ -1,3 +1,4 @@
+using Curbside.Game.Coach;
 using Curbside.Game.Menu;
 using Curbside.Game.Modes.Shared;
 
@@ -37,6 +38,8 @@ public sealed class GameManager : LevelPanelsManager
     }
 
     public override int PlayedLevel => levelIndex;
+
+    public override int ScoreEarned => ScoreIncome.ForStars(BestGrades.Of(Engine).TakeUnpaidStars(GradeMode.Parking, levelIndex));
 
     protected override ModeDefinition Definition => ParkingMode.Definition;
 

@@ -106,6 +106,7 @@ public sealed class LevelFlow(ModeManager manager, FlowScript script)
             case FlowOp.PayAndUnlock:
                 LevelProgress.AddCoins(engine.Store, LevelProgress.CompletionReward);
                 LevelProgress.ApplyUnlockRule(engine.Store, manager.Progress);
+                StoreKeys.TotalScore.Add(engine.Store, manager.ScoreEarned);
                 // Saved at once, and before the grade the park earned: never the stars without the reward.
                 BestGrades.Of(engine).KeepEarned(engine.Store.Save());
                 break;

@@ -10,6 +10,13 @@ public static class LevelProgress
     /// <summary>A fine may take the balance below 0; only the ends of an int bound it.</summary>
     public static void AddCoins(ProgressStore store, int amount) => StoreKeys.UserMoney.Add(store, amount);
 
+    /// <summary>Coins earned (or fined) while driving, kept on disk at once as every earning is.</summary>
+    public static void EarnCoins(ProgressStore store, int amount)
+    {
+        AddCoins(store, amount);
+        store.Save();
+    }
+
     /// <summary>Completing the highest unlocked level (or one beyond it) unlocks one more; replays change nothing.</summary>
     public static void ApplyUnlockRule(ProgressStore store, ModeLevels mode)
     {

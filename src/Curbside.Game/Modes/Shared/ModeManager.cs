@@ -1,4 +1,5 @@
 using Curbside.Game.Ads;
+using Curbside.Game.Content;
 using Curbside.Game.Session;
 
 namespace Curbside.Game.Modes.Shared;
@@ -28,6 +29,9 @@ public abstract class ModeManager : Component
 
     /// <summary>The index of the level being played.</summary>
     public abstract int PlayedLevel { get; }
+
+    /// <summary>The Score this completion pays into the showroom's balance (<see cref="ScoreIncome"/>); asked once, as it pays.</summary>
+    public virtual int ScoreEarned => 0;
 
     /// <summary>Where this mode keeps its level progress.</summary>
     public ModeLevels Progress => Definition.Levels;
@@ -140,7 +144,7 @@ public abstract class ModeManager : Component
         }
         Ads?.hideBottomLeftBanner();
         Ads?.showTopBanner();
-        coins?.Text = StoreKeys.UserMoney.Read(Engine.Store).ToString(CultureInfo.InvariantCulture);
+        CoinCounter.Keep(coins);
         if (AutopilotRequest.Requested(Engine))
             HandToAutopilot();
     }
