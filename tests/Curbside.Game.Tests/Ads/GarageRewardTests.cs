@@ -14,7 +14,7 @@ public class GarageRewardTests
     // coins short of the Comet's price once the 1500 it pays are in
     [InlineData(0, true)]
     [InlineData(1, false)]
-    public void WatchingTheAdToTheEnd_ForTheComet_CreditsItsCoins_AndBuysItWhenTheyCoverThePrice(int shortBy, bool bought)
+    public void WatchingTheAdToTheEnd_ForTheComet_CreditsItsCoins_BuysItWhenTheyCoverThePrice_AndSaysWhichItGranted(int shortBy, bool bought)
     {
         var price = CarFigures.Prices[1];
         var balance = price - AdmobAdManager.VehicleRewardCoins[1] - shortBy;
@@ -41,7 +41,11 @@ public class GarageRewardTests
         Assert.Equal(bought, host.FindObject("GaragePlay")!.ActiveSelf);
         Assert.Equal(!bought, host.FindObject("BuyButton")!.ActiveSelf);
         Assert.Equal(after.ToString(), host.FindObject("UserMoney1Amount")!.GetComponent<TextLabel>()!.Text);
+        Assert.Equal(bought, host.FindObject("customization_btn")!.ActiveSelf);
         Assert.True(host.FindObject("rewardGarentedPanel")!.ActiveInHierarchy);
+        Assert.Equal(bought ? AdmobAdManager.CarGranted("Comet") : AdmobAdManager.CoinsGranted(AdmobAdManager.VehicleRewardCoins[1]),
+            host.FindObject("rewardGarentedPanel text")!.GetComponent<TextLabel>()!.Text);
+        Assert.False(host.Store.IsDirty);
         Assert.Contains(host.Logs, l => l.Text == "Rewarding User1");
     }
 }

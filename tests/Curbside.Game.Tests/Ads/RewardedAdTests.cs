@@ -39,6 +39,35 @@ public class RewardedAdTests
         Assert.Equal(1, run.Count("Loading the rewarded ad."));
     }
 
+    [Theory]
+    // failed loads in a row, real seconds until the last retry (1, 2, 4 … after each failure)
+    [InlineData(1, 1.0)]
+    [InlineData(3, 7.0)]
+    public void AfterFailedRewardedLoads_LoadsAreTriedAgainWithBackoff_AndTheAdComesBack(int failures, double lastRetry)
+    {
+        FlakyRewardedNetwork network = null!;
+        using var run = new AdRun(configure: m =>
+        {
+            var slot = m.Engine.RunValue<AdNetworkSlot>();
+            slot.Network = network = new FlakyRewardedNetwork(new HouseAdNetwork(m.Engine), failures);
+            var text = new Platform.Core.SceneObject(m.Engine, "rewardGarentedText");
+            text.MarkPersistent();
+            m.rewardGarentedText = text.AddComponent<Platform.Ui.TextLabel>();
+        });
+        run.Host.RunSeconds(lastRetry - 0.2);
+        Assert.Equal(failures, network.RewardedLoads);
+
+        run.Host.RunSeconds(1);
+        Assert.Equal(failures + 1, network.RewardedLoads);
+        PlayerSelectionController.i = 2;
+        run.Ads.ShowRewardedVideoAd();
+        run.WatchAndClose(Countdown);
+
+        Assert.Equal(AdmobAdManager.CoinReward, StoreKeys.UserMoney.Read(run.Host.Store));
+        Assert.Equal(AdmobAdManager.CoinsGranted(AdmobAdManager.CoinReward), run.Ads.rewardGarentedText!.Text);
+        Assert.False(run.Active("failToLoadAdPanel"));
+    }
+
     [Fact]
     public void ACoinAd_PaysOnlyWhenWatchedToTheEnd_ThenShowsTheRewardPanel_AndTheNextOneLoads()
     {

@@ -12,7 +12,7 @@ public sealed class IntegrationDailyRewardsTests
     private static readonly DateTime s_start = new(2026, 5, 4);
 
     [Fact]
-    public void AClaimOf50_BanksItInTheRewardKey_SavesAtOnce_AndLeavesTheCoinsAlone()
+    public void AClaimOf50_BanksItInTheRewardKey_PaysItIntoTheScore_SavesAtOnce_AndLeavesTheCoinsAlone()
     {
         using var run = new TestHost();
         var (rewards, _) = Calendar(run, new DayClock(s_start));
@@ -27,6 +27,7 @@ public sealed class IntegrationDailyRewardsTests
         using (var onDisk = ProgressStore.Open(run.Folder, new Log()))
         {
             Assert.Equal(50, onDisk.GetInt("MY_REWARD_KEY"));
+            Assert.Equal(ScoreIncome.ForDailyPrize(50), onDisk.GetInt("TotalScore"));
             Assert.Equal(500, onDisk.GetInt("UserMoney"));
         }
         Assert.Equal(["Stickers", "50", "ok"], run.Host.Logs.Skip(logged).Select(l => l.Text));
