@@ -1,6 +1,7 @@
 using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
 using Curbside.Game.Modes;
+using Curbside.Game.Modes.City;
 using Curbside.Game.Modes.Shared;
 using Curbside.Game.Scenes;
 using Curbside.Game.Tests.Menu;
@@ -100,9 +101,11 @@ public class ModeRegistryTests
         run.Host.LoadScene(mode.Scene.Name);
         run.Host.RunFrames(1);
         var manager = Assert.Single(run.Host.Engine.FindObjectsOfType<ModeManager>(), m => m.IsAlive);
+        // The drive takes every pick-up on its way (only city roads have them), and each pays.
+        var pickups = run.Host.Engine.FindObjectsOfType<RoutePickup>().Count() + run.Host.Engine.FindObjectsOfType<NextTrigger>().Count();
 
         Assert.True(run.Host.RunUntil(() => manager.Panels.Complete is { ActiveSelf: true }, 240), $"{name} level 1 was not completed");
-        Assert.Equal(LevelProgress.CompletionReward, StoreKeys.UserMoney.Read(run.Host.Store));
+        Assert.Equal(LevelProgress.CompletionReward + (pickups * RoutePickup.PickupCoins), StoreKeys.UserMoney.Read(run.Host.Store));
     }
 
     private static ModeDefinition Mode(string name) => ModeRegistry.All.Single(m => m.Name == name);
