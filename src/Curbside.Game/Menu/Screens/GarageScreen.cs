@@ -103,7 +103,7 @@ internal static class GarageScreen
         var card = UiKit.Panel(panel, "NotEnoughMoneyCard", Placement.Center(620, 320)).GameObject;
         UiKit.Icon(card, "NotEnoughMoneyBadge", UiIcon.Coin, Placement.At(Anchor.Top, 84, 84).Inset(0, 26));
         UiKit.Label(card, "NotEnoughMoneyTitle", "Not enough coins", 42, Placement.At(Anchor.Top, 560, 56).Inset(0, 118));
-        UiKit.Label(card, "NotEnoughMoneyText", "Win parking levels or watch an ad to earn more.", 22, Placement.At(Anchor.Top, 560, 36).Inset(0, 176), bold: false);
+        UiKit.Label(card, "NotEnoughMoneyText", "Complete levels and pick up coins on city roads to earn more.", 22, Placement.At(Anchor.Top, 560, 36).Inset(0, 176), bold: false);
         var ok = UiKit.Button(card, "NotEnoughMoneyOk", "OK", UiIcon.Check, Placement.At(Anchor.Bottom, 200, 68).Inset(0, 24), () => panel.SetActive(false));
         ok.UseColor(UiColors.Success);
         panel.TakeKeys(() => panel.SetActive(false)).FirstFocus = ok;
