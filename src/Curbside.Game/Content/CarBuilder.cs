@@ -62,6 +62,8 @@ public static class CarBuilder
         custom.CarId = vehicleIndex;
         custom.Paint = paintMaterial;
         custom.PaintColors = Palette.Paints;
+        custom.KeptColours = Palette.Showroom;
+        custom.KeptColourKey = id => StoreKeys.ColourId.For(id).Name;
         custom.Wheels = [.. wheels];
         custom.RimStyles = CarMaterials.RimStyleCount;
         custom.RimMaterial = rimMaterial;

@@ -28,6 +28,13 @@ public static class Palette
     public static readonly Color White = Color.FromHex("#f7f7f2");
 
     /// <summary>Paint choices of the garage, index 0 first.</summary>
+    /// <summary>The showroom's body colours, sold on the customise card; one kept goes on the road over the paint.</summary>
+    public static readonly Color[] Showroom =
+    [
+        Color.FromHex("#f7f4ee"), Color.FromHex("#1b2a4a"), Color.FromHex("#1f5e3b"), Color.FromHex("#b3122e"),
+        Color.FromHex("#ff9f1c"), Color.FromHex("#b48ad8"), Color.FromHex("#0f8b8d"), Color.FromHex("#3d4148"),
+    ];
+
     public static readonly Color[] Paints =
     [
         Color.FromHex("#e8542f"), Color.FromHex("#2f7de1"), Color.FromHex("#f4f1e8"), Color.FromHex("#2b2d31"),

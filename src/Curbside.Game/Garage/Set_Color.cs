@@ -10,6 +10,9 @@ public sealed class Set_Color : Component
     /// <summary>Each vehicle's own body material, by vehicle index.</summary>
     public Material[] Met = [];
 
+    /// <summary>A colour kept over the paint, by vehicle index (a showroom colour bought); none means the paint shows.</summary>
+    public Func<int, Color?>? KeptOver;
+
     protected override void Start() => InitializeColors();
 
     public void InitializeColors()
@@ -22,7 +25,7 @@ public sealed class Set_Color : Component
                 Log.Error("Saved color index is out of bounds for car " + car);
                 saved = 0;
             }
-            Met[car].Color = Colors[saved];
+            Met[car].Color = KeptOver?.Invoke(car) ?? Colors[saved];
         }
     }
 
@@ -40,6 +43,8 @@ public sealed class Set_Color : Component
             return;
         }
         StoreKeys.PaintColour.For(car).Write(Engine.Store, colorIndex);
+        // The newest choice is what the car drives in: the paint now, not a showroom colour kept before.
+        StoreKeys.ColourId.For(car).Delete(Engine.Store);
         Met[car].Color = Colors[colorIndex];
         Engine.Store.Save();
     }

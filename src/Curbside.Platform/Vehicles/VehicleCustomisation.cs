@@ -5,7 +5,7 @@ using Curbside.Platform.Store;
 namespace Curbside.Platform.Vehicles;
 
 /// <summary>
-/// The saved look of one car: its paint colour, its rim design and its body texture, read from
+/// The saved look of one car: its paint colour (or a showroom colour kept over it), its rim design and its body texture, read from
 /// the progress store under keys the game names (by default "color" + vehicle index, car id +
 /// "RingID" and car id + "TextureID"). Every scene that shows a car the player owns applies it.
 /// </summary>
@@ -21,6 +21,12 @@ public sealed class VehicleCustomisation : Component
     public Material? Paint;
 
     public Color[] PaintColors = [];
+
+    /// <summary>Body colours bought in the showroom, by stored number; a kept one goes on over the paint.</summary>
+    public Color[] KeptColours = [];
+
+    /// <summary>Key of the kept showroom colour by car id; with none, only the paint colours the body.</summary>
+    public Func<int, string>? KeptColourKey;
 
     /// <summary>Wheels whose children "Rim0", "Rim1", … are the rim meshes; exactly one is shown.</summary>
     public Transform[] Wheels = [];
@@ -46,6 +52,8 @@ public sealed class VehicleCustomisation : Component
     {
         if (Paint is not null && PaintColors.Length > 0)
             Paint.Color = PaintColors[Stored(store, PaintKey(VehicleIndex), PaintColors.Length, $"paint colour {{0}} for vehicle {VehicleIndex}; using the first colour")];
+        if (Paint is not null && KeptColour(store) is { } kept)
+            Paint.Color = kept;
         if (RimDesigns.Length > 0)
         {
             var design = RimDesigns[Stored(store, RimKey(CarId), RimDesigns.Length, $"rim set {{0}} for car {CarId}; using the first set")];
@@ -64,6 +72,14 @@ public sealed class VehicleCustomisation : Component
             if (texture is not null)
                 Paint.Color = Color.White;
         }
+    }
+
+    /// <summary>The showroom colour kept over the paint, if any: kept only while it is the newest choice, as picking a paint takes the key away.</summary>
+    public Color? KeptColour(ProgressStore store)
+    {
+        if (KeptColourKey?.Invoke(CarId) is not { } key || !store.HasKey(key) || KeptColours.Length == 0)
+            return null;
+        return KeptColours[Stored(store, key, KeptColours.Length, $"showroom colour {{0}} for car {CarId}; using the first")];
     }
 
     public void ShowRims(int style)

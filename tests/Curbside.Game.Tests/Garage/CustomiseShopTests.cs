@@ -95,6 +95,29 @@ public class CustomiseShopTests
     }
 
     [Fact]
+    public void ABoughtColour_StaysAfterDone_AndGoesOnTheRoad_UntilAPaintIsPicked()
+    {
+        using var run = OpenTab("Colours");
+        StoreKeys.TotalScore.Write(run.Store, run.Host.FindObject("BodyColour3")!.GetComponent<T_Shop>()!.Price);
+        Assert.True(run.Host.Press("BodyColour3"));
+        Assert.True(run.Host.Press("ColoursBuy3"));
+        Assert.True(run.Host.Press("CustomiseDone"));
+        Assert.Equal(Palette.Showroom[3], Body(run, 0).Color);
+
+        Assert.Equal(Palette.Showroom[3], run.PlayParkingLevel().GetComponent<VehicleCustomisation>()!.Paint!.Color);
+
+        run.Host.LoadScene(SceneNames.MainMenu);
+        run.Host.RunFrames(2);
+        run.Menu.LoadPlayers();
+        run.Host.RunFrames(1);
+        Assert.Equal(Palette.Showroom[3], Body(run, 0).Color);
+        Assert.True(run.Host.Press("customization_btn"));
+        Assert.True(run.Host.Press("Paint6"));
+        Assert.True(run.Host.Press("CustomiseDone"));
+        Assert.Equal(Palette.Paints[6], Body(run, 0).Color);
+    }
+
+    [Fact]
     public void AWrap_SwapsTheShownCarsBodyMaterial_UntilDone()
     {
         using var run = OpenTab("Colours");

@@ -4,16 +4,13 @@ using Curbside.Game.Garage;
 namespace Curbside.Game.Menu.Screens;
 
 /// <summary>
-/// Showroom colours and wraps to try on the car on the stand, with the score shop's locks; the
-/// paint on the first page is what goes on the road.
+/// Showroom colours and wraps to try on the car on the stand, with the score shop's locks. A colour
+/// kept (free) or bought goes on the road over the paint until a paint is picked again; wraps stay
+/// in the showroom.
 /// </summary>
 internal static class ColoursPage
 {
-    public static readonly Color[] Colours =
-    [
-        Color.FromHex("#f7f4ee"), Color.FromHex("#1b2a4a"), Color.FromHex("#1f5e3b"), Color.FromHex("#b3122e"),
-        Color.FromHex("#ff9f1c"), Color.FromHex("#b48ad8"), Color.FromHex("#0f8b8d"), Color.FromHex("#3d4148"),
-    ];
+    public static readonly Color[] Colours = Palette.Showroom;
 
     /// <summary>Score each colour costs, by colour number.</summary>
     public static readonly int[] Prices = [0, 0, 300, 300, 500, 500, 800, 1000];
@@ -29,7 +26,7 @@ internal static class ColoursPage
         var colour = page.AddComponent<T_Color>();
         colour.colors = Colours;
         var selection = page.AddComponent<T_ColorSelection>();
-        CustomisePage.Caption(page, "ColoursCaption", "Showroom colours to try on; paint is what you drive.", 0);
+        CustomisePage.Caption(page, "ColoursCaption", "Try a colour on; keep or buy it to drive in it.", 0);
         var grid = page.Grid("ColourSwatches", Placement.At(Anchor.Top, 300, 114).Inset(-60, 34), 4, new(54, 54), new(14, 6));
         var tiles = new Button[Colours.Length];
         ShopItems? shop = null;

@@ -14,6 +14,7 @@ internal static class PaintPage
         var paint = garage.AddComponent<Set_Color>();
         paint.Colors = Palette.Paints;
         paint.Met = [.. cars.Select(car => car.GetComponent<VehicleCustomisation>()!.Paint!)];
+        paint.KeptOver = car => cars[car].GetComponent<VehicleCustomisation>()!.KeptColour(garage.Engine.Store);
         CustomisePage.Caption(page, "PaintCaption", "Paint: free, and it goes on the road with you.", 0);
         var grid = page.Grid("PaintSwatches", Placement.At(Anchor.Top, 380, 136).Inset(0, 40), 5, new(64, 64), new(12, 8));
         var swatches = new Button[paint.Colors.Length];
