@@ -70,7 +70,7 @@ public class MenuController : Component
         set => s_modeint.Value = value;
     }
 
-    /// <summary>The weather choice, kept in the run's <see cref="RunChoices"/>.</summary>
+    /// <summary>The weather choice, kept in the run's <see cref="RunChoices"/>; a start begins with the one last picked.</summary>
     public static int weather_int
     {
         get => RunChoices.Of(Engine.Current).Weather;
@@ -370,6 +370,10 @@ public class MenuController : Component
     private void PickWeather(int weather)
     {
         weather_int = weather;
+        // Kept for the next start too, which plays in it until another is picked.
+        var settings = Engine.Device.Settings;
+        settings.Current.Weather = weather;
+        settings.Commit();
         foreach (var mark in selected_images)
             mark.SetActive(false);
         if (selected_images.Length > 0)
