@@ -39,8 +39,11 @@ internal static class LevelListScreen
             groups[page] = group;
         }
         list.levelButtons = [.. buttons];
+        var focus = screen.AddComponent<NewestLevelFocus>();
+        focus.List = list;
+        focus.PageSize = PageSize;
         if (pages > 1)
-            Pager(screen, board, name, groups);
+            focus.Paging = Pager(screen, board, name, groups);
         return screen;
     }
 
@@ -78,12 +81,13 @@ internal static class LevelListScreen
         return StarRow.Build(pill.GameObject, name, Placement.Center(width, star), star, spacing, count);
     }
 
-    private static void Pager(SceneObject screen, SceneObject board, string name, SceneObject[] groups)
+    private static levels_grouping Pager(SceneObject screen, SceneObject board, string name, SceneObject[] groups)
     {
         var paging = board.AddComponent<levels_grouping>();
         paging.Group_1 = groups[0];
         paging.Group_2 = groups[1];
         paging.Prev_Btn = UiKit.Button(screen, name + "Prev", "", UiIcon.ArrowLeft, Placement.Center(76, 96).Offset(-470, 10), paging.Prev);
         paging.Next_Btn = UiKit.Button(screen, name + "Next", "", UiIcon.ArrowRight, Placement.Center(76, 96).Offset(470, 10), paging.Next);
+        return paging;
     }
 }
