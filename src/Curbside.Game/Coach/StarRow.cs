@@ -8,8 +8,9 @@ namespace Curbside.Game.Coach;
 /// </summary>
 public sealed class StarRow : Component
 {
-    public static readonly Color Lit = UiColors.Amber;
-    public static readonly Color Unlit = Color.FromHex("#4a5563");
+    // Lit, dim and the backing each stand 3:1 apart, so a star's shape and whether it is earned both read.
+    public static readonly Color Lit = Color.FromHex("#ffd23f");
+    public static readonly Color Unlit = Color.FromHex("#5f6b78");
     public static readonly Color Backing = UiColors.DeepNavy;
 
     public Image[] Stars = [];
