@@ -53,8 +53,8 @@ public static class CurbsideGame
             else
                 engine.Log.Error($"Unknown control method {(int)control}; keeping {VehicleSettings.Of(engine).MobileInput}.");
         }
-        if (options.Weather is { } weather)
-            MenuController.weather_int = (int)weather;
+        // The command line's weather is for this run only; the menu's last pick is the default.
+        MenuController.weather_int = options.Weather is { } weather ? (int)weather : engine.Device.Settings.Current.Weather;
         if (options.Autopilot)
             AutopilotRequest.Request(engine);
         if (options.Car is { } car)

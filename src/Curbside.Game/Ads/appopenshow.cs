@@ -1,3 +1,5 @@
+using Curbside.Platform.Services.Rewards;
+
 namespace Curbside.Game.Ads;
 
 #pragma warning disable CS8981 // The game's own class names keep their original spelling.
@@ -5,7 +7,9 @@ namespace Curbside.Game.Ads;
 /// <summary>
 /// A start-up screen: both banners, an app-open ad 6 s in, then the privacy notice; its OK asks for
 /// an interstitial 3 s later and opens the daily-reward panel 2 s after that. Every wait is scaled
-/// time, so an interstitial that holds time at 0 holds the daily-reward panel back too.
+/// time, so an interstitial that holds time at 0 holds the daily-reward panel back too. The notice
+/// is confirmed once for good (the settings file keeps it), so a later start goes from the app-open
+/// ad straight to the daily rewards; they open only while today's prize waits.
 /// </summary>
 public sealed class appopenshow : Component
 {
@@ -42,12 +46,18 @@ public sealed class appopenshow : Component
         yield return Wait.Seconds(PrivacyAfter);
         loading?.SetActive(false);
         CallAds.instance?.hideBottomLeftBanner();
-        privacy?.SetActive(true);
+        if (Engine.Device.Settings.Current.PrivacyNoticeSeen)
+            OpenDailyReward();
+        else
+            privacy?.SetActive(true);
     }
 
     public void okayprivacy()
     {
         Time.TimeScale = 1;
+        var settings = Engine.Device.Settings;
+        settings.Current.PrivacyNoticeSeen = true;
+        settings.Commit();
         StartSequence(delyok());
         loading?.SetActive(true);
         privacy?.SetActive(false);
@@ -59,6 +69,13 @@ public sealed class appopenshow : Component
         CallAds.instance?.showIntersitial();
         yield return Wait.Seconds(DailyRewardAfter);
         loading?.SetActive(false);
-        dailyreward?.SetActive(true);
+        OpenDailyReward();
+    }
+
+    // Without a calendar to ask, the panel it was given opens as it always did.
+    private void OpenDailyReward()
+    {
+        if (DailyRewards.instance?.CanClaim ?? true)
+            dailyreward?.SetActive(true);
     }
 }

@@ -1,11 +1,10 @@
 namespace Curbside.Game.Coach;
 
-/// <summary>A level button's best grade in the level list; all dim until the level is parked once.</summary>
+/// <summary>A level button's stars in the level list: what the level has earned, all dim until it earns one.</summary>
 public sealed class LevelStars : Component
 {
-    public GradeMode Mode;
-    public int Level;
+    public Func<int> Earned = () => 0;
     public StarRow? Row;
 
-    protected override void OnEnable() => Row?.Show(BestGrades.Of(Engine).Best(Mode, Level));
+    protected override void OnEnable() => Row?.Show(Earned());
 }

@@ -3,8 +3,8 @@ using Curbside.Game.Ads;
 namespace Curbside.Game.Menu;
 
 /// <summary>
-/// The start-up step before the menu: banners switched, the per-run profile flag cleared (so the
-/// first menu visit opens on the profile), and the menu loaded 7 s later.
+/// The start-up step before the menu: banners switched and the menu loaded 7 s later. The profile
+/// flag is kept: a player who confirmed a profile once goes straight to the main panel on every start.
 /// </summary>
 public class LOADSCENE : Component
 {
@@ -14,7 +14,6 @@ public class LOADSCENE : Component
     {
         CallAds.instance?.showTopBanner();
         CallAds.instance?.hideBottomLeftBanner();
-        StoreKeys.ProfileSaved.Delete(Engine.Store);
         Time.TimeScale = 1;
         StartSequence(LoadMenu());
     }

@@ -22,6 +22,9 @@ public abstract class LevelLock : Component
 
     protected abstract IntKey UnlockKey { get; }
 
+    /// <summary>The stored unlock value: every level below it has been passed.</summary>
+    public int Unlocked => UnlockKey.Read(Engine.Store);
+
     protected abstract IntKey CurrentKey { get; }
 
     protected abstract string SceneName { get; }

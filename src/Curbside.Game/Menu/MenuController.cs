@@ -16,6 +16,7 @@ namespace Curbside.Game.Menu;
 public class MenuController : Component
 {
     private static readonly RunSlot<bool> s_modeint = new();
+    private static readonly RunSlot<int?> s_modeOnReturn = new();
     private static readonly RunSlot<MenuController?> s_instance = new();
 
     // The rule components come off the showcase vehicles in this order.
@@ -70,7 +71,17 @@ public class MenuController : Component
         set => s_modeint.Value = value;
     }
 
-    /// <summary>The weather choice, kept in the run's <see cref="RunChoices"/>.</summary>
+    /// <summary>
+    /// The menu number of the mode a level last came back from to mode selection, whose card mode
+    /// selection then starts on: Enter opens its list, where the level it opened waits focused.
+    /// </summary>
+    public static int? ModeOnReturn
+    {
+        get => s_modeOnReturn.Value;
+        set => s_modeOnReturn.Value = value;
+    }
+
+    /// <summary>The weather choice, kept in the run's <see cref="RunChoices"/>; a start begins with the one last picked.</summary>
     public static int weather_int
     {
         get => RunChoices.Of(Engine.Current).Weather;
@@ -370,6 +381,10 @@ public class MenuController : Component
     private void PickWeather(int weather)
     {
         weather_int = weather;
+        // Kept for the next start too, which plays in it until another is picked.
+        var settings = Engine.Device.Settings;
+        settings.Current.Weather = weather;
+        settings.Commit();
         foreach (var mark in selected_images)
             mark.SetActive(false);
         if (selected_images.Length > 0)

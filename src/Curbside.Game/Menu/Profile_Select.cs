@@ -87,7 +87,7 @@ public sealed class Profile_Select : Component
 
     public void panel_off() => StoreKeys.PanelOpened.Write(Engine.Store, 1);
 
-    /// <summary>Confirms the profile for this run: until the next start, the menu opens on its main panel.</summary>
+    /// <summary>Confirms the profile for good: from now on the menu opens on its main panel.</summary>
     public void save()
     {
         StoreKeys.ProfileSaved.Write(Engine.Store, 2);

@@ -69,6 +69,12 @@ public sealed class PlayerSettings
     /// <summary>The answer to the consent dialog; unasked until the player gives one.</summary>
     public AdConsent Consent { get; set; } = AdConsent.Unasked;
 
+    /// <summary>The privacy notice was confirmed; it is not put again.</summary>
+    public bool PrivacyNoticeSeen { get; set; }
+
+    /// <summary>The weather picked in the menu, 0 for each level's own; the game knows what the numbers mean.</summary>
+    public int Weather { get; set; }
+
     /// <summary>Brings every value into its range; a value that is no number at all gets its default.</summary>
     public void Clamp(int qualityLevels)
     {
@@ -87,6 +93,7 @@ public sealed class PlayerSettings
             CaptionSpeed = defaults.CaptionSpeed;
         if (!Enum.IsDefined(Consent))
             Consent = defaults.Consent;
+        Weather = Math.Max(Weather, 0);
         UiScale = Math.Clamp((int)MathF.Round(UiScale / (float)UiScaleStep) * UiScaleStep, MinUiScale, MaxUiScale);
         if (QualityOverride is { } q && (q < 0 || q >= qualityLevels))
             QualityOverride = null;

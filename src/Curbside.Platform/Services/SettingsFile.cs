@@ -55,6 +55,8 @@ public static class SettingsFile
             ["captionSpeed"] = s.CaptionSpeed.ToString(),
             ["showAds"] = s.ShowAds,
             ["consent"] = s.Consent.ToString(),
+            ["privacyNoticeSeen"] = s.PrivacyNoticeSeen,
+            ["weather"] = s.Weather,
         };
         return root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }) + "\n";
     }
@@ -86,6 +88,8 @@ public static class SettingsFile
         s.ColourBlind = Flag(root, "colourBlind", s.ColourBlind);
         s.CaptionSpeed = Named(root, "captionSpeed", s.CaptionSpeed);
         s.Consent = Named(root, "consent", s.Consent);
+        s.PrivacyNoticeSeen = Flag(root, "privacyNoticeSeen", s.PrivacyNoticeSeen);
+        s.Weather = (int)Number(root, "weather", s.Weather);
         if (root["bindings"] is JsonObject bindings)
         {
             foreach (var action in DriveBindings.Actions)

@@ -10,7 +10,8 @@ namespace Curbside.Platform.Ui;
 /// reading order, Enter or A presses it, Escape or B runs the scope's
 /// back action. Only buttons a click could reach take the focus (interactable, visible and not
 /// covered by something drawn over them). The focus starts on the scope's first button each time
-/// the scope comes to the top.
+/// the scope comes to the top; when its <see cref="FocusScope.FirstFocus"/> cannot take it yet (a
+/// list that opens its buttons in its first frame), it moves there once it can, unless the player moved it first.
 /// </summary>
 internal sealed class FocusNavigator(UiSystem ui, Engine engine)
 {
@@ -24,6 +25,9 @@ internal sealed class FocusNavigator(UiSystem ui, Engine engine)
 
     private readonly List<Button> _buttons = [];
     private FocusScope? _scope;
+
+    // The focus stands in for a first focus that could not take it yet.
+    private bool _awaitingFirst;
 
     /// <summary>The button Enter would press now; null when no navigable scope is open.</summary>
     public Button? Focused { get; private set; }
@@ -53,24 +57,41 @@ internal sealed class FocusNavigator(UiSystem ui, Engine engine)
     public void Clicked(Button button)
     {
         if (_scope is { Navigate: true } && ScopeOf(button.GameObject) == _scope)
+        {
             Focused = button;
+            _awaitingFirst = false;
+        }
     }
 
     private void Navigate(FocusScope scope, List<UiElement> visible, bool typing)
     {
         CollectFocusable(scope, visible);
         if (Focused is null || !_buttons.Contains(Focused))
+        {
             Focused = FirstOf(scope);
+            _awaitingFirst = scope.FirstFocus is { } wanted && wanted != Focused;
+        }
+        else if (_awaitingFirst && scope.FirstFocus is { } first && _buttons.Contains(first))
+        {
+            Focused = first;
+            _awaitingFirst = false;
+        }
         if (Focused is null || typing)
             return;
         var input = engine.Input;
         foreach (var (key, pad, direction) in s_moves)
         {
             if (WentDown(input, key, pad) || input.GetKeyRepeat(key))
+            {
                 Focused = Nearest(Focused, direction) ?? Focused;
+                _awaitingFirst = false;
+            }
         }
         if (input.GetKeyDown(Key.Tab) || input.GetKeyRepeat(Key.Tab))
+        {
             Focused = InReadingOrder(Focused, input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift) ? -1 : 1);
+            _awaitingFirst = false;
+        }
         if (WentDown(input, Key.Enter, GamepadButton.A) || input.GetKeyDown(Key.KeypadEnter))
             ui.TryPress(Focused);
     }

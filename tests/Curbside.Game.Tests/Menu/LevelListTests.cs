@@ -20,11 +20,16 @@ public class LevelListTests
     {
         using var run = new MenuRun();
         run.Store.SetInt(unlockKey, unlocked);
+        run.Store.SetInt("profilesaved", 2);
         run.Open();
         run.Menu.LoadLevels(mode);
         run.Host.RunFrames(1);
 
         var buttons = ListOf(run, mode).levelButtons;
+        // The keys start on the newest level open, on whichever page it is, once the list has opened it.
+        run.Host.RunFrames(1);
+        if (open > 0)
+            Assert.Same(buttons[open - 1].GetComponent<Button>(), run.Host.Engine.Ui.FocusedButton);
         for (var i = 0; i < buttons.Length; i++)
         {
             var isOpen = i < open;

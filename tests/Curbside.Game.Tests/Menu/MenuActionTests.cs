@@ -1,5 +1,7 @@
 using Curbside.Game.Garage;
+using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
+using Curbside.Game.Weather;
 using Curbside.Platform.Hosting;
 
 namespace Curbside.Game.Tests.Menu;
@@ -58,5 +60,36 @@ public class MenuActionTests
 
         Assert.True(run.Menu.selected_images[6].ActiveSelf);
         Assert.Single(run.Menu.selected_images, m => m.ActiveSelf);
+    }
+
+    // Each run is a start of the game on the same folder; a weather given on the command line lasts its run only.
+    [Fact]
+    public void TheWeatherPicked_IsTheWeatherOfTheNextStarts_ButACommandLineWeatherIsNotKept()
+    {
+        using var folder = new TempFolder();
+        using (var first = StartMenu(folder))
+        {
+            Assert.True(first.Press("WeatherButton"));
+            first.RunFrames(1);
+            Assert.True(first.Press("WeatherSnow"));
+        }
+        using (var next = StartMenu(folder))
+        {
+            Assert.Equal((int)WeatherKind.Snow, MenuController.weather_int);
+            Assert.True(next.FindObject("WeatherMarkSnow")!.ActiveSelf);
+        }
+        using (var told = StartMenu(folder, WeatherKind.Rainy))
+            Assert.Equal((int)WeatherKind.Rainy, MenuController.weather_int);
+        using var after = StartMenu(folder);
+        Assert.Equal((int)WeatherKind.Snow, MenuController.weather_int);
+    }
+
+    private static HeadlessHost StartMenu(TempFolder folder, WeatherKind? weather = null)
+    {
+        var host = CurbsideGame.CreateHeadless(new HostOptions { DataDirectory = folder.Path });
+        StoreKeys.ProfileSaved.Write(host.Store, 2);
+        CurbsideGame.Start(host.Engine, new StartOptions { Scene = SceneNames.MainMenu, Weather = weather });
+        host.RunFrames(1);
+        return host;
     }
 }

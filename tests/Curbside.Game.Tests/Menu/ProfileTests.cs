@@ -1,4 +1,5 @@
 using Curbside.Game.Menu;
+using Curbside.Platform.Input;
 
 namespace Curbside.Game.Tests.Menu;
 
@@ -108,5 +109,83 @@ public class ProfileTests
         Assert.True(run.Host.Press("DriverDone"));
         Assert.True(run.Active("MainMenuPanel"));
         Assert.False(run.Active("ProfilePanel"));
+    }
+
+    [Fact]
+    public void ASavedProfile_ComesBackChosen_SoOneEnterAPageCarriesItThrough()
+    {
+        using var run = SavedProfile();
+        Assert.True(run.Host.Press("ProfileButton"));
+        Assert.True(run.Host.Press("DriverEdit"));
+        run.Host.RunFrames(1);
+        var ui = run.Host.Engine.Ui;
+        Assert.True(Profile_Select.Instance!.Slelect_button_Avatar!.Interactable);
+        Assert.True(run.Active("Avatar2 tick"));
+        Assert.Same(Profile_Select.Instance.Slelect_button_Avatar, ui.FocusedButton);
+
+        Tap(run, Key.Enter);
+        run.Run(3.6);
+        Assert.True(run.Active("ProfileFlagPage"));
+        Assert.True(run.Active("Flag4 tick"));
+        Assert.Same(Profile_Select.Instance.Slelect_button_flag, ui.FocusedButton);
+        Tap(run, Key.Enter);
+        run.Run(3.6);
+
+        Assert.True(run.Active("MainMenuPanel"));
+        Assert.False(run.Active("ProfilePanel"));
+        Assert.Equal(("Robin", 2, 4), (run.Store.GetString("playername"), run.Store.GetInt("profilepic"), run.Store.GetInt("flagpic")));
+    }
+
+    // Back (the button or Escape) goes from a page to the driver card, and from the card to the main panel.
+    [Theory]
+    [InlineData("ProfileNamePageBack")]
+    [InlineData("Escape")]
+    public void ThePagesOfASavedProfile_AreLeftByBack(string back)
+    {
+        using var run = SavedProfile();
+        run.Host.Press("ProfileButton");
+        run.Host.Press("DriverEdit");
+        run.Host.RunFrames(1);
+        if (back == "Escape")
+            Tap(run, Key.Escape);
+        else
+            Assert.True(run.Host.Press(back));
+        run.Host.RunFrames(1);
+        Assert.True(run.Active("ProfileDriverCard"));
+        Assert.False(run.Active("ProfileNamePage"));
+
+        Tap(run, Key.Escape);
+        Assert.True(run.Active("MainMenuPanel"));
+        Assert.False(run.Active("ProfilePanel"));
+    }
+
+    [Fact]
+    public void AFirstProfile_HasNoWayBack_AndWaitsForAFace()
+    {
+        using var run = new MenuRun().Open();
+        Assert.False(run.Active("ProfileNamePageBack"));
+        Assert.False(Profile_Select.Instance!.Slelect_button_Avatar!.Interactable);
+        Tap(run, Key.Escape);
+        Assert.True(run.Active("ProfileNamePage"));
+    }
+
+    private static MenuRun SavedProfile()
+    {
+        var run = new MenuRun();
+        run.Store.SetInt("profilesaved", 2);
+        run.Store.SetString("playername", "Robin");
+        run.Store.SetInt("profilepic", 2);
+        run.Store.SetInt("Profile_pic_image_on", 1);
+        run.Store.SetInt("flagpic", 4);
+        run.Store.SetInt("Flag_image_on", 1);
+        return run.Open();
+    }
+
+    private static void Tap(MenuRun run, Key key)
+    {
+        run.Host.KeyDown(key);
+        run.Host.RunFrames(1);
+        run.Host.KeyUp(key);
+        run.Host.RunFrames(1);
     }
 }

@@ -44,8 +44,11 @@ public class WholeGameFlowTests
         Assert.True(run.Active("MainMenuPanel"));
         Assert.Equal(1500, host.Store.GetInt("UserMoney"));
         Assert.Equal(1, host.Store.GetInt("UnlockLevelGamePLay"));
+        // Enter on the mode just played, then Enter on the level it opened.
+        Assert.Equal("ModeParking", host.Engine.Ui.FocusedButton?.GameObject.Name);
         Assert.True(host.Press("ModeParking"));
-        host.RunFrames(1);
+        host.RunFrames(2);
+        Assert.Equal("parking_levelsLevel2", host.Engine.Ui.FocusedButton?.GameObject.Name);
         Assert.True(host.FindObject("parking_levelsLevel2")!.GetComponent<Button>()!.Interactable);
         Assert.False(host.FindObject("parking_levelsLevel3")!.GetComponent<Button>()!.Interactable);
         Assert.Empty(UnexpectedErrors.In(host.Logs));

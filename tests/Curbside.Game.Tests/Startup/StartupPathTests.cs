@@ -120,7 +120,7 @@ public class StartupPathTests
     }
 
     [Fact]
-    public void TheTitle_ClearsTheProfileFlag_WritesPlayerDestroy_AndOpensTheMenuSevenSecondsIn()
+    public void TheTitle_KeepsTheProfileFlag_WritesPlayerDestroy_AndOpensTheMenuSevenSecondsIn()
     {
         using var run = new StartupRun();
         StoreKeys.ProfileSaved.Write(run.Host.Store, 2);
@@ -128,7 +128,8 @@ public class StartupPathTests
         run.Host.LoadScene(SceneNames.Title);
         run.Host.RunFrames(1);
 
-        Assert.False(run.Host.Store.HasKey("profilesaved"));
+        // A profile confirmed once stays confirmed: a returning player goes straight to the menu.
+        Assert.Equal(2, StoreKeys.ProfileSaved.Read(run.Host.Store));
         Assert.Equal(1, StoreKeys.PlayerDestroy.Read(run.Host.Store));
         Assert.Equal(1, run.Host.TimeScale);
 

@@ -29,6 +29,8 @@ public sealed class SettingsFileTests
             s.Bindings.Rebind(DriveAction.Horn, Key.G);
             s.ShowAds = false;
             s.Consent = AdConsent.Declined;
+            s.PrivacyNoticeSeen = true;
+            s.Weather = 6;
             s.UiScale = 125;
             s.ToggleThrottle = true;
             s.ColourBlind = true;
@@ -43,7 +45,7 @@ public sealed class SettingsFileTests
         Assert.Equal((72f, MobileInputMethod.Joystick, (int?)2), (back.FieldOfView, back.ControlMethod, back.QualityOverride));
         Assert.Equal([Key.G], back.Bindings.KeysOf(DriveAction.Horn));
         Assert.False(back.ShowAds);
-        Assert.Equal(AdConsent.Declined, back.Consent);
+        Assert.Equal((AdConsent.Declined, true, 6), (back.Consent, back.PrivacyNoticeSeen, back.Weather));
         Assert.Equal(125, back.UiScale);
         Assert.Equal((true, false, true), (back.ToggleThrottle, back.ToggleHandbrake, back.ColourBlind));
         Assert.Equal(CaptionSpeed.Slow, back.CaptionSpeed);
@@ -124,13 +126,14 @@ public sealed class SettingsFileTests
     {
         using var folder = new TempFolder();
         File.WriteAllText(Path.Combine(folder.Path, SettingsFile.FileName),
-            "{\"version\": 1, \"masterVolume\": 4, \"fieldOfView\": 10, \"width\": 5, \"quality\": 99}");
+            "{\"version\": 1, \"masterVolume\": 4, \"fieldOfView\": 10, \"width\": 5, \"quality\": 99, \"weather\": -3}");
 
         using var engine = NewRun(folder);
         var s = engine.Device.Settings.Current;
 
         Assert.Equal((1f, PlayerSettings.MinFieldOfView, PlayerSettings.MinWidth), (s.MasterVolume, s.FieldOfView, s.Width));
         Assert.Null(s.QualityOverride);
+        Assert.Equal(0, s.Weather);
         Assert.Equal(new PlayerSettings().MusicVolume, s.MusicVolume);
         Assert.DoesNotContain(engine.Log.Lines, l => l.Channel == LogChannel.Error);
     }

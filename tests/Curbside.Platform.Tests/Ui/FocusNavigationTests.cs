@@ -139,6 +139,29 @@ public class FocusNavigationTests
         Assert.Empty(ui.Clicks);
     }
 
+    // A list whose buttons open a frame after it does: the focus stands in on the first button, then
+    // goes to the first focus once that can take it, unless the player has moved it meanwhile.
+    [Theory]
+    [InlineData("", "e")]
+    [InlineData("R", "b")]
+    [InlineData("T", "b")]
+    public void AFirstFocusThatOpensLate_TakesTheFocus_UnlessThePlayerMovedIt(string moves, string expected)
+    {
+        using var ui = new UiFixture();
+        var (scope, buttons) = Panel(ui);
+        scope.FirstFocus = buttons["e"];
+        buttons["e"].Interactable = false;
+        ui.Frame();
+        Assert.Same(buttons["a"], ui.Engine.Ui.FocusedButton);
+        foreach (var m in moves)
+            Tap(ui, m == 'R' ? Key.RightArrow : Key.Tab);
+
+        buttons["e"].Interactable = true;
+        ui.Frame();
+        ui.Frame();
+        Assert.Same(buttons[expected], ui.Engine.Ui.FocusedButton);
+    }
+
     [Fact]
     public void AScopeThatDoesNotNavigate_LeavesTheArrowsAndEnterAlone_ButTakesBack()
     {

@@ -6,7 +6,8 @@ namespace Curbside.Game.Menu.Screens;
 /// <summary>
 /// A mode's level list: a button per level whose first child is the unlocked look (the number)
 /// and whose second is the lock; long lists are paged ten at a time with <see cref="levels_grouping"/>.
-/// A list of graded bays shows each level's best grade as three stars under its number.
+/// Under each number are its stars on a dark pill: a list of graded bays shows the level's best grade
+/// as three, any other list one, lit once the level is passed.
 /// </summary>
 internal static class LevelListScreen
 {
@@ -38,8 +39,11 @@ internal static class LevelListScreen
             groups[page] = group;
         }
         list.levelButtons = [.. buttons];
+        var focus = screen.AddComponent<NewestLevelFocus>();
+        focus.List = list;
+        focus.PageSize = PageSize;
         if (pages > 1)
-            Pager(screen, board, name, groups);
+            focus.Paging = Pager(screen, board, name, groups);
         return screen;
     }
 
@@ -53,19 +57,11 @@ internal static class LevelListScreen
         button.AddListener(() => locks.SelectLevel(level));
         var obj = button.GameObject;
         var open = obj.Node($"{list}Level{number}Open", Placement.Fill());
-        // A graded level keeps the room of its three stars below the number.
-        UiKit.Label(open, $"{list}Level{number}Number", number, 48, Placement.Fill(new Insets(0, 0, 0, graded is null ? 18 : 32)));
-        if (graded is { } mode)
-        {
-            var stars = open.AddComponent<LevelStars>();
-            stars.Mode = mode;
-            stars.Level = level;
-            stars.Row = StarRow.Build(open, $"{list}Level{number}Star", Placement.At(Anchor.Bottom, 84, 22).Inset(0, 8), 22, 5);
-        }
-        else
-        {
-            UiKit.Icon(open, $"{list}Level{number}Star", UiIcon.Star, Placement.At(Anchor.Bottom, 26, 26).Inset(0, 10), Color.FromHex("#fff3c4"));
-        }
+        UiKit.Label(open, $"{list}Level{number}Number", number, 48, Placement.Fill(new Insets(0, 0, 0, 34)));
+        var stars = open.AddComponent<LevelStars>();
+        var engine = grid.Engine;
+        stars.Earned = graded is { } mode ? () => BestGrades.Of(engine).Best(mode, level) : () => level < locks.Unlocked ? 1 : 0;
+        stars.Row = StarPill(open, $"{list}Level{number}Star", graded is null ? 1 : 3);
         open.SetActive(false);
         var locked = obj.Node($"{list}Level{number}Lock", Placement.Fill());
         UiKit.Icon(locked, $"{list}Level{number}LockIcon", UiIcon.Lock, Placement.Center(44, 44).Offset(0, -10), Color.FromHex("#c9ced6"));
@@ -73,12 +69,25 @@ internal static class LevelListScreen
         return obj;
     }
 
-    private static void Pager(SceneObject screen, SceneObject board, string name, SceneObject[] groups)
+    // The button's own colour is the lit star's, so the stars sit on a dark pill of their own.
+    private static StarRow StarPill(SceneObject open, string name, int count)
+    {
+        const float star = 22, spacing = 5, margin = 8;
+        var width = (count * star) + ((count - 1) * spacing);
+        var pill = open.Add<Image>(name + "Pill", Placement.At(Anchor.Bottom, width + (2 * margin), star + margin).Inset(0, 6));
+        pill.Color = StarRow.Backing;
+        pill.CornerRadius = (star + margin) / 2;
+        pill.RaycastTarget = false;
+        return StarRow.Build(pill.GameObject, name, Placement.Center(width, star), star, spacing, count);
+    }
+
+    private static levels_grouping Pager(SceneObject screen, SceneObject board, string name, SceneObject[] groups)
     {
         var paging = board.AddComponent<levels_grouping>();
         paging.Group_1 = groups[0];
         paging.Group_2 = groups[1];
         paging.Prev_Btn = UiKit.Button(screen, name + "Prev", "", UiIcon.ArrowLeft, Placement.Center(76, 96).Offset(-470, 10), paging.Prev);
         paging.Next_Btn = UiKit.Button(screen, name + "Next", "", UiIcon.ArrowRight, Placement.Center(76, 96).Offset(470, 10), paging.Next);
+        return paging;
     }
 }

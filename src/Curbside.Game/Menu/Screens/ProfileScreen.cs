@@ -5,7 +5,8 @@ namespace Curbside.Game.Menu.Screens;
 /// <summary>
 /// The profile panel. Its children are, in order: the card behind the pages, the title, the
 /// name-and-age page (2), the flag page (3) and the driver card left open when the panel closes (4);
-/// the menu switches pages by these numbers.
+/// the menu switches pages by these numbers. A saved profile comes back chosen: its face and flag
+/// are marked and Next and Done work at once, and Back or Escape leave the pages for the driver card.
 /// </summary>
 internal static class ProfileScreen
 {
@@ -24,9 +25,21 @@ internal static class ProfileScreen
 
         NamePage(screen, menu, profile, store);
         FlagPage(screen, menu, profile, store);
-        DriverCard(screen, menu);
+        var card = DriverCard(screen, menu);
+        screen.GetComponent<FocusScope>()!.Back = () =>
+        {
+            if (!Saved(store))
+                return;
+            if (card.ActiveSelf)
+                Close(screen, menu);
+            else
+                ShowDriverCard(screen);
+        };
         return screen;
     }
+
+    /// <summary>A profile was confirmed, so there is a card to go back to.</summary>
+    public static bool Saved(Platform.Store.ProgressStore store) => StoreKeys.ProfileSaved.Read(store) == 2;
 
     /// <summary>Opens the panel on the driver card, whichever page was left open.</summary>
     public static void ShowDriverCard(SceneObject screen)
@@ -38,6 +51,23 @@ internal static class ProfileScreen
     }
 
     private static SceneObject Page(SceneObject screen, string name) => screen.Node(name, Placement.Center(860, 520).Offset(0, 16));
+
+    private static void Close(SceneObject screen, MenuController menu)
+    {
+        screen.SetActive(false);
+        menu.MainMenuPanel?.SetActive(true);
+    }
+
+    /// <summary>The page's way in for the keys and its way back; added once its confirm button is made.</summary>
+    private static void Opens(SceneObject screen, SceneObject page, Button confirm)
+    {
+        var back = UiKit.Button(page, page.Name + "Back", "Back", UiIcon.Back, Placement.At(Anchor.BottomLeft, 200, 72).Inset(30, 24), () => ShowDriverCard(screen));
+        back.UseColor(Color.FromHex("#5d6d7e"));
+        var opens = page.AddComponent<ProfilePage>();
+        opens.Scope = screen.GetComponent<FocusScope>();
+        opens.Confirm = confirm;
+        opens.Back = back.GameObject;
+    }
 
     private static void NamePage(SceneObject screen, MenuController menu, Profile_Select profile, Platform.Store.ProgressStore store)
     {
@@ -64,8 +94,9 @@ internal static class ProfileScreen
             menu.name_age();
         });
         next.UseColor(UiColors.Success);
-        next.Interactable = false;
+        next.Interactable = StoreKeys.ProfilePictureChosen.Read(store) == 1;
         profile.Slelect_button_Avatar = next;
+        Opens(screen, page, next);
     }
 
     private static void FlagPage(SceneObject screen, MenuController menu, Profile_Select profile, Platform.Store.ProgressStore store)
@@ -90,13 +121,14 @@ internal static class ProfileScreen
             menu.flaggss();
         });
         done.UseColor(UiColors.Success);
-        done.Interactable = false;
+        done.Interactable = StoreKeys.FlagChosen.Read(store) == 1;
         profile.Slelect_button_flag = done;
+        Opens(screen, page, done);
         page.SetActive(false);
     }
 
     /// <summary>The page a player sees on coming back to the profile: the card, and a way to change it.</summary>
-    private static void DriverCard(SceneObject screen, MenuController menu)
+    private static SceneObject DriverCard(SceneObject screen, MenuController menu)
     {
         var page = Page(screen, "ProfileDriverCard");
         var card = page.AddComponent<DriverCard>();
@@ -110,12 +142,9 @@ internal static class ProfileScreen
             page.SetActive(false);
             screen.GetChild(2).SetActive(true);
         });
-        UiKit.Button(row, "DriverDone", "Done", UiIcon.Check, Placement.Sized(220, 72), () =>
-        {
-            screen.SetActive(false);
-            menu.MainMenuPanel?.SetActive(true);
-        }).UseColor(UiColors.Success);
+        UiKit.Button(row, "DriverDone", "Done", UiIcon.Check, Placement.Sized(220, 72), () => Close(screen, menu)).UseColor(UiColors.Success);
         page.SetActive(false);
+        return page;
     }
 
     private static TextField Field(SceneObject page, string name, string placeholder, string text, int limit, Placement at)

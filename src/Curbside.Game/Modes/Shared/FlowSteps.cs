@@ -59,7 +59,10 @@ public static class FlowSteps
 
     public static FlowStep LoadMenu { get; } = new(FlowOp.LoadMenu);
 
-    /// <summary>Set after the load is asked for: the switch happens at the end of the frame, so the menu's start-up already sees it.</summary>
+    /// <summary>
+    /// The menu opens on mode selection, on this mode's card. Set after the load is asked for: the
+    /// switch happens at the end of the frame, so the menu's start-up already sees it.
+    /// </summary>
     public static FlowStep OpensOnModes { get; } = new(FlowOp.OpensOnModes);
 
     public static FlowStep LoadOwnScene { get; } = new(FlowOp.LoadOwnScene);

@@ -130,6 +130,7 @@ public sealed class LevelFlow(ModeManager manager, FlowScript script)
                 break;
             case FlowOp.OpensOnModes:
                 MenuController.modeint = true;
+                MenuController.ModeOnReturn = manager.MenuNumber;
                 break;
             case FlowOp.LoadOwnScene:
                 engine.Scenes.LoadScene(manager.OwnScene);

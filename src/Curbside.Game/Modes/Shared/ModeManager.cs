@@ -39,6 +39,9 @@ public abstract class ModeManager : Component
     /// <summary>The scene Restart reloads.</summary>
     public string OwnScene => Definition.Scene.Name;
 
+    /// <summary>The mode's number in the menu, which opens its level list by it.</summary>
+    public int MenuNumber => Definition.MenuNumber;
+
     /// <summary>Some controls are dead while another mode is played in the same scene.</summary>
     public bool InOwnMode => !Definition.SetsModeNumber || RunChoices.Of(Engine).Mode == Definition.MenuNumber;
 
