@@ -8,7 +8,7 @@ public enum AdsMode
     /// <summary>No ads at all; the start-up still moves on.</summary>
     Off,
 
-    /// <summary>Every ad loads and opens.</summary>
+    /// <summary>Every ad loads and opens whenever it is asked for, with none of the desktop's pacing.</summary>
     Fill,
 
     /// <summary>The network answers but has no ad to give.</summary>
