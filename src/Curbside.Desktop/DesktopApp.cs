@@ -84,7 +84,7 @@ public static class DesktopApp
             ScreenWidth = backend.ScreenWidth,
             ScreenHeight = backend.ScreenHeight,
             SystemMemoryMegabytes = SystemMemory.Megabytes(),
-            Ads = launch.Ads?.Network() ?? AdNetworkOptions.Desktop,
+            Ads = launch.Ads.WindowNetwork(),
             InternetReachable = launch.Ads != AdsMode.Offline,
             LogSinks = [log.Write],
             CrashReports = CrashReportOptions.FromEnvironment(GameVersion.Text),

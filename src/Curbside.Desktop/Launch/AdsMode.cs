@@ -31,6 +31,9 @@ public static class AdsModes
         _ => null,
     };
 
+    /// <summary>The window's network: what <c>--ads</c> asked for, else a player's, on the desktop's pacing.</summary>
+    public static AdNetworkOptions WindowNetwork(this AdsMode? mode) => mode?.Network() ?? AdNetworkOptions.Desktop;
+
     public static AdNetworkOptions Network(this AdsMode mode) => new()
     {
         ShowAds = mode != AdsMode.Off,

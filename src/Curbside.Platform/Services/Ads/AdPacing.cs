@@ -13,10 +13,10 @@ public sealed record AdPacing
     /// <summary>A new profile's first levels are played without full-screen ads.</summary>
     public int AdFreeLevels { get; init; } = 3;
 
-    /// <summary>Real seconds after one full-screen ad before an unasked-for one may follow.</summary>
+    /// <summary>Real seconds of play after one full-screen ad closes before an unasked-for one may follow.</summary>
     public double FullScreenGapSeconds { get; init; } = 300;
 
-    /// <summary>Real seconds between two app-open ads; they show on menus only.</summary>
+    /// <summary>Real seconds from one app-open ad closing to the next; they show on menus only.</summary>
     public double AppOpenGapSeconds { get; init; } = 1800;
 
     /// <summary>The window's terms for a player.</summary>

@@ -63,8 +63,8 @@ public sealed class HouseAdNetwork : IAdNetwork
         return pacing.Allows(format, moment);
     }
 
-    /// <summary>An ad of <paramref name="format"/> went on screen: the pacing counts from now.</summary>
-    internal void Opened(AdFormat format)
+    /// <summary>An ad of <paramref name="format"/> left the screen: the pacing counts play from now.</summary>
+    internal void Closed(AdFormat format)
     {
         _lastFullScreen = _engine.Time.RealTime;
         if (format == AdFormat.AppOpen)

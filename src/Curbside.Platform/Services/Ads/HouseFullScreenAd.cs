@@ -70,7 +70,6 @@ internal sealed class HouseFullScreenAd : IFullScreenAd
             return;
         }
         var overlay = BuildOverlay(out var countdown, out var close);
-        _network.Opened(Format);
         OnAdFullScreenContentOpened?.Invoke();
         OnAdImpressionRecorded?.Invoke();
         OnAdPaid?.Invoke(0, HouseAdNetwork.Currency);
@@ -104,6 +103,7 @@ internal sealed class HouseFullScreenAd : IFullScreenAd
     private void Finish(SceneObject overlay)
     {
         Component.Destroy(overlay);
+        _network.Closed(Format);
         OnAdFullScreenContentClosed?.Invoke();
     }
 
