@@ -24,8 +24,15 @@ public static class ConsoleEcho
         "No network connection",
     ];
 
+    /// <summary>Plain lines that are warnings all the same: the command line asked for something the machine cannot give.</summary>
+    private static readonly string[] s_warnings =
+    [
+        " window is more than the screen or the graphics card can show",
+    ];
+
     public static Func<LogLine, bool> For(bool verbose) => verbose ? _ => true : Shows;
 
-    public static bool Shows(LogLine line) =>
-        line.Channel == LogChannel.Error && !s_quiet.Any(quiet => line.Text.StartsWith(quiet, StringComparison.Ordinal));
+    public static bool Shows(LogLine line) => line.Channel == LogChannel.Error
+        ? !s_quiet.Any(quiet => line.Text.StartsWith(quiet, StringComparison.Ordinal))
+        : s_warnings.Any(warning => line.Text.Contains(warning, StringComparison.Ordinal));
 }

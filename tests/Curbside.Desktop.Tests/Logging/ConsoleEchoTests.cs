@@ -12,6 +12,7 @@ public class ConsoleEchoTests
     {
         { LogChannel.Log, "Curbside 1.0 in a 1280x720 window; log at /tmp/curbside.log", false },
         { LogChannel.Log, "loading intersitial ad", false },
+        { LogChannel.Log, "A 7680x4320 window is more than the screen or the graphics card can show; the window is 1280x720.", true },
         { LogChannel.Error, CrashlyticsInit.UnresolvedLine(DependencyStatus.UnavailableMissing), false },
         { LogChannel.Error, CrashlyticsInit.UnresolvedLine(DependencyStatus.UnavailableInvalid), true },
         { LogChannel.Error, "fail to load banner: 2No fill.", false },
