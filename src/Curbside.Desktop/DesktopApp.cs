@@ -31,7 +31,7 @@ public static class DesktopApp
         if (launch.WriteIconsTo is { } iconFolder)
             return WriteIcons(iconFolder);
         var paths = DataPaths.FromEnvironment(launch.DataDirectory);
-        using var log = new LogFileSink(Path.Combine(paths.StateDirectory, "curbside.log"));
+        using var log = new LogFileSink(Path.Combine(paths.StateDirectory, "curbside.log"), echo: ConsoleEcho.For(launch.Verbose));
         using var crashes = new CrashGuard(paths.StateDirectory, GameVersion.Text);
         crashes.Install();
         if (StartupJit.Begin(paths.StateDirectory) is { } jitProblem)
@@ -84,7 +84,7 @@ public static class DesktopApp
             ScreenWidth = backend.ScreenWidth,
             ScreenHeight = backend.ScreenHeight,
             SystemMemoryMegabytes = SystemMemory.Megabytes(),
-            Ads = launch.Ads?.Network() ?? new AdNetworkOptions(),
+            Ads = launch.Ads.WindowNetwork(),
             InternetReachable = launch.Ads != AdsMode.Offline,
             LogSinks = [log.Write],
             CrashReports = CrashReportOptions.FromEnvironment(GameVersion.Text),

@@ -8,7 +8,7 @@ public enum AdsMode
     /// <summary>No ads at all; the start-up still moves on.</summary>
     Off,
 
-    /// <summary>Every ad loads and opens.</summary>
+    /// <summary>Every ad loads and opens whenever it is asked for, with none of the desktop's pacing.</summary>
     Fill,
 
     /// <summary>The network answers but has no ad to give.</summary>
@@ -30,6 +30,9 @@ public static class AdsModes
         "offline" => AdsMode.Offline,
         _ => null,
     };
+
+    /// <summary>The window's network: what <c>--ads</c> asked for, else a player's, on the desktop's pacing.</summary>
+    public static AdNetworkOptions WindowNetwork(this AdsMode? mode) => mode?.Network() ?? AdNetworkOptions.Desktop;
 
     public static AdNetworkOptions Network(this AdsMode mode) => new()
     {

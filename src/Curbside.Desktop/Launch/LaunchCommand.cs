@@ -75,7 +75,7 @@ public sealed class LaunchCommand
 
     private readonly Option<AdsMode?> _ads = new("--ads")
     {
-        Description = "House ads for this run: off, fill (every ad shows), fail (the network has no ad to give) or offline. With --scene or --level the start-up runs first, setting the ads up, and then opens that scene.",
+        Description = "House ads for this run: off, fill (every ad shows whenever asked for), fail (the network has no ad to give) or offline. Without it the player's setting holds and full-screen ads are paced: none before the privacy answer or in the first three levels, at most one per 5 minutes, never over a running level. With --scene or --level the start-up runs first, setting the ads up, and then opens that scene.",
         HelpName = "MODE",
         CustomParser = ParseAds,
     };
@@ -95,6 +95,11 @@ public sealed class LaunchCommand
     private readonly Option<bool> _fullscreen = new("--fullscreen")
     {
         Description = "Fill the screen.",
+    };
+
+    private readonly Option<bool> _verbose = new("--verbose")
+    {
+        Description = "Echo every log line to the console, not only the problems (the log file always has them all).",
     };
 
     private readonly Option<WindowSize> _size = new("--size")
@@ -131,7 +136,7 @@ public sealed class LaunchCommand
     {
         Root = new RootCommand("Curbside, a car game: park, drive, learn the road and drift.")
         {
-            _scene, _level, _mode, _autopilot, _car, _weather, _control, _ads, _dataDir, _windowed, _fullscreen, _size, _screenshot, _after, _writeIcons,
+            _scene, _level, _mode, _autopilot, _car, _weather, _control, _ads, _dataDir, _windowed, _fullscreen, _verbose, _size, _screenshot, _after, _writeIcons,
         };
         Root.Validators.Add(CheckCombinations);
         // The built-in one prints the version of whatever program hosts the parser.
@@ -206,6 +211,7 @@ public sealed class LaunchCommand
             DataDirectory = result.GetValue(_dataDir),
             Fullscreen = result.GetValue(_fullscreen),
             Windowed = result.GetValue(_windowed),
+            Verbose = result.GetValue(_verbose),
             Size = result.GetValue(_size),
             ScreenshotPath = result.GetValue(_screenshot),
             ScreenshotAfterSeconds = result.GetValue(_after) ?? DefaultScreenshotDelay,

@@ -11,13 +11,16 @@ public sealed record LaunchOptions
     /// <summary>Puts saves, settings and logs under one folder; null means the usual places.</summary>
     public string? DataDirectory { get; init; }
 
-    /// <summary>The house ads asked for on the command line; null keeps the player's setting and a filling network.</summary>
+    /// <summary>The house ads asked for on the command line; null keeps the player's setting and the desktop's paced network.</summary>
     public AdsMode? Ads { get; init; }
 
     public bool Fullscreen { get; init; }
 
     /// <summary>A window asked for on the command line, whatever the saved settings say.</summary>
     public bool Windowed { get; init; }
+
+    /// <summary>Every log line on the console too, not only the problems.</summary>
+    public bool Verbose { get; init; }
 
     public WindowSize Size { get; init; } = WindowSize.Default;
 

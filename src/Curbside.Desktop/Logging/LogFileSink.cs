@@ -5,9 +5,9 @@ using Curbside.Platform.Services;
 namespace Curbside.Desktop.Logging;
 
 /// <summary>
-/// Writes every log line to the console and appends it, with a timestamp, to the log file. A log
-/// file that cannot be opened or written, or is a link or a pipe, is dropped with one console line;
-/// the game goes on.
+/// Appends every log line, with a timestamp, to the log file, and writes to the console the lines
+/// its echo rule lets through (every line unless told otherwise, and every line once there is no file). A log file that cannot be opened
+/// or written, or is a link or a pipe, is dropped with one console line; the game goes on.
 /// </summary>
 public sealed class LogFileSink : IDisposable
 {
@@ -15,11 +15,14 @@ public sealed class LogFileSink : IDisposable
     private readonly TextWriter _console;
     private readonly TextWriter _consoleErrors;
     private readonly Func<DateTime> _now;
+    private readonly Func<LogLine, bool> _echo;
     private StreamWriter? _file;
 
-    public LogFileSink(string filePath, TextWriter? console = null, TextWriter? consoleErrors = null, Func<DateTime>? now = null)
+    /// <param name="echo">Which lines the console gets too; every line when null.</param>
+    public LogFileSink(string filePath, TextWriter? console = null, TextWriter? consoleErrors = null, Func<DateTime>? now = null, Func<LogLine, bool>? echo = null)
     {
         FilePath = filePath;
+        _echo = echo ?? (_ => true);
         _console = console ?? Console.Out;
         _consoleErrors = consoleErrors ?? Console.Error;
         _now = now ?? (() => DateTime.Now);
@@ -48,7 +51,9 @@ public sealed class LogFileSink : IDisposable
             var text = line.ToString();
             try
             {
-                (line.Channel == LogChannel.Error ? _consoleErrors : _console).WriteLine(text);
+                // Without a file the console is the only record left, so it gets every line.
+                if (_file is null || _echo(line))
+                    (line.Channel == LogChannel.Error ? _consoleErrors : _console).WriteLine(text);
             }
             catch (IOException)
             {

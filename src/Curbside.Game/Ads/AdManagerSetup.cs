@@ -1,4 +1,5 @@
 using Curbside.Game.Content;
+using Curbside.Game.Modes;
 using Curbside.Platform.Services.Ads;
 
 namespace Curbside.Game.Ads;
@@ -28,6 +29,8 @@ public static class AdManagerSetup
         ads.wantToShowVideoAd = true;
         ads.wantToShowRewardedInterstitialAd = true;
         ads.showAppOpenAd = true;
+        AdAudience.Of(ads.Engine).CountCompleted = () => ModeRegistry.CompletedLevels(ads.Engine.Store);
+        PromotionLinks.Install(ads.Engine);
 
         var canvas = new SceneObject(ads.Engine, "AdPanels", ads.GameObject);
         canvas.AddComponent<Canvas>().SortOrder = PanelSortOrder;

@@ -28,6 +28,9 @@ public partial class AdmobAdManager
 
     public bool IsAdAvailable => appOpenAd?.CanShowAd() == true;
 
+    /// <summary>An interstitial asked for now would show: ads are on, one is held and the network lets it show.</summary>
+    public virtual bool InterstitialReady => !stopShowingAds && _interstitialAd?.CanShowAd() == true;
+
     /// <summary>The time scale the closing steps restore.</summary>
     public float CurrentTimeScale => currentTimeScale;
 

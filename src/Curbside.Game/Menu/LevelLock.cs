@@ -47,8 +47,19 @@ public abstract class LevelLock : Component
     public void SelectLevel(int i)
     {
         CurrentKey.Write(Engine.Store, i);
-        StartSequence(Sequence());
-        MenuController.Instance?.loadingnew?.SetActive(true);
+        LoadBehindAdWait(this, Sequence());
+    }
+
+    /// <summary>
+    /// A level's load behind the ad-wait panel and the bottom-left banner; with no interstitial ready
+    /// the panel stays down and the load starts at once.
+    /// </summary>
+    internal static void LoadBehindAdWait(Component owner, IEnumerator<Wait?> sequence)
+    {
+        var waits = AdBreak.Stands;
+        owner.StartSequence(sequence);
+        if (waits)
+            MenuController.Instance?.loadingnew?.SetActive(true);
         CallAds.instance?.showBottomLeftBanner();
     }
 
@@ -61,14 +72,21 @@ public abstract class LevelLock : Component
     /// <summary>The twin's own named sequence.</summary>
     protected abstract IEnumerator<Wait?> Sequence();
 
-    /// <summary>From the press to the start of the load the player waits 5.5 s.</summary>
-    protected IEnumerator<Wait?> LoadAfterInterstitial()
+    protected IEnumerator<Wait?> LoadAfterInterstitial() => LoadAfterInterstitial(loading, SceneName);
+
+    /// <summary>From the press to the start of the load the player waits 5.5 s, or not at all when no interstitial is ready.</summary>
+    internal static IEnumerator<Wait?> LoadAfterInterstitial(Loading? loading, string scene)
     {
-        yield return Wait.Seconds(3);
+        var waits = AdBreak.Stands;
+        if (waits)
+            yield return Wait.Seconds(3);
         CallAds.instance?.showIntersitial();
-        yield return Wait.Seconds(0.5);
-        yield return Wait.Seconds(2);
-        loading?.Scene(SceneName);
+        if (waits)
+        {
+            yield return Wait.Seconds(0.5);
+            yield return Wait.Seconds(2);
+        }
+        loading?.Scene(scene);
     }
 
     internal static SceneObject? Mark(SceneObject button, int child) =>

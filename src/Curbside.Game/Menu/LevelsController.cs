@@ -95,19 +95,10 @@ public sealed class LevelsController : Component
     {
         current.Write(Engine.Store, level);
         VehicleCustomisation.ApplyToActivePlayer(Engine);
-        StartSequence(sequence);
-        MenuController.Instance?.loadingnew?.SetActive(true);
-        CallAds.instance?.showBottomLeftBanner();
+        LevelLock.LoadBehindAdWait(this, sequence);
     }
 
-    private IEnumerator<Wait?> LoadAfterInterstitial(string scene)
-    {
-        yield return Wait.Seconds(3);
-        CallAds.instance?.showIntersitial();
-        yield return Wait.Seconds(0.5);
-        yield return Wait.Seconds(2);
-        loading?.Scene(scene);
-    }
+    private IEnumerator<Wait?> LoadAfterInterstitial(string scene) => LevelLock.LoadAfterInterstitial(loading, scene);
 
     private static void Interactable(SceneObject button, bool value) => button.GetComponent<Button>()?.Interactable = value;
 

@@ -158,6 +158,7 @@ public class MenuController : Component
         SceneArrays.At(players, playersno)?.GetComponent<VehicleController>()?.EngineRunning = false;
         SceneArrays.At(players, 3)?.Transform.LocalScale = new Vector3(0.9f, 0.9f, 0.9f);
         SceneArrays.At(players, 4)?.Transform.LocalScale = new Vector3(0.9f, 0.85f, 0.9f);
+        PromotionLinks.OpenPending(this);
     }
 
     /// <summary>Shows the balance on both coin labels.</summary>
@@ -216,7 +217,7 @@ public class MenuController : Component
 
     public void LoadSettings()
     {
-        loadingnew?.SetActive(true);
+        ShowAdWait();
         Off([MainMenuPanel, playerselection_camera_drag, ExitPanel, WeatherPanel, DriftingLevelsPanel, ModeSelectionPanel, .. LevelLists]);
         Ads?.showBottomLeftBanner();
         StartSequence(delaysetting());
@@ -224,7 +225,7 @@ public class MenuController : Component
 
     public void LoadExit()
     {
-        loadingnew?.SetActive(true);
+        ShowAdWait();
         Off([MainMenuPanel, playerselection_camera_drag, SettingsPanel, WeatherPanel, DriftingLevelsPanel, ModeSelectionPanel, .. LevelLists]);
         Ads?.showBottomLeftBanner();
         StartSequence(delayexit());
@@ -305,10 +306,19 @@ public class MenuController : Component
     /// <summary>The click, whatever the sound toggle says.</summary>
     public void PlayclickSound() => SoundController.Instance?.click?.Play();
 
+    /// <summary>The ad-wait panel, when an interstitial is ready to follow it; false when the step goes on at once.</summary>
+    private bool ShowAdWait()
+    {
+        var waits = AdBreak.Stands;
+        if (waits)
+            loadingnew?.SetActive(true);
+        return waits;
+    }
+
     /// <summary>The name-and-age step of the profile is done: the flag step opens behind an interstitial.</summary>
     public void name_age()
     {
-        loadingnew?.SetActive(true);
+        ShowAdWait();
         Ads?.showBottomLeftBanner();
         StartSequence(delay_name_age());
     }
@@ -316,46 +326,57 @@ public class MenuController : Component
     /// <summary>The flag step is done: the profile closes and the main panel opens behind an interstitial.</summary>
     public void flaggss()
     {
-        loadingnew?.SetActive(true);
+        ShowAdWait();
         Ads?.showBottomLeftBanner();
         StartSequence(delay_nflags());
     }
 
     public IEnumerator<Wait?> LoadNext()
     {
-        loadingnew?.SetActive(true);
+        var waits = ShowAdWait();
         Ads?.showBottomLeftBanner();
-        yield return Wait.Seconds(3);
+        if (waits)
+            yield return Wait.Seconds(3);
         Ads?.showIntersitial();
         loadingnew?.SetActive(false);
         Ads?.hideBottomLeftBanner();
-        yield return Wait.Seconds(0.5);
+        if (waits)
+            yield return Wait.Seconds(0.5);
         ModeSelectionPanel?.SetActive(true);
     }
 
     public IEnumerator<Wait?> delaysetting()
     {
-        yield return Wait.Seconds(3);
+        var waits = AdBreak.Stands;
+        if (waits)
+            yield return Wait.Seconds(3);
         Ads?.showIntersitial();
-        yield return Wait.Seconds(1);
+        if (waits)
+            yield return Wait.Seconds(1);
         loadingnew?.SetActive(false);
         SettingsPanel?.SetActive(true);
     }
 
     public IEnumerator<Wait?> delayexit()
     {
-        yield return Wait.Seconds(3);
+        var waits = AdBreak.Stands;
+        if (waits)
+            yield return Wait.Seconds(3);
         Ads?.showIntersitial();
-        yield return Wait.Seconds(1);
+        if (waits)
+            yield return Wait.Seconds(1);
         loadingnew?.SetActive(false);
         ExitPanel?.SetActive(true);
     }
 
     public IEnumerator<Wait?> delay_name_age()
     {
-        yield return Wait.Seconds(3);
+        var waits = AdBreak.Stands;
+        if (waits)
+            yield return Wait.Seconds(3);
         Ads?.showIntersitial();
-        yield return Wait.Seconds(0.5);
+        if (waits)
+            yield return Wait.Seconds(0.5);
         Ads?.hideBottomLeftBanner();
         loadingnew?.SetActive(false);
         ProfilePage(2)?.SetActive(false);
@@ -364,10 +385,13 @@ public class MenuController : Component
 
     public IEnumerator<Wait?> delay_nflags()
     {
-        yield return Wait.Seconds(3);
+        var waits = AdBreak.Stands;
+        if (waits)
+            yield return Wait.Seconds(3);
         Ads?.hideBottomLeftBanner();
         Ads?.showIntersitial();
-        yield return Wait.Seconds(0.5);
+        if (waits)
+            yield return Wait.Seconds(0.5);
         loadingnew?.SetActive(false);
         ProfilePage(3)?.SetActive(false);
         ProfilePage(4)?.SetActive(true);

@@ -3,6 +3,7 @@ using Curbside.Game.Modes.Drift;
 using Curbside.Game.Modes.Parking;
 using Curbside.Game.Modes.School;
 using Curbside.Game.Modes.Shared;
+using Curbside.Platform.Store;
 
 namespace Curbside.Game.Modes;
 
@@ -37,6 +38,9 @@ public static class ModeRegistry
     /// scene: the scene is built before its manager knows the mode, which then keeps only its own.
     /// </summary>
     public static IReadOnlyList<Action<SceneObject>> Rules { get; } = [.. All.Select(m => (Action<SceneObject>)(car => m.AddRule(car)))];
+
+    /// <summary>Levels the profile has completed in every mode: each first completion unlocked one more.</summary>
+    public static int CompletedLevels(ProgressStore store) => All.Sum(m => Math.Max(0, m.Levels.UnlockedLevel.Read(store)));
 
     /// <summary>The mode the menu numbers so, if any.</summary>
     public static ModeDefinition? WithMenuNumber(int number) => All.FirstOrDefault(m => m.MenuNumber == number);

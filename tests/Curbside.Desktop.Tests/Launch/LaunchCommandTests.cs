@@ -92,6 +92,18 @@ public sealed class LaunchCommandTests : IDisposable
         Assert.Equal(fill, mode.Network().Fill);
     }
 
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("--ads fill", false)]
+    [InlineData("--ads fail", false)]
+    public void The_window_paces_full_screen_ads_unless_the_command_line_sets_the_network(string line, bool paced)
+    {
+        var network = Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)).Ads.WindowNetwork();
+
+        Assert.Equal(paced ? Curbside.Platform.Services.Ads.AdPacing.Desktop : null, network.Pacing);
+        Assert.Equal(Curbside.Platform.Services.Ads.AdFill.Fill == network.Fill, line is "" or "--ads fill");
+    }
+
     [Fact]
     public void A_screenshot_without_a_delay_waits_the_default_time()
     {

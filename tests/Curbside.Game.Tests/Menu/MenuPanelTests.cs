@@ -52,6 +52,31 @@ public class MenuPanelTests
     }
 
     [Theory]
+    [InlineData("PlayButton", "ModeSelectionPanel")]
+    [InlineData("SettingsButton", "SettingsPanel")]
+    [InlineData("ExitButton", "ExitPanel")]
+    [InlineData("parking_levelsLevel4", "loadingScreen")]
+    public void WithNoInterstitialReady_NoAdWaitShows_AndTheNextScreenOpensAtOnce_TheAdStillAskedFor(string button, string next)
+    {
+        using var run = new MenuRun();
+        run.Store.SetInt("profilesaved", 2);
+        run.Store.SetInt("UnlockLevelGamePLay", 5);
+        run.Open();
+        if (button.StartsWith("parking", StringComparison.Ordinal))
+            run.Menu.LoadLevels(0);
+        run.Host.RunFrames(1);
+        run.Ads.Calls.Clear();
+        run.Ads.AdReady = false;
+
+        Assert.True(run.Host.Press(button));
+        run.Host.RunFrames(1);
+
+        Assert.False(run.Active("loadingnew"));
+        Assert.True(run.Active(next));
+        Assert.Equal(1, run.Ads.Interstitials);
+    }
+
+    [Theory]
     [InlineData("SettingsButton", "SettingsPanel")]
     [InlineData("ExitButton", "ExitPanel")]
     public void SettingsAndExit_OpenAfterTheInterstitialAndOneSecondMore(string button, string panel)

@@ -11,6 +11,7 @@ public class LevelFlowTests
     public static readonly TheoryData<string> Modes = ["parking", "city", "school", "drift"];
 
     // Times are seconds from the press; "/" separates the pause before Resume from Resume itself.
+    // A flow "without an ad" runs while the ad manager has no interstitial ready.
     public static TheoryData<string, string, string> Timelines { get; } = new()
     {
         { "parking", "Complete", "0.00 ad-wait | show 2; 3.00 ad-wait | show 2, interstitial; 5.00 complete | show 2, interstitial" },
@@ -41,6 +42,24 @@ public class LevelFlowTests
         { "drift", "Home", "0.00 ad-wait | show 2; 3.00 ad-wait | show 2, interstitial; 3.50 loading | show 2, interstitial; 6.50 scene MainMenu" },
         { "drift", "Next", "0.00 loading; 2.00 scene MainMenu" },
         { "drift", "Restart", "0.00 loading; 5.00 scene Drift again" },
+
+        // With no interstitial ready the ad wait is passed over: the ad is still asked for, and what follows comes at once.
+        { "parking", "Complete without an ad", "0.00 complete | show 2, interstitial" },
+        { "parking", "Fail without an ad", "0.00 fail | interstitial" },
+        { "parking", "Pause without an ad", "0.00 pause | show 2, interstitial | stopped" },
+        { "parking", "Home without an ad", "0.00 loading; 3.00 scene MainMenu" },
+        { "city", "Complete without an ad", "0.00 complete | show 2, interstitial" },
+        { "city", "Fail without an ad", "0.00 fail | interstitial" },
+        { "city", "Pause without an ad", "0.00 pause | show 2, interstitial | stopped" },
+        { "city", "Home without an ad", "0.00 loading | interstitial; 3.00 scene MainMenu" },
+        { "school", "Complete without an ad", "0.00 complete | show 2, interstitial" },
+        { "school", "Fail without an ad", "0.00 fail | show 2, interstitial" },
+        { "school", "Pause without an ad", "0.00 pause | show 2, interstitial | stopped" },
+        { "school", "Home without an ad", "0.00 loading | interstitial; 3.00 scene MainMenu" },
+        { "drift", "Complete without an ad", "0.00 complete | show 2, interstitial" },
+        { "drift", "Fail without an ad", "0.00 fail | interstitial, show 2" },
+        { "drift", "Pause without an ad", "0.00 pause | show 2, interstitial | stopped" },
+        { "drift", "Home without an ad", "0.00 loading | show 2, interstitial; 3.00 scene MainMenu" },
     };
 
     [Theory]
@@ -48,6 +67,12 @@ public class LevelFlowTests
     public void EachFlow_ShowsItsPanelsAndAsksForItsAds_OnItsOwnTimeline(string mode, string flow, string expected)
     {
         using var run = new FlowRun(mode);
+        const string NoAd = " without an ad";
+        if (flow.EndsWith(NoAd, StringComparison.Ordinal))
+        {
+            run.Ads!.AdReady = false;
+            flow = flow[..^NoAd.Length];
+        }
         var seen = "";
         if (flow == "Resume")
         {

@@ -28,7 +28,9 @@ public static class SchoolCutscenes
             bar.Color = Color.Black;
             bar.CornerRadius = 0;
         }
-        var skip = UiKit.Button(frame, "SkipButton", "Skip", UiIcon.Next, Placement.At(Anchor.TopRight, 150, 52).Inset(24, 10), manager.SkipCutscene);
+        // In the bottom bar's right end, clear of the top banner over the top corners and of the bottom-left one.
+        var controls = frame.Node("CutsceneControls", Placement.Fill()).KeepClearOfBands();
+        var skip = UiKit.Button(controls, "SkipButton", "Skip", UiIcon.Next, Placement.At(Anchor.BottomRight, 150, 52).Inset(24, 10), manager.SkipCutscene);
         var keys = frame.TakeKeys(manager.SkipCutscene);
         keys.FirstFocus = skip;
 

@@ -25,6 +25,9 @@ public enum FlowOp
     LoadMenu,
     OpensOnModes,
     LoadOwnScene,
+    LevelOver,
+    AdBreakStart,
+    AdBreakEnd,
 }
 
 /// <summary>A panel or object a flow shows and hides, whatever the mode's scene calls it.</summary>

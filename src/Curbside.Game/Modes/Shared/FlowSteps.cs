@@ -66,4 +66,13 @@ public static class FlowSteps
     public static FlowStep OpensOnModes { get; } = new(FlowOp.OpensOnModes);
 
     public static FlowStep LoadOwnScene { get; } = new(FlowOp.LoadOwnScene);
+
+    /// <summary>The level is over and its result on the way: no longer a running level to the ads.</summary>
+    public static FlowStep LevelOver { get; } = new(FlowOp.LevelOver);
+
+    /// <summary>
+    /// The wait for an interstitial. When the ad manager has none ready as it begins, its waits are
+    /// dropped and its steps run at once, so what it shows and hides in between is never seen.
+    /// </summary>
+    public static FlowStep[] AdBreak(params FlowStep[] steps) => [new(FlowOp.AdBreakStart), .. steps, new(FlowOp.AdBreakEnd)];
 }

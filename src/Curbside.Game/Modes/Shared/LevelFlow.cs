@@ -1,6 +1,7 @@
 using Curbside.Game.Ads;
 using Curbside.Game.Coach;
 using Curbside.Game.Menu;
+using Curbside.Platform.Services.Ads;
 
 namespace Curbside.Game.Modes.Shared;
 
@@ -36,16 +37,31 @@ public sealed class LevelFlow(ModeManager manager, FlowScript script)
 
     private IEnumerator<Wait?> Steps(IReadOnlyList<FlowStep> steps, int from)
     {
+        // A timed part that begins inside an ad break weighs the ad where it begins.
+        var waits = !InsideAdBreak(steps, from) || AdBreak.Stands;
         for (var i = from; i < steps.Count; i++)
         {
             var step = steps[i];
-            if (step.Op == FlowOp.Wait)
-                yield return Wait.Seconds(step.Seconds);
-            else if (step.Op == FlowOp.RealWait)
-                yield return Wait.RealSeconds(step.Seconds);
+            if (step.Op == FlowOp.AdBreakStart)
+                waits = AdBreak.Stands;
+            else if (step.Op == FlowOp.AdBreakEnd)
+                waits = true;
+            else if (step.Op is FlowOp.Wait or FlowOp.RealWait)
+            {
+                if (waits)
+                    yield return step.Op == FlowOp.Wait ? Wait.Seconds(step.Seconds) : Wait.RealSeconds(step.Seconds);
+            }
             else if (!Do(step))
                 yield break;
         }
+    }
+
+    private static bool InsideAdBreak(IReadOnlyList<FlowStep> steps, int at)
+    {
+        var inside = false;
+        for (var i = 0; i < at; i++)
+            inside = steps[i].Op switch { FlowOp.AdBreakStart => true, FlowOp.AdBreakEnd => false, _ => inside };
+        return inside;
     }
 
     /// <summary>False when the rest of the flow is not to run.</summary>
@@ -134,6 +150,9 @@ public sealed class LevelFlow(ModeManager manager, FlowScript script)
                 break;
             case FlowOp.LoadOwnScene:
                 engine.Scenes.LoadScene(manager.OwnScene);
+                break;
+            case FlowOp.LevelOver:
+                AdAudience.Of(engine).LevelOver(manager);
                 break;
         }
         return true;

@@ -1,6 +1,7 @@
 using Curbside.Game.Ads;
 using Curbside.Game.Content;
 using Curbside.Game.Session;
+using Curbside.Platform.Services.Ads;
 
 namespace Curbside.Game.Modes.Shared;
 
@@ -118,8 +119,12 @@ public abstract class ModeManager : Component
         Definition.Preset.Select(VehicleSettings.Of(Engine));
         var level = ModeStartup.ResolveLevel(this, Progress, levelCount);
         _ = VehicleIndex;
+        if (InOwnMode)
+            AdAudience.Of(Engine).EnterLevel(this);
         return level;
     }
+
+    protected override void OnDestroy() => AdAudience.Of(Engine).LeaveLevel(this);
 
     /// <summary>The selected vehicle, awake and drivable on the mode's tuning, and only this mode's rule on every vehicle.</summary>
     protected void WakeVehicle()

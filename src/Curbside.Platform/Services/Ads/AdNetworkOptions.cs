@@ -13,4 +13,10 @@ public sealed record AdNetworkOptions
 
     /// <summary>Real seconds a full-screen ad runs before it can be closed (and a rewarded one pays).</summary>
     public double CountdownSeconds { get; init; } = 5;
+
+    /// <summary>When full-screen ads may show; null fills every request at once, as tests and <c>--ads fill</c> want.</summary>
+    public AdPacing? Pacing { get; init; }
+
+    /// <summary>The network a player's window gets: every ad filled, on the desktop's terms.</summary>
+    public static AdNetworkOptions Desktop { get; } = new() { Pacing = AdPacing.Desktop };
 }

@@ -13,6 +13,8 @@ public sealed class HouseAdNetwork : IAdNetwork
     private readonly Engine _engine;
     private HouseAdRunner? _runner;
     private int _turn;
+    private double? _lastFullScreen;
+    private double? _lastAppOpen;
 
     public HouseAdNetwork(Engine engine)
     {
@@ -21,6 +23,8 @@ public sealed class HouseAdNetwork : IAdNetwork
     }
 
     public AdNetworkOptions Options { get; }
+
+    internal Engine Engine => _engine;
 
     internal HouseAdRunner Runner => _runner is { IsAlive: true } runner ? runner : _runner = HouseAdRunner.Create(_engine);
 
@@ -41,6 +45,30 @@ public sealed class HouseAdNetwork : IAdNetwork
     {
         var turn = _turn++;
         Answer(error => onLoaded(error is null ? new HouseFullScreenAd(this, format, turn) : null, error));
+    }
+
+    /// <summary>Whether the options' pacing lets an ad of <paramref name="format"/> show now.</summary>
+    public bool Allows(AdFormat format)
+    {
+        if (Options.Pacing is not { } pacing)
+            return true;
+        var now = _engine.Time.RealTime;
+        var audience = AdAudience.Of(_engine);
+        var moment = new AdMoment(
+            _engine.Device.Settings.Current.Consent != AdConsent.Unasked,
+            audience.LevelsCompleted,
+            audience.Screen,
+            now - _lastFullScreen,
+            now - _lastAppOpen);
+        return pacing.Allows(format, moment);
+    }
+
+    /// <summary>An ad of <paramref name="format"/> left the screen: the pacing counts play from now.</summary>
+    internal void Closed(AdFormat format)
+    {
+        _lastFullScreen = _engine.Time.RealTime;
+        if (format == AdFormat.AppOpen)
+            _lastAppOpen = _lastFullScreen;
     }
 
     /// <summary>Delivers a load's outcome after the latency: null when it filled.</summary>

@@ -47,13 +47,14 @@ internal sealed class HouseFullScreenAd : IFullScreenAd
 
     private bool Rewarded => Format is AdFormat.Rewarded or AdFormat.RewardedInterstitial;
 
-    public bool CanShowAd() => !_used && !_destroyed;
+    public bool CanShowAd() => !_used && !_destroyed && _network.Allows(Format);
 
     public void Show(Action<AdReward>? onReward = null)
     {
         if (!CanShowAd())
         {
-            _network.Runner.Post(0, () => OnAdFullScreenContentFailed?.Invoke(new AdError("The ad has already been shown or destroyed.")));
+            var why = _used || _destroyed ? "The ad has already been shown or destroyed." : "The house network holds this ad back for now.";
+            _network.Runner.Post(0, () => OnAdFullScreenContentFailed?.Invoke(new AdError(why)));
             return;
         }
         _used = true;
@@ -77,20 +78,34 @@ internal sealed class HouseFullScreenAd : IFullScreenAd
             if (Rewarded)
                 onReward?.Invoke(new AdReward("coins", 1));
         });
-        overlay.FindChild(MoreName)!.GetComponent<Button>()!.AddListener(() => OnAdClicked?.Invoke());
         void Close()
         {
             if (!overlay.IsAlive || !close.GameObject.ActiveSelf)
                 return;
-            Component.Destroy(overlay);
-            OnAdFullScreenContentClosed?.Invoke();
+            Finish(overlay);
         }
+        // "Play it now" leaves the ad at once, reward or not, for what it promotes.
+        overlay.FindChild(MoreName)!.GetComponent<Button>()!.AddListener(() =>
+        {
+            if (!overlay.IsAlive)
+                return;
+            OnAdClicked?.Invoke();
+            Finish(overlay);
+            HouseAdLinks.Of(_network.Engine).Open?.Invoke(_promotion);
+        });
         close.AddListener(Close);
         // Escape or the gamepad's back closes it too, once the countdown is over.
         overlay.TakeKeys(Close);
     }
 
     public void Destroy() => _destroyed = true;
+
+    private void Finish(SceneObject overlay)
+    {
+        Component.Destroy(overlay);
+        _network.Closed(Format);
+        OnAdFullScreenContentClosed?.Invoke();
+    }
 
     private SceneObject BuildOverlay(out TextLabel countdown, out Button close)
     {
