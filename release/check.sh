@@ -11,7 +11,8 @@ work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 app_id=games.curbside.Curbside
 
-archive=$("$here/build.sh" "$work/out" 2>"$work/build.log" | tail -n 1) || { cat "$work/build.log" >&2; exit 1; }
+"$here/build.sh" "$work/out" >"$work/packages" 2>"$work/build.log" || { cat "$work/build.log" >&2; exit 1; }
+archive=$(grep -- '-linux-x64\.tar\.gz$' "$work/packages")
 mkdir -p "$work/unpacked" "$work/home"
 tar -C "$work/unpacked" -xzf "$archive"
 HOME="$work/home" sh "$work/unpacked"/curbside-*/install.sh >/dev/null
