@@ -45,6 +45,7 @@ public static class DesktopApp
         using var captureFolder = BuiltInCaptureFolder.Enter(paths.StateDirectory);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        WindowLayerLog.Install(Console.Out, line => log.Write(new LogLine(LogChannel.Error, line)));
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         // Fitted before opening, since the first frame of a giant window costs seconds and gigabytes.
         var size = launch.Size.FitWithin(screen, gpuMaxSide: 0);
