@@ -1,9 +1,12 @@
 #!/bin/sh
-# Checks a release as a player would get it: builds the archive, unpacks it and installs it into a
-# fresh home folder, starts the game by its desktop entry's command under Xvfb with no .NET on
-# PATH and takes a screenshot, installs it again over the game's first run, then uninstalls and
-# checks nothing of the game is left but the player's own files; then runs the installer's cases
-# (installer-cases.sh) against the same unpacked release. Needs xvfb-run. Usage: release/check.sh
+# Checks a release as a player would get it. Builds every package (build.sh), then: unpacks the
+# Linux archive and installs it into a fresh home folder, starts the game by its desktop entry's
+# command under Xvfb with no .NET on PATH and takes a screenshot, installs it again over the game's
+# first run, then uninstalls and checks nothing of the game is left but the player's own files, and
+# runs the installer's cases (installer-cases.sh) against the same unpacked release; installs the
+# Debian package into this machine and removes it again (check-deb.sh, needs root); runs the
+# Windows build under Wine (check-windows.sh); and looks inside the macOS bundles (check-macos.sh),
+# which cannot be started here. Needs xvfb-run. Usage: release/check.sh
 set -eu
 
 here=$(cd "$(dirname "$0")" && pwd)
@@ -11,7 +14,8 @@ work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 app_id=games.curbside.Curbside
 
-archive=$("$here/build.sh" "$work/out" 2>"$work/build.log" | tail -n 1) || { cat "$work/build.log" >&2; exit 1; }
+"$here/build.sh" "$work/out" >"$work/packages" 2>"$work/build.log" || { cat "$work/build.log" >&2; exit 1; }
+archive=$(grep -- '-linux-x64\.tar\.gz$' "$work/packages")
 mkdir -p "$work/unpacked" "$work/home"
 tar -C "$work/unpacked" -xzf "$archive"
 HOME="$work/home" sh "$work/unpacked"/curbside-*/install.sh >/dev/null
@@ -26,6 +30,7 @@ done
 env -i HOME="$work/home" PATH=/usr/bin:/bin xvfb-run -a -s "-screen 0 1280x720x24" \
     "$command" --screenshot "$work/shot.png" --after 3 >"$work/run.log" 2>&1 || { cat "$work/run.log" >&2; exit 1; }
 [ -s "$work/shot.png" ] || { echo "The installed game saved no screenshot." >&2; cat "$work/run.log" >&2; exit 1; }
+"$here/not-blank.py" "$work/shot.png" || { cat "$work/run.log" >&2; exit 1; }
 
 # A first run writes only to the player's folders, so nothing stops an upgrade.
 HOME="$work/home" sh "$work/unpacked"/curbside-*/install.sh >/dev/null
@@ -36,5 +41,10 @@ left=$(find "$work/home/.local" -type f \( -path "*/lib/curbside/*" -o -name "cu
 [ -s "$work/home/.local/state/curbside/curbside.log" ] || { echo "The player's log went with the game." >&2; exit 1; }
 
 "$here/installer-cases.sh" "$work/unpacked"/curbside-*
+echo "Linux archive check passed: $(basename "$archive") installs, starts from its desktop entry and uninstalls cleanly."
 
-echo "Release check passed: $(basename "$archive") installs, starts from its desktop entry and uninstalls cleanly."
+"$here/check-deb.sh" "$(grep -- '_amd64\.deb$' "$work/packages")"
+"$here/check-windows.sh" "$(grep -- '-win-x64\.zip$' "$work/packages")"
+"$here/check-macos.sh" $(grep -- '-osx-[a-z0-9]*\.zip$' "$work/packages")
+
+echo "Release check passed: $(wc -l <"$work/packages") packages built; the Linux archive, the Debian package and the Windows build (under Wine) start and draw."

@@ -45,16 +45,18 @@ public static class DesktopApp
         using var captureFolder = BuiltInCaptureFolder.Enter(paths.StateDirectory);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        WindowLayerLog.Install(Console.Out, line => log.Write(new LogLine(LogChannel.Error, line)));
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         // Fitted before opening, since the first frame of a giant window costs seconds and gigabytes.
         var size = launch.Size.FitWithin(screen, gpuMaxSide: 0);
         Raylib.InitWindow(size.Width, size.Height, Title);
         IconFiles.WithImage(64, Raylib.SetWindowIcon);
-        display!.Dispose();
+        display?.Dispose();
         captureFolder.Leave();
         if (!Raylib.IsWindowReady())
         {
-            log.Write(new LogLine(LogChannel.Error, "The window could not be opened (is a display available?)."));
+            // The window layer's own warning, printed just above, gives the system's reason.
+            log.Write(new LogLine(LogChannel.Error, "The window could not be opened (is a display available, with OpenGL 3.3?)."));
             return 1;
         }
         try

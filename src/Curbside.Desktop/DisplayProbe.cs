@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Curbside.Desktop.Launch;
+using Curbside.Platform.Services;
 
 namespace Curbside.Desktop;
 
@@ -8,7 +9,8 @@ namespace Curbside.Desktop;
 /// only, and without an X display it crashes instead of failing. The probe opens the display the
 /// same way and reads the screen's size. It holds its connection until the window is open: an X
 /// server resets when its last client leaves, and a window opened during that reset fails (and
-/// crashes the window layer), which a fresh xvfb-run display shows under load.
+/// crashes the window layer), which a fresh xvfb-run display shows under load. On Windows and macOS
+/// the window layer has no such display to find and fails cleanly, so nothing is probed there.
 /// </summary>
 public sealed partial class DisplayProbe : IDisposable
 {
@@ -28,16 +30,26 @@ public sealed partial class DisplayProbe : IDisposable
     /// <summary>What the player can do about a missing display.</summary>
     public const string Advice = "To run the game without a screen, give it a virtual one: xvfb-run -a dotnet run --project src/Curbside.Desktop";
 
-    /// <summary>True, with the display held open, when there is one; else the problem says why not.</summary>
-    public static bool TryFind(out WindowSize screen, out string problem, out DisplayProbe? held)
+    /// <summary>
+    /// True, with the display held open, when there is one; else the problem says why not. Where
+    /// there is nothing to probe, true with nothing held and the largest window as the screen, which
+    /// the window is fitted to once it is open.
+    /// </summary>
+    public static bool TryFind(out WindowSize screen, out string problem, out DisplayProbe? held) =>
+        TryFind(HostSystems.Current, Environment.GetEnvironmentVariable, out screen, out problem, out held);
+
+    internal static bool TryFind(HostSystem system, Func<string, string?> getVariable, out WindowSize screen, out string problem, out DisplayProbe? held)
     {
-        screen = default;
+        screen = WindowSize.Max;
         problem = "";
         held = null;
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (system != HostSystem.Linux)
+            return true;
+        screen = default;
+        var display = getVariable("DISPLAY");
         if (string.IsNullOrWhiteSpace(display))
         {
-            var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+            var wayland = getVariable("WAYLAND_DISPLAY");
             problem = string.IsNullOrWhiteSpace(wayland)
                 ? "no display found: DISPLAY is not set."
                 : $"no display found: the game needs an X display, and under Wayland ({wayland}) DISPLAY is not set (is XWayland running?).";

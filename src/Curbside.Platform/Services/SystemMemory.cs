@@ -7,19 +7,28 @@ public static class SystemMemory
 {
     public const string MemInfoPath = "/proc/meminfo";
 
-    /// <summary>Megabytes of memory: the kernel's total where it can be read, else what the runtime sees.</summary>
-    public static int Megabytes(string memInfoPath = MemInfoPath)
+    /// <summary>Megabytes of memory on this machine.</summary>
+    public static int Megabytes() =>
+        Megabytes(HostSystems.Current, MemInfoPath, () => GC.GetGCMemoryInfo().TotalAvailableMemoryBytes);
+
+    /// <summary>
+    /// Megabytes of memory: on Linux the kernel's total where it can be read (the runtime's figure
+    /// there may be a container's limit); elsewhere, or when it cannot be read, what the runtime sees,
+    /// which it asks of the system.
+    /// </summary>
+    public static int Megabytes(HostSystem system, string memInfoPath, Func<long> runtimeBytes)
     {
+        ArgumentNullException.ThrowIfNull(runtimeBytes);
         try
         {
-            if (File.Exists(memInfoPath) && FromMemInfo(File.ReadLines(memInfoPath)) is { } total)
+            if (system == HostSystem.Linux && File.Exists(memInfoPath) && FromMemInfo(File.ReadLines(memInfoPath)) is { } total)
                 return total;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The runtime's own figure below is a fair stand-in.
         }
-        return (int)Math.Min(int.MaxValue, GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
+        return (int)Math.Clamp(runtimeBytes() / (1024 * 1024), 0, int.MaxValue);
     }
 
     /// <summary>The "MemTotal:" line in megabytes, or null when there is none that reads as a number of kB.</summary>

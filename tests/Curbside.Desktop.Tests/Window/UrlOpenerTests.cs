@@ -1,17 +1,26 @@
+using Curbside.Platform.Services;
+
 namespace Curbside.Desktop.Tests.Window;
 
 public class UrlOpenerTests
 {
-    [Fact]
-    public void The_address_reaches_the_opener_as_one_argument_without_a_shell()
+    [Theory]
+    [InlineData(HostSystem.Linux, "xdg-open")]
+    [InlineData(HostSystem.MacOS, "open")]
+    [InlineData(HostSystem.Windows, "explorer.exe")]
+    public void The_address_reaches_the_systems_opener_as_one_argument_without_a_shell(HostSystem system, string opener)
     {
-        var info = UrlOpener.StartInfo(new Uri("https://example.com/a page?q=1;rm -rf ~&x=$(id)"));
+        var info = UrlOpener.StartInfo(new Uri("https://example.com/a page?q=1;rm -rf ~&x=$(id)\"&y=^%"), system);
 
-        Assert.Equal("xdg-open", info.FileName);
+        Assert.Equal(opener, info.FileName);
         Assert.False(info.UseShellExecute);
         var argument = Assert.Single(info.ArgumentList);
-        Assert.Equal("https://example.com/a%20page?q=1;rm%20-rf%20~&x=$(id)", argument);
+        Assert.Equal("https://example.com/a%20page?q=1;rm%20-rf%20~&x=$(id)%22&y=%5E%25", argument);
     }
+
+    [Fact]
+    public void This_machine_uses_its_own_systems_opener() =>
+        Assert.Equal(UrlOpener.Program(HostSystems.Current), UrlOpener.StartInfo(new Uri("https://example.com/")).FileName);
 
     [Fact]
     public void Screenshots_get_timestamped_names_in_the_state_folder()

@@ -36,7 +36,41 @@ public sealed class DataPathsTests
             ["XDG_STATE_HOME"] = xdgState,
         };
 
-        var paths = DataPaths.Resolve(name => environment.GetValueOrDefault(name), null, profile, _temp);
+        var paths = DataPaths.Resolve(HostSystem.Linux, name => environment.GetValueOrDefault(name), null, profile, _temp);
+
+        Assert.Equal(new DataPaths(data, config, state), paths);
+    }
+
+    [Theory]
+    // APPDATA, LOCALAPPDATA, HOME, user profile → data | config | state
+    [InlineData(HostSystem.Windows, @"C:\Users\ana\AppData\Roaming", @"C:\Users\ana\AppData\Local", null, @"C:\Users\ana",
+        @"C:\Users\ana\AppData\Roaming\Curbside", @"C:\Users\ana\AppData\Roaming\Curbside", @"C:\Users\ana\AppData\Local\Curbside\Logs")]
+    [InlineData(HostSystem.Windows, @"\\server\ana\Roaming\", @"D:/Local", null, @"C:\Users\ana",
+        @"\\server\ana\Roaming\Curbside", @"\\server\ana\Roaming\Curbside", @"D:/Local\Curbside\Logs")]
+    [InlineData(HostSystem.Windows, "Roaming", "", "/home/ana", @"C:\Users\ana",
+        @"C:\Users\ana\AppData\Roaming\Curbside", @"C:\Users\ana\AppData\Roaming\Curbside", @"C:\Users\ana\AppData\Local\Curbside\Logs")]
+    [InlineData(HostSystem.Windows, null, null, null, null,
+        @"C:\Temp\curbside\data", @"C:\Temp\curbside\config", @"C:\Temp\curbside\state")]
+    [InlineData(HostSystem.MacOS, @"C:\Roaming", null, "/Users/ana", "/Users/p",
+        "/Users/ana/Library/Application Support/Curbside", "/Users/ana/Library/Application Support/Curbside", "/Users/ana/Library/Logs/Curbside")]
+    [InlineData(HostSystem.MacOS, null, null, null, "/Users/p",
+        "/Users/p/Library/Application Support/Curbside", "/Users/p/Library/Application Support/Curbside", "/Users/p/Library/Logs/Curbside")]
+    [InlineData(HostSystem.MacOS, null, null, null, null,
+        "/tmp/t/curbside/data", "/tmp/t/curbside/config", "/tmp/t/curbside/state")]
+    public void Other_systems_keep_their_own_folders(
+        HostSystem system, string? appData, string? localAppData, string? home, string? profile,
+        string data, string config, string state)
+    {
+        var environment = new Dictionary<string, string?>
+        {
+            ["APPDATA"] = appData,
+            ["LOCALAPPDATA"] = localAppData,
+            ["HOME"] = home,
+            ["XDG_DATA_HOME"] = "/xdg/data",
+        };
+        var temp = system == HostSystem.Windows ? @"C:\Temp\" : _temp;
+
+        var paths = DataPaths.Resolve(system, name => environment.GetValueOrDefault(name), null, profile, temp);
 
         Assert.Equal(new DataPaths(data, config, state), paths);
     }
@@ -44,7 +78,7 @@ public sealed class DataPathsTests
     [Fact]
     public void An_override_holds_data_and_config_with_logs_beneath_and_ignores_the_environment()
     {
-        var paths = DataPaths.Resolve(name => "/xdg/" + name, "/games/curbside", "/home/p", _temp);
+        var paths = DataPaths.Resolve(HostSystem.Linux, name => "/xdg/" + name, "/games/curbside", "/home/p", _temp);
 
         Assert.Equal(new DataPaths("/games/curbside", "/games/curbside", "/games/curbside/logs"), paths);
     }
@@ -55,7 +89,7 @@ public sealed class DataPathsTests
     [InlineData("  ")]
     public void A_blank_override_is_no_override(string? dir)
     {
-        var paths = DataPaths.Resolve(_ => null, dir, "/home/p", _temp);
+        var paths = DataPaths.Resolve(HostSystem.Linux, _ => null, dir, "/home/p", _temp);
 
         Assert.Equal("/home/p/.local/share/curbside", paths.DataDirectory);
     }
