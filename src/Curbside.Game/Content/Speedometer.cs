@@ -1,4 +1,4 @@
-namespace Curbside.Game.Modes.School;
+namespace Curbside.Game.Content;
 
 /// <summary>
 /// The speed gauge: while the car the chase camera follows is on the road it shows the dial, points its
