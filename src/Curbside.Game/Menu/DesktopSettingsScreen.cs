@@ -36,7 +36,7 @@ public static class DesktopSettingsScreen
         var values = screen.AddComponent<SettingValues>();
 
         // One block, so a larger UI scale grows the page as a whole only as far as it fits.
-        var body = screen.Node("DesktopSettingsBody", Placement.Center(1280, 600));
+        var body = screen.Node("DesktopSettingsBody", Placement.Center(1280, 612));
         UiKit.Label(body, "DesktopSettingsTitle", "Settings", 44, Placement.At(Anchor.Top, 600, 60));
         // Tight enough to fit between a top and a bottom banner, and the first column clear of the buttons under it.
         var left = body.Column("General", Placement.At(Anchor.TopLeft, 600, 480).Inset(40, 64), 4, LayoutAlign.Start, LayoutAlign.Stretch);

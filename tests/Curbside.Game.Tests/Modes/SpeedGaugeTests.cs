@@ -9,7 +9,7 @@ using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Tests.Modes;
 
-/// <summary>Every mode's HUD carries the speed dial, reading the car being driven, on a spot where it covers no other part of the HUD or the pads.</summary>
+/// <summary>Every mode's HUD carries the speed dial, reading the car being driven, on a spot where it covers no other part of the HUD or the pads, whether the pads show or not.</summary>
 public class SpeedGaugeTests
 {
     [Theory]
@@ -31,18 +31,26 @@ public class SpeedGaugeTests
         Assert.True(car.Speed > 5, $"the car should be moving; it does {car.Speed} km/h");
         Assert.Equal(MathF.Round(car.Speed), float.Parse(meter.Reading!.Text, CultureInfo.InvariantCulture), 1f);
 
-        // The pads come back for a press on the driving area: with them shown, nothing may meet the dial.
+        var inTheCorner = meter.Dial.GetComponent<UiRect>()!.ScreenRect;
+        Assert.Empty(CoveredBy(host, meter));
+
+        // The pads come back for a press on the driving area, the dial makes way for them, and nothing meets it there either.
         host.PointerDown(640, 360);
         host.RunFrames(1);
         host.PointerUp();
         host.RunFrames(1);
         Assert.True(VehicleSettings.Of(host.Engine).PadsShown);
-        var dial = meter.Dial.GetComponent<UiRect>()!.ScreenRect;
-        var others = host.Engine.Ui.VisibleElementsInDrawOrder()
+        Assert.NotEqual(inTheCorner, meter.Dial.GetComponent<UiRect>()!.ScreenRect);
+        Assert.Empty(CoveredBy(host, meter));
+    }
+
+    private static IEnumerable<string> CoveredBy(HeadlessHost host, Speedometer meter)
+    {
+        var dial = meter.Dial!.GetComponent<UiRect>()!.ScreenRect;
+        return host.Engine.Ui.VisibleElementsInDrawOrder()
             .Where(e => !IsUnder(e.GameObject, meter.GameObject) && !IsBackdrop(e.ScreenRect, host))
             .Where(e => Overlap(e.ScreenRect, dial))
-            .Select(e => $"{e.GameObject.Name} at {e.ScreenRect}");
-        Assert.Empty(others);
+            .Select(e => $"{e.GameObject.Name} at {e.ScreenRect}").ToList();
     }
 
     private static bool IsUnder(SceneObject obj, SceneObject ancestor)

@@ -21,7 +21,7 @@ internal static class PrivacyScreen
     {
         // Solid: it opens over the settings panel, whose rows would show through.
         var screen = MenuUi.Screen(canvas, ObjectName, "Privacy", back, UiColors.Navy);
-        var card = UiKit.Panel(screen, ObjectName + "Card", Placement.At(Anchor.Top, 1000, 430).Inset(0, 114)).GameObject;
+        var card = UiKit.Panel(screen, ObjectName + "Card", Placement.At(Anchor.Top, 1000, 400).Inset(0, 110)).GameObject;
         UiKit.Label(card, ObjectName + "Text", Policy, 21, Placement.Fill(new Insets(36, 26, 36, 26)), TextAlignment.Left, bold: false).WordWrap = true;
         var web = UiKit.Button(screen, "PrivacyWebPage", "Web page", UiIcon.Next, Placement.At(Anchor.BottomRight, 260, 68).Inset(28, 28), menu.Privacy);
         screen.GetComponent<FocusScope>()!.FirstFocus = web;
