@@ -100,15 +100,15 @@ public sealed class FollowCamera : Component
             return wanted;
         var along = away / length;
         var side = new Vector3(along.Z, 0, -along.X) * LensRadius;
-        var clear = float.MaxValue;
-        clear = MathF.Min(clear, FreeRun(car, along, length, wanted.Y - car.Y, target));
-        clear = MathF.Min(clear, FreeRun(car + side, along, length, wanted.Y - car.Y, target));
-        clear = MathF.Min(clear, FreeRun(car - side, along, length, wanted.Y - car.Y, target));
+        var height = wanted.Y - car.Y;
+        var clear = MathF.Min(FreeRun(car, along, length, height, target),
+            MathF.Min(FreeRun(car + side, along, length, height, target), FreeRun(car - side, along, length, height, target)));
         var reach = clear - LensRadius;
         if (reach >= length)
             return wanted;
-        reach = MathF.Max(reach, 0f);
-        return car + (along * reach) with { Y = 0 } + (Vector3.UnitY * (wanted.Y - car.Y));
+        var spot = car + (along * MathF.Max(reach, 0f));
+        spot.Y = wanted.Y;
+        return spot;
     }
 
     /// <summary>How far along one ray the way is free of walls that count.</summary>
