@@ -93,7 +93,6 @@ public static class DesktopApp
         };
         using var engine = new Engine(options, backend);
         crashes.Attach(engine);
-        backend.ReportError = engine.Log.Error;
         engine.Log.Info($"Curbside {GameVersion.Text} in a {backend.ScreenWidth}x{backend.ScreenHeight} window; log at {log.FilePath}");
         if (!launch.Fullscreen && size != launch.Size)
             engine.Log.Info($"A {launch.Size} window is more than the screen or the graphics card can show; the window is {size}.");

@@ -57,19 +57,44 @@ public static class CarBuilder
         lampComponent.LeftHalo = lamps.LeftHalo;
         lampComponent.RightHalo = lamps.RightHalo;
         lampComponent.HeadlightPool = pool;
+        Customisation(car, vehicleIndex, paintMaterial, rimMaterial, wheels);
+        return car;
+    }
+
+    /// <summary>
+    /// A car that looks as the player's own does, in its saved paint, rims and texture, with no
+    /// controls, sounds or lit lamps: what the school's cutscene drives, so the lesson shows the car the player will drive.
+    /// </summary>
+    public static SceneObject BuildLookAlike(Engine engine, CarModel model, int vehicleIndex, string name, SceneObject? parent = null)
+    {
+        var shared = MaterialCatalogue.Of(engine).Cars;
+        var car = new SceneObject(engine, name, parent);
+        var lamps = new LampSet(model.Name, shared, SurfaceTextures.Of(engine));
+        var paintMaterial = new Material($"{name} paint", Palette.Paints[vehicleIndex % Palette.Paints.Length]);
+        var rimMaterial = new Material($"{name} rims", RimDesigns.All[0].Colour);
+        Body(car, CarBodyBuilder.For(model), paintMaterial, shared, lamps.Head, lamps.Brake, lamps.Reverse, lamps.Left, lamps.Right);
+        var wheels = Wheels(car, model, shared, CarMaterials.RimStyleCount, rimMaterial);
+        car.AddComponent<BoxCollider>().Size = new Vector3(model.Width, ColliderHeight, model.Length);
+        Customisation(car, vehicleIndex, paintMaterial, rimMaterial, wheels).ApplySaved(engine.Store);
+        return car;
+    }
+
+    /// <summary>The saved look's tables for a car of the catalogue: its paint, the rim designs on its rim material, the body textures.</summary>
+    private static VehicleCustomisation Customisation(SceneObject car, int vehicleIndex, Material paint, Material rims, List<Transform> wheels)
+    {
         var custom = car.AddComponent<VehicleCustomisation>();
         custom.VehicleIndex = vehicleIndex;
         custom.CarId = vehicleIndex;
-        custom.Paint = paintMaterial;
+        custom.Paint = paint;
         custom.PaintColors = Palette.Paints;
         custom.KeptColours = Palette.Showroom;
         custom.KeptColourKey = id => StoreKeys.ColourId.For(id).Name;
         custom.Wheels = [.. wheels];
         custom.RimStyles = CarMaterials.RimStyleCount;
-        custom.RimMaterial = rimMaterial;
+        custom.RimMaterial = rims;
         custom.RimDesigns = RimDesigns.All;
         custom.BodyTextures = BodyTextures.All;
-        return car;
+        return custom;
     }
 
     /// <summary>A parked or traffic car: same shape, a solid body, no controls, lamps unlit.</summary>

@@ -36,11 +36,11 @@ public static class DesktopSettingsScreen
         var values = screen.AddComponent<SettingValues>();
 
         // One block, so a larger UI scale grows the page as a whole only as far as it fits.
-        var body = screen.Node("DesktopSettingsBody", Placement.Center(1280, 600));
+        var body = screen.Node("DesktopSettingsBody", Placement.Center(1280, 612));
         UiKit.Label(body, "DesktopSettingsTitle", "Settings", 44, Placement.At(Anchor.Top, 600, 60));
-        // Tight enough to fit between a top and a bottom banner.
-        var left = body.Column("General", Placement.At(Anchor.TopLeft, 600, 440).Inset(40, 74), 4, LayoutAlign.Start, LayoutAlign.Stretch);
-        var right = body.Column("Keys", Placement.At(Anchor.TopRight, 560, 500).Inset(40, 74), 4, LayoutAlign.Start, LayoutAlign.Stretch);
+        // Tight enough to fit between a top and a bottom banner, and the first column clear of the buttons under it.
+        var left = body.Column("General", Placement.At(Anchor.TopLeft, 600, 480).Inset(40, 64), 4, LayoutAlign.Start, LayoutAlign.Stretch);
+        var right = body.Column("Keys", Placement.At(Anchor.TopRight, 560, 500).Inset(40, 64), 4, LayoutAlign.Start, LayoutAlign.Stretch);
 
         SettingRows.Heading(left, "PictureSoundHeading", "Sound and picture");
         SettingRows.Stepper(left, values, "MasterVolume", "Master volume", () => Percent(s.MasterVolume), d => s.MasterVolume = Step(s.MasterVolume, d), settings);
@@ -55,6 +55,8 @@ public static class DesktopSettingsScreen
         SettingRows.Stepper(left, values, "Quality", "Quality", () => QualityText(engine), d => s.QualityOverride = NextQuality(engine, s.QualityOverride, d), settings);
         SettingRows.Stepper(left, values, "ControlMethod", "Touch controls", () => s_controls[(int)s.ControlMethod],
             d => s.ControlMethod = (MobileInputMethod)(((int)s.ControlMethod + d + s_controls.Length) % s_controls.Length), settings);
+        SettingRows.Switch(left, values, "OnScreenPads", "On-screen pads", "Auto", "Off", () => s.OnScreenPads == OnScreenPads.Off,
+            off => s.OnScreenPads = off ? OnScreenPads.Off : OnScreenPads.Auto, settings);
 
         SettingRows.Heading(right, "KeysHeading", "Driving keys");
         capture = screen.AddComponent<KeyCapture>();

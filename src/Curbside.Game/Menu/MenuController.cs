@@ -54,6 +54,9 @@ public class MenuController : Component
 
     public MenuLinks links = MenuLinks.Defaults;
 
+    /// <summary>Says on screen when a link could not be opened.</summary>
+    public LinkNotice? linkNotice;
+
     // Position in the control-method cycle of ChangeControl.
     private int i;
 
@@ -286,19 +289,25 @@ public class MenuController : Component
 
     public void showinter() => Ads?.showIntersitial();
 
-    public void RateUs() => Engine.Device.OpenUrl(links.RateUs);
+    public void RateUs() => OpenLink(links.RateUs);
 
-    public void Privacy() => Engine.Device.OpenUrl(links.Privacy);
+    public void Privacy() => OpenLink(links.Privacy);
 
-    public void MoreGames() => Engine.Device.OpenUrl(links.MoreGames);
+    public void MoreGames() => OpenLink(links.MoreGames);
 
-    public void CrossPromotion() => Engine.Device.OpenUrl(links.CrossPromotion);
+    public void CrossPromotion() => OpenLink(links.CrossPromotion);
 
-    public void CrossPromotion2() => Engine.Device.OpenUrl(links.CrossPromotion2);
+    public void CrossPromotion2() => OpenLink(links.CrossPromotion2);
 
-    public void CrossPromotion33() => Engine.Device.OpenUrl(links.CrossPromotion33);
+    public void CrossPromotion33() => OpenLink(links.CrossPromotion33);
 
-    public void pelmorahaad() => Engine.Device.OpenUrl(links.Pelmorahaad);
+    public void pelmorahaad() => OpenLink(links.Pelmorahaad);
+
+    private void OpenLink(string address)
+    {
+        if (!Engine.Device.OpenUrl(address))
+            linkNotice?.Show(address);
+    }
 
     /// <summary>Quits the game; the store is flushed as the run ends.</summary>
     public void Exit() => Engine.Device.Quit();

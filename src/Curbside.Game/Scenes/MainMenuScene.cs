@@ -55,6 +55,7 @@ public static class MainMenuScene
         menu.ProfilePanel = profilePanel;
         // Above the profile, which the start-up screen's daily rewards open over on the first visit.
         DailyRewardScreen.Panel(canvas, dailyRewards);
+        menu.linkNotice = LinkNotice.Build(canvas);
         menu.loadingnew = WaitScreens.AdWait(canvas);
         // Last, so the loading screens cover everything, the ad-wait panel included.
         WaitScreens.LoadingScreen(canvas, loading);

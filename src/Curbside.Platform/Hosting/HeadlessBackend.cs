@@ -2,7 +2,7 @@ using Curbside.Platform.Audio;
 
 namespace Curbside.Platform.Hosting;
 
-/// <summary>No window, no speakers: a fixed screen size, silent audio, and URLs that are only remembered.</summary>
+/// <summary>No window, no speakers: a fixed screen size, silent audio, and URLs that are only remembered (or, as a test asks, fail to open).</summary>
 public sealed class HeadlessBackend(HostOptions options) : IPlatformBackend
 {
     private readonly List<Uri> _opened = [];
@@ -17,5 +17,15 @@ public sealed class HeadlessBackend(HostOptions options) : IPlatformBackend
 
     public IReadOnlyList<Uri> OpenedUrls => _opened;
 
-    public void OpenUrl(Uri address) => _opened.Add(address);
+    /// <summary>What the machine's opener does with an address.</summary>
+    public HeadlessBrowser Browser { get; set; } = HeadlessBrowser.Opens;
+
+    public void OpenUrl(Uri address, Action<string> gaveUp)
+    {
+        if (Browser == HeadlessBrowser.NoOpener)
+            throw new InvalidOperationException("no program to open web pages with");
+        _opened.Add(address);
+        if (Browser == HeadlessBrowser.NoBrowser)
+            gaveUp("no web browser was found");
+    }
 }

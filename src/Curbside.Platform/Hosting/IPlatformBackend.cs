@@ -13,6 +13,10 @@ public interface IPlatformBackend
 
     int ScreenHeight { get; }
 
-    /// <summary>Hands a checked https address to the system's opener.</summary>
-    void OpenUrl(Uri address);
+    /// <summary>
+    /// Hands a checked https address to the system's opener. Throws when the opener cannot be
+    /// started; calls <paramref name="gaveUp"/> with the reason (from any thread) when it started
+    /// but found no browser to show the page.
+    /// </summary>
+    void OpenUrl(Uri address, Action<string> gaveUp);
 }

@@ -35,6 +35,10 @@ public sealed class GamepadState
 
     public bool GetButtonUp(GamepadButton button) => _buttons.WentUp(button);
 
+    /// <summary>Something on the pad is being worked this frame: a button pressed, a stick pushed past its dead zone or a trigger pulled.</summary>
+    public bool InUse => IsConnected && (_buttons.AnyDown || LeftStick.Length() > InputState.StickDeadZone
+        || RightStick.Length() > InputState.StickDeadZone || LeftTrigger > InputState.StickDeadZone || RightTrigger > InputState.StickDeadZone);
+
     internal void SetConnected(bool connected, string? name)
     {
         if (!connected && IsConnected)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
 using Curbside.Platform.Rendering;
@@ -13,6 +14,7 @@ public sealed class DeviceServices
     private readonly Engine _engine;
     private readonly IPlatformBackend _backend;
     private int _qualityLevel;
+    private readonly ConcurrentQueue<string> _failedLinks = new();
 
     internal DeviceServices(Engine engine, IPlatformBackend backend)
     {
@@ -54,7 +56,8 @@ public sealed class DeviceServices
 
     /// <summary>
     /// Opens a web page in the player's browser. Only absolute https addresses are passed on, so
-    /// a bad setting can never launch a program or a local file.
+    /// a bad setting can never launch a program or a local file. False when it could not be handed
+    /// on; an opener that gives up later is told by <see cref="TryTakeFailedLink"/>.
     /// </summary>
     public bool OpenUrl(string address)
     {
@@ -66,7 +69,11 @@ public sealed class DeviceServices
         }
         try
         {
-            _backend.OpenUrl(uri);
+            _backend.OpenUrl(uri, reason =>
+            {
+                _engine.Log.Error($"Could not open '{uri}': {reason}");
+                _failedLinks.Enqueue(uri.AbsoluteUri);
+            });
             return true;
         }
         catch (Exception e)
@@ -75,6 +82,9 @@ public sealed class DeviceServices
             return false;
         }
     }
+
+    /// <summary>An address whose opener gave up after <see cref="OpenUrl"/> handed it on, oldest first; for the main thread to tell the player.</summary>
+    public bool TryTakeFailedLink(out string address) => _failedLinks.TryDequeue(out address!);
 
     public void Quit() => _engine.Quit();
 }

@@ -33,6 +33,8 @@ public sealed class PlayerSettings
 
     public MobileInputMethod ControlMethod { get; set; } = MobileInputMethod.Buttons;
 
+    public OnScreenPads OnScreenPads { get; set; } = OnScreenPads.Auto;
+
     /// <summary>A quality level the player chose, or null to let the game choose from the machine's memory.</summary>
     public int? QualityOverride { get; set; }
 
@@ -89,6 +91,8 @@ public sealed class PlayerSettings
             WindowMode = defaults.WindowMode;
         if (!Enum.IsDefined(ControlMethod))
             ControlMethod = defaults.ControlMethod;
+        if (!Enum.IsDefined(OnScreenPads))
+            OnScreenPads = defaults.OnScreenPads;
         if (!Enum.IsDefined(CaptionSpeed))
             CaptionSpeed = defaults.CaptionSpeed;
         if (!Enum.IsDefined(Consent))

@@ -46,6 +46,7 @@ public static class SettingsFile
             ["vsync"] = s.VSync,
             ["fieldOfView"] = s.FieldOfView,
             ["controlMethod"] = s.ControlMethod.ToString(),
+            ["onScreenPads"] = s.OnScreenPads.ToString(),
             ["quality"] = s.QualityOverride,
             ["bindings"] = bindings,
             ["uiScale"] = s.UiScale,
@@ -80,6 +81,7 @@ public static class SettingsFile
         s.VSync = Flag(root, "vsync", s.VSync);
         s.FieldOfView = Number(root, "fieldOfView", s.FieldOfView);
         s.ControlMethod = Named(root, "controlMethod", s.ControlMethod);
+        s.OnScreenPads = Named(root, "onScreenPads", s.OnScreenPads);
         s.QualityOverride = root["quality"] is null ? null : root["quality"]!.GetValue<int>();
         s.UiScale = (int)Number(root, "uiScale", s.UiScale);
         s.ShowAds = Flag(root, "showAds", s.ShowAds);

@@ -52,6 +52,7 @@ public sealed class SettingsService
         DriveBindings.Of(_engine).CopyFrom(s.Bindings);
         var vehicles = VehicleSettings.Of(_engine);
         vehicles.MobileInput = s.ControlMethod;
+        vehicles.Pads = s.OnScreenPads;
         vehicles.ToggleThrottle = s.ToggleThrottle;
         vehicles.ToggleHandbrake = s.ToggleHandbrake;
         _engine.Device.QualityOverride = s.QualityOverride;

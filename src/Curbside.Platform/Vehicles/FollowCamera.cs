@@ -26,11 +26,10 @@ public sealed class FollowCamera : Component
     /// <summary>Follows this instead of the active player vehicle when set.</summary>
     public Transform? Target;
 
-    /// <summary>The closest the camera comes when pulled in.</summary>
-    public float MinDistance = 3f;
+    /// <summary>Metres the lens keeps from anything solid it would otherwise go through.</summary>
+    public float LensRadius = 0.35f;
 
     private float _heading = float.NaN;
-    private float _distance;
 
     public Transform? CurrentTarget => Target ?? PlayerVehicles.Of(Engine).Active?.Transform;
 
@@ -45,10 +44,8 @@ public sealed class FollowCamera : Component
         }
         var dt = (float)Time.DeltaTime;
         _heading += DeltaAngle(_heading, target.EulerAngles.Y) * Damp(HeadingDamping, dt);
-        var distance = ClearDistance(target.Position, Back(_heading));
-        _distance += (distance - _distance) * Damp(PositionDamping, dt);
-        var desired = ChasePosition(target, _heading, _distance);
-        Transform.Position = Vector3.Lerp(Transform.Position, desired, Damp(PositionDamping, dt));
+        var wanted = Vector3.Lerp(Transform.Position, ChasePosition(target, _heading), Damp(PositionDamping, dt));
+        Transform.Position = InFrontOfWalls(target, wanted);
         AimAt(target.Position);
     }
 
@@ -58,8 +55,7 @@ public sealed class FollowCamera : Component
         if (CurrentTarget is not { } target)
             return;
         _heading = target.EulerAngles.Y;
-        _distance = ClearDistance(target.Position, Back(_heading));
-        Transform.Position = ChasePosition(target, _heading, _distance);
+        Transform.Position = InFrontOfWalls(target, ChasePosition(target, _heading));
         AimAt(target.Position);
     }
 
@@ -77,8 +73,8 @@ public sealed class FollowCamera : Component
 
     private static Vector3 Back(float heading) => Vector3.Transform(-Vector3.UnitZ, EulerMath.FromYaw(heading));
 
-    private Vector3 ChasePosition(Transform target, float heading, float distance) =>
-        target.Position + (Back(heading) * distance) + (Vector3.UnitY * Height);
+    private Vector3 ChasePosition(Transform target, float heading) =>
+        target.Position + (Back(heading) * Distance) + (Vector3.UnitY * Height);
 
     /// <summary>Pulled in, the camera tilts down as much more as keeps the car where it was on screen.</summary>
     private float PitchAt(float distance)
@@ -90,17 +86,44 @@ public sealed class FollowCamera : Component
     }
 
     /// <summary>
-    /// How far back the camera can sit without a wall hiding the car: a wall counts when it stands
-    /// above the line from the camera down to the car's roof.
+    /// Where the camera may stand on its way from the car to <paramref name="wanted"/>: a fat ray (a
+    /// middle line and one each side, a lens radius out) goes from the car towards the spot, and a wall
+    /// tall enough to hide the car or take the lens (it stands above the line from the camera down to
+    /// the car's roof) stops the camera a lens radius in front of it. The car's own shapes never count.
     /// </summary>
-    private float ClearDistance(Vector3 from, Vector3 back)
+    private Vector3 InFrontOfWalls(Transform target, Vector3 wanted)
+    {
+        var car = target.Position;
+        var away = (wanted - car) with { Y = 0 };
+        var length = away.Length();
+        if (length < 0.01f)
+            return wanted;
+        var along = away / length;
+        var side = new Vector3(along.Z, 0, -along.X) * LensRadius;
+        var height = wanted.Y - car.Y;
+        var clear = MathF.Min(FreeRun(car, along, length, height, target),
+            MathF.Min(FreeRun(car + side, along, length, height, target), FreeRun(car - side, along, length, height, target)));
+        var reach = clear - LensRadius;
+        if (reach >= length)
+            return wanted;
+        var spot = car + (along * MathF.Max(reach, 0f));
+        spot.Y = wanted.Y;
+        return spot;
+    }
+
+    /// <summary>How far along one ray the way is free of walls that count.</summary>
+    private float FreeRun(Vector3 from, Vector3 along, float length, float height, Transform target)
     {
         const float roof = 1.2f;
-        if (!Engine.Physics.Raycast(from, back, Distance, out var hit) || hit.Collider is not BoxCollider box)
-            return Distance;
+        var reach = length + LensRadius;
+        if (!Engine.Physics.Raycast(from, along, reach, out var hit) || hit.Collider is not BoxCollider box)
+            return float.MaxValue;
+        var ownBody = target.GameObject.GetComponent<PhysicsBody>();
+        if (ownBody is not null && hit.Body == ownBody)
+            return float.MaxValue;
         var wallTop = box.Size.Y * box.Transform.LossyScale.Y;
-        var sightLine = roof + ((Height - roof) * hit.Distance / Distance);
-        return wallTop <= sightLine ? Distance : Math.Clamp(hit.Distance - 0.5f, MinDistance, Distance);
+        var sightLine = roof + ((height - roof) * hit.Distance / length);
+        return wallTop <= sightLine ? float.MaxValue : hit.Distance;
     }
 
     private static float Damp(float rate, float dt) => 1f - MathF.Exp(-rate * dt);

@@ -9,7 +9,9 @@ namespace Curbside.Platform.Vehicles;
 /// <summary>
 /// The on-screen driving control of the chosen method (buttons, tilt, steering wheel or joystick),
 /// drawn over the game and worked with the mouse or touches. It feeds the active player vehicle;
-/// the keyboard and gamepads keep working beside it.
+/// the keyboard and gamepads keep working beside it. It shows only while the mouse or touch drives
+/// (<see cref="OnScreenPads.Auto"/>): driving by keys or a gamepad hides it and leaves the bottom
+/// corners free, a press on the driving area shows it again.
 /// </summary>
 public sealed class MobileControls : Component
 {
@@ -58,14 +60,17 @@ public sealed class MobileControls : Component
 
     protected internal override void Update()
     {
-        var method = (_settings ??= VehicleSettings.Of(Engine)).MobileInput;
-        for (var i = 0; i < _groups.Length; i++)
-            _groups[i]?.SetActive(i == (int)method);
-
+        var settings = _settings ??= VehicleSettings.Of(Engine);
         var input = Engine.Input;
+        settings.PointerDrives = PointerDrives(settings, input);
+        var method = settings.MobileInput;
+        var shown = settings.PadsShown;
+        for (var i = 0; i < _groups.Length; i++)
+            _groups[i]?.SetActive(shown && i == (int)method);
+
         var dt = (float)Time.UnscaledDeltaTime;
         ReadPads(input);
-        Current = method switch
+        Current = !shown ? OnScreenDriveInput.None : method switch
         {
             MobileInputMethod.Tilt => WithPedals(TiltSteer(input), analog: true),
             MobileInputMethod.SteeringWheel => WithPedals(WheelSteer(input, dt), analog: true),
@@ -75,6 +80,42 @@ public sealed class MobileControls : Component
 
         if (PlayerInput() is { } player)
             player.OnScreen = Current;
+    }
+
+    /// <summary>
+    /// Who drove last: a driving key or a gamepad hands the car to them, a finger or click coming down
+    /// on the driving area (on no other part of the screens) hands it back to the pointer.
+    /// </summary>
+    private bool PointerDrives(VehicleSettings settings, InputState input)
+    {
+        if (KeysOrPadDrive(input))
+            return false;
+        if (settings.PointerDrives)
+            return true;
+        for (var i = 0; i < input.TouchCount; i++)
+        {
+            var t = input.GetTouch(i);
+            if (t.Phase == TouchPhase.Began && !Engine.Ui.IsPointerOverUi(t.Position))
+                return true;
+        }
+        return false;
+    }
+
+    private bool KeysOrPadDrive(InputState input)
+    {
+        var keys = DriveBindings.Of(Engine);
+        var actions = DriveBindings.Actions;
+        for (var a = 0; a < actions.Count; a++)
+        {
+            if (keys.IsHeld(input, actions[a]))
+                return true;
+        }
+        for (var p = 0; p < input.Gamepads.Count; p++)
+        {
+            if (input.Gamepads[p].InUse)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>The active car's player input, looked up again only when the active car changes.</summary>

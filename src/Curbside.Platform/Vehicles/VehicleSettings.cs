@@ -23,6 +23,14 @@ public sealed class VehicleSettings
 
     public MobileInputMethod MobileInput { get; set; } = MobileInputMethod.Buttons;
 
+    public OnScreenPads Pads { get; set; } = OnScreenPads.Auto;
+
+    /// <summary>Under <see cref="OnScreenPads.Auto"/>: the mouse or touch drove last, not keys or a gamepad. Kept for the run, so a new level starts as the last one ended.</summary>
+    public bool PointerDrives { get; set; } = true;
+
+    /// <summary>Whether the on-screen control is shown now.</summary>
+    public bool PadsShown => Pads == OnScreenPads.Auto && PointerDrives;
+
     /// <summary>A press of the throttle (or handbrake) switches it on, the next one off, instead of holding it.</summary>
     public bool ToggleThrottle { get; set; }
 

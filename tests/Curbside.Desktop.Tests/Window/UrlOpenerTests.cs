@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Curbside.Platform.Services;
 
 namespace Curbside.Desktop.Tests.Window;
@@ -16,6 +17,34 @@ public class UrlOpenerTests
         Assert.False(info.UseShellExecute);
         var argument = Assert.Single(info.ArgumentList);
         Assert.Equal("https://example.com/a%20page?q=1;rm%20-rf%20~&x=$(id)%22&y=%5E%25", argument);
+    }
+
+    /// <summary>An opener that ends with a failure code (xdg-open finding no browser) is reported; one that succeeds is not; one that is missing throws at once.</summary>
+    [Theory]
+    [InlineData("false", true)]
+    [InlineData("true", false)]
+    public void An_opener_that_gives_up_is_reported_afterwards(string program, bool reported)
+    {
+        using var done = new ManualResetEventSlim();
+        string? reason = null;
+        var start = new ProcessStartInfo(program) { UseShellExecute = false };
+        UrlOpener.Launch(start, r =>
+        {
+            reason = r;
+            done.Set();
+        });
+        var seen = done.Wait(reported ? 30_000 : 1_000);
+
+        Assert.Equal(reported, seen);
+        if (reported)
+            Assert.Contains("exit code 1", reason, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_missing_opener_throws_for_the_caller_to_tell_the_player()
+    {
+        var start = new ProcessStartInfo("curbside-no-such-opener") { UseShellExecute = false };
+        Assert.ThrowsAny<Exception>(() => UrlOpener.Launch(start, _ => { }));
     }
 
     [Fact]

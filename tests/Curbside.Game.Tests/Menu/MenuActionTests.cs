@@ -43,6 +43,7 @@ public class MenuActionTests
         run.Menu.LoadSettings();
         run.Run(4.1);
         Assert.True(run.Host.Press("Privacy"));
+        Assert.True(run.Host.Press("PrivacyWebPage"));
         run.Menu.links = run.Menu.links with { RateUs = "file:///etc/passwd" };
         run.Menu.RateUs();
 
@@ -91,5 +92,62 @@ public class MenuActionTests
         CurbsideGame.Start(host.Engine, new StartOptions { Scene = SceneNames.MainMenu, Weather = weather });
         host.RunFrames(1);
         return host;
+    }
+
+    /// <summary>The settings panel's links, pressed with a machine that opens web pages and with two that cannot: the menu says so, naming the page.</summary>
+    [Theory]
+    [InlineData("RateUs", HeadlessBrowser.NoOpener)]
+    [InlineData("MoreGames", HeadlessBrowser.NoBrowser)]
+    [InlineData("PrivacyWebPage", HeadlessBrowser.NoOpener)]
+    [InlineData("PrivacyWebPage", HeadlessBrowser.NoBrowser)]
+    [InlineData("RateUs", HeadlessBrowser.Opens)]
+    [InlineData("PrivacyWebPage", HeadlessBrowser.Opens)]
+    public void ALinkThatCannotBeOpened_SaysSoOnScreen_WithItsAddress(string button, HeadlessBrowser browser)
+    {
+        using var run = new MenuRun();
+        run.Store.SetInt("profilesaved", 2);
+        run.Open();
+        ((HeadlessBackend)run.Host.Engine.Backend).Browser = browser;
+        run.Menu.LoadSettings();
+        run.Run(4.1);
+        if (button == "PrivacyWebPage")
+            Assert.True(run.Host.Press("Privacy"));
+        Assert.True(run.Host.Press(button));
+        run.Host.RunFrames(1);
+
+        var notice = run.Menu.linkNotice!;
+        var address = button switch { "RateUs" => MenuLinks.Defaults.RateUs, "MoreGames" => MenuLinks.Defaults.MoreGames, _ => MenuLinks.Defaults.Privacy };
+        if (browser == HeadlessBrowser.Opens)
+        {
+            Assert.Equal("", notice.Text);
+            return;
+        }
+        Assert.Contains("No web browser could be opened", notice.Text, StringComparison.Ordinal);
+        Assert.Contains(new Uri(address).AbsoluteUri, notice.Text, StringComparison.Ordinal);
+        run.Run(LinkNotice.ShownSeconds + 0.5);
+        Assert.Equal("", notice.Text);
+    }
+
+    [Fact]
+    public void ThePrivacyButton_OpensThePolicyInTheGame_AndBackClosesIt()
+    {
+        using var run = new MenuRun();
+        run.Store.SetInt("profilesaved", 2);
+        run.Open();
+        run.Menu.LoadSettings();
+        run.Run(4.1);
+        Assert.True(run.Host.Press("Privacy"));
+        run.Host.RunFrames(1);
+
+        Assert.True(run.Active("PrivacyPolicy"));
+        var text = run.Host.FindObject("PrivacyPolicyText")!.GetComponent<Platform.Ui.TextLabel>()!.Text;
+        Assert.Contains("settings.json", text, StringComparison.Ordinal);
+        Assert.Contains("house ads", text, StringComparison.Ordinal);
+        Assert.Empty(((HeadlessBackend)run.Host.Engine.Backend).OpenedUrls);
+
+        Assert.True(run.Host.Press("PrivacyPolicyBack"));
+        run.Host.RunFrames(1);
+        Assert.False(run.Active("PrivacyPolicy"));
+        Assert.True(run.Active("SettingsPanel"));
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Curbside.Game.Content;
 using Curbside.Game.Modes.School;
 using Curbside.Platform.Vehicles;
 

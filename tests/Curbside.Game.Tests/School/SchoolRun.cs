@@ -3,6 +3,7 @@ using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
 using Curbside.Game.Modes.School;
 using Curbside.Game.Scenes;
+using Curbside.Game.Session;
 using Curbside.Game.Tests.Gameplay;
 using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
@@ -19,8 +20,11 @@ internal sealed class SchoolRun : IDisposable
 {
     private readonly TestHost _run = new();
 
-    public SchoolRun(int level = 0, int money = 0, bool ads = false, int unlocked = 0, int mode = 1)
+    /// <param name="car">The car chosen in the garage.</param>
+    public SchoolRun(int level = 0, int money = 0, bool ads = false, int unlocked = 0, int mode = 1, int car = 0, Action<ProgressStore>? setUp = null)
     {
+        RunChoices.Of(Engine).Car = car;
+        setUp?.Invoke(Store);
         if (ads)
         {
             var holder = new SceneObject(Engine, "AdManager");

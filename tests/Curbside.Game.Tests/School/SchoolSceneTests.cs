@@ -102,4 +102,30 @@ public class SchoolSceneTests
         Assert.Equal((15.5f, 10f, 34.8f), (camera.Distance, camera.Height, camera.Pitch));
         Assert.True(run.Part("Arm").GetComponent<Game.Modes.School.PartAnimator>()!.GetBool(Game.Modes.School.PartAnimator.Up));
     }
+
+    /// <summary>The cutscene's car is the one the player chose, in its saved paint and rims, whichever car that is.</summary>
+    [Theory]
+    [InlineData(0, 2, 3)]
+    [InlineData(3, 5, 7)]
+    [InlineData(4, 1, 0)]
+    public void TheCutscene_ShowsTheCarThePlayerDrives_InItsSavedLook(int car, int paint, int rims)
+    {
+        using var run = new SchoolRun(1, car: car, setUp: store =>
+        {
+            StoreKeys.PaintColour.For(car).Write(store, paint);
+            StoreKeys.RingId.For(car).Write(store, rims);
+        });
+        var shown = run.Host.Engine.FindObjectsOfType<Platform.Vehicles.VehicleCustomisation>(includeInactive: true)
+            .Where(c => c.GameObject.Name == "Instructor car").ToList();
+
+        Assert.NotEmpty(shown);
+        var look = run.Car.GetComponent<Platform.Vehicles.VehicleCustomisation>()!;
+        Assert.All(shown, c =>
+        {
+            Assert.Equal(car, c.VehicleIndex);
+            Assert.Equal(Curbside.Game.Content.Palette.Paints[paint], c.Paint!.Color);
+            Assert.Equal(Curbside.Game.Content.RimDesigns.All[rims].Colour, c.RimMaterial!.Color);
+            Assert.Equal(look.Paint!.Color, c.Paint.Color);
+        });
+    }
 }

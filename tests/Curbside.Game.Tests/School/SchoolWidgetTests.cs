@@ -1,3 +1,4 @@
+using Curbside.Game.Content;
 using Curbside.Game.Modes.School;
 using Curbside.Game.Traffic;
 using Curbside.Platform.Cameras;

@@ -119,7 +119,7 @@ public class DesktopSettingsScreenTests
             screen.Key(key);
             trail.Add(ui.FocusedButton?.GameObject.Name ?? "");
         }
-        Assert.Equal(["OpenAccessibility", "ControlMethodUp", "ResetKeys", "BindHorn"], trail);
+        Assert.Equal(["OpenAccessibility", "OnScreenPadsUp", "ResetKeys", "BindHorn"], trail);
         screen.Key(Platform.Input.Key.Enter);
         // Waiting: the arrow is the key wanted, not a move.
         screen.Key(Platform.Input.Key.UpArrow);

@@ -25,6 +25,7 @@ public sealed class SettingsFileTests
             s.VSync = false;
             s.FieldOfView = 72;
             s.ControlMethod = MobileInputMethod.Joystick;
+            s.OnScreenPads = OnScreenPads.Off;
             s.QualityOverride = 2;
             s.Bindings.Rebind(DriveAction.Horn, Key.G);
             s.ShowAds = false;
@@ -43,6 +44,7 @@ public sealed class SettingsFileTests
         Assert.Equal((0.4f, 0.25f, 0.6f), (back.MasterVolume, back.MusicVolume, back.EffectsVolume));
         Assert.Equal((WindowMode.BorderlessFullscreen, 1600, 900, false), (back.WindowMode, back.Width, back.Height, back.VSync));
         Assert.Equal((72f, MobileInputMethod.Joystick, (int?)2), (back.FieldOfView, back.ControlMethod, back.QualityOverride));
+        Assert.Equal(OnScreenPads.Off, back.OnScreenPads);
         Assert.Equal([Key.G], back.Bindings.KeysOf(DriveAction.Horn));
         Assert.False(back.ShowAds);
         Assert.Equal((AdConsent.Declined, true, 6), (back.Consent, back.PrivacyNoticeSeen, back.Weather));
@@ -63,6 +65,7 @@ public sealed class SettingsFileTests
         settings.Current.MasterVolume = 0.5f;
         settings.Current.MusicVolume = 0.2f;
         settings.Current.ControlMethod = MobileInputMethod.SteeringWheel;
+        settings.Current.OnScreenPads = OnScreenPads.Off;
         settings.Current.QualityOverride = 0;
         settings.Current.Bindings.Rebind(DriveAction.Accelerate, Key.I);
         settings.Current.UiScale = 150;
@@ -73,6 +76,7 @@ public sealed class SettingsFileTests
         Assert.Equal(1.5f, engine.Ui.PlayerScale);
         Assert.Equal((0.5f, 0.2f), (engine.Audio.PlayerVolume, engine.Audio.MusicVolume));
         Assert.Equal(MobileInputMethod.SteeringWheel, VehicleSettings.Of(engine).MobileInput);
+        Assert.Equal(OnScreenPads.Off, VehicleSettings.Of(engine).Pads);
         Assert.Same(engine.Device.QualityLevels[0], engine.Device.Quality);
         Assert.Equal([Key.I], DriveBindings.Of(engine).KeysOf(DriveAction.Accelerate));
         Assert.Equal((WindowMode.Windowed, 1280, 720, true), ((HeadlessDisplay)engine.Backend.Display).Applied);

@@ -16,7 +16,7 @@ internal sealed class TestScreen(int width, int height) : IPlatformBackend
 
     public int ScreenHeight { get; set; } = height;
 
-    public void OpenUrl(Uri address)
+    public void OpenUrl(Uri address, Action<string> gaveUp)
     {
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Curbside.Platform.Core;
+using Curbside.Platform.Hosting;
+using Curbside.Platform.Input;
 using Curbside.Platform.Physics;
 using Curbside.Platform.Tests.Core;
 using Curbside.Platform.Ui;
@@ -17,6 +19,10 @@ public class MobileControlsTests
         {
             _run.Start(e =>
             {
+                // A button elsewhere on screen: pressing it is not driving.
+                var hud = new SceneObject(e, "Hud");
+                hud.AddComponent<Canvas>();
+                hud.Add<Button>("PauseButton", Placement.At(Anchor.TopRight, 80, 64));
                 var car = new SceneObject(e, "car");
                 car.AddComponent<PhysicsBody>();
                 car.AddComponent<BoxCollider>().Size = new Vector3(1.8f, 1.4f, 4f);
@@ -33,6 +39,13 @@ public class MobileControlsTests
         public PlayerVehicleInput Player { get; private set; } = null!;
 
         public MobileControls Controls { get; private set; } = null!;
+
+        public HeadlessHost Host => _run.Host;
+
+        public VehicleSettings Settings => VehicleSettings.Of(_run.Engine);
+
+        /// <summary>The groups of pads on screen now.</summary>
+        public IEnumerable<string> Shown => Controls.GameObject.Children.Where(c => c.ActiveSelf).Select(c => c.Name);
 
         public Vector2 CentreOf(string name) => _run.Host.FindObject(name)!.GetComponent<Image>()!.ScreenRect.Center;
 
@@ -129,5 +142,96 @@ public class MobileControlsTests
         using var rig = new Rig(MobileInputMethod.Tilt);
         rig.Move(new Vector2(x, 300));
         Assert.Equal(steer, rig.Controls.Current.Steer, 2);
+    }
+
+    public enum Hand { DriveKey, Handbrake, Trigger, Stick, PadButton }
+
+    /// <summary>Keys or a gamepad driving hide the pads and their input; a press on the driving area brings them back, and a press there on a pad's place drives at once.</summary>
+    [Theory]
+    [InlineData(Hand.DriveKey)]
+    [InlineData(Hand.Handbrake)]
+    [InlineData(Hand.Trigger)]
+    [InlineData(Hand.Stick)]
+    [InlineData(Hand.PadButton)]
+    public void Auto_KeysOrAPadHideThePads_AndAPressOnTheDrivingAreaShowsThem(Hand hand)
+    {
+        using var rig = new Rig(MobileInputMethod.Buttons);
+        var gas = rig.CentreOf("Gas");
+        Assert.Equal(["Buttons"], rig.Shown);
+
+        Use(rig.Host, hand, true);
+        rig.Host.RunFrames(1);
+        Use(rig.Host, hand, false);
+        rig.Host.RunFrames(1);
+        Assert.Empty(rig.Shown);
+        Assert.Equal(OnScreenDriveInput.None, rig.Controls.Current);
+
+        rig.Hold(gas, 2);
+        Assert.Equal(["Buttons"], rig.Shown);
+        Assert.Equal(1f, rig.Controls.Current.Drive);
+        rig.Release();
+    }
+
+    [Fact]
+    public void Auto_HiddenPads_StayHidden_WhenTheMouseOnlyMovesOrPressesAButton_AndTiltStopsSteering()
+    {
+        using var rig = new Rig(MobileInputMethod.Tilt);
+        rig.Host.KeyDown(Key.W);
+        rig.Host.RunFrames(1);
+        rig.Host.KeyUp(Key.W);
+        rig.Move(new Vector2(1280, 300), 2);
+        Assert.Empty(rig.Shown);
+        Assert.Equal(OnScreenDriveInput.None, rig.Controls.Current);
+
+        Assert.True(rig.Host.Press("PauseButton"));
+        rig.Hold(rig.Host.FindObject("PauseButton")!.GetComponent<Button>()!.ScreenRect.Center);
+        rig.Release();
+        Assert.Empty(rig.Shown);
+
+        rig.Hold(new Vector2(640, 360));
+        Assert.Equal(["Tilt"], rig.Shown);
+    }
+
+    [Fact]
+    public void Off_NeverShowsThePads_NorDrivesFromThem()
+    {
+        using var rig = new Rig(MobileInputMethod.Buttons);
+        rig.Settings.Pads = OnScreenPads.Off;
+        var gas = rig.CentreOf("Gas");
+        rig.Hold(gas, 10);
+
+        Assert.Empty(rig.Shown);
+        Assert.Equal(OnScreenDriveInput.None, rig.Controls.Current);
+        Assert.Equal(0f, rig.Car.Input.Drive);
+    }
+
+    private static void Use(HeadlessHost host, Hand hand, bool on)
+    {
+        var input = host.Engine.Input;
+        input.SetGamepadConnected(0, true, "pad");
+        switch (hand)
+        {
+            case Hand.DriveKey when on:
+                host.KeyDown(Key.UpArrow);
+                break;
+            case Hand.DriveKey:
+                host.KeyUp(Key.UpArrow);
+                break;
+            case Hand.Handbrake when on:
+                host.KeyDown(Key.Space);
+                break;
+            case Hand.Handbrake:
+                host.KeyUp(Key.Space);
+                break;
+            case Hand.Trigger:
+                input.SetGamepadAxes(0, Vector2.Zero, Vector2.Zero, 0f, on ? 1f : 0f);
+                break;
+            case Hand.Stick:
+                input.SetGamepadAxes(0, new Vector2(on ? -0.8f : 0f, 0), Vector2.Zero, 0f, 0f);
+                break;
+            case Hand.PadButton:
+                input.SetGamepadButton(0, GamepadButton.A, on);
+                break;
+        }
     }
 }

@@ -77,7 +77,7 @@ public class VehicleExtrasTests
 
         var distance = -rig.Camera.Transform.Position.Z;
         if (pulledIn)
-            Assert.InRange(distance, rig.Camera.MinDistance - 0.01f, 3.8f);
+            Assert.InRange(distance, 2.99f, 3.8f);
         else
             Assert.Equal(rig.Camera.Distance, distance, 2);
     }

@@ -21,7 +21,8 @@ internal sealed class ChosenMark : Component
     public static void On(SceneObject page, IReadOnlyList<Platform.Ui.Button> items, Func<int> chosen)
     {
         var mark = page.AddComponent<ChosenMark>();
-        mark.Marks = [.. items.Select(item => MenuUi.Mark(item.GameObject, item.GameObject.Name + "Kept"))];
+        // Small, on the corner: the items are small and their names run close to it.
+        mark.Marks = [.. items.Select(item => MenuUi.Mark(item.GameObject, item.GameObject.Name + "Kept", 26))];
         mark.Chosen = chosen;
     }
 }

@@ -14,26 +14,32 @@ internal static class CustomiseScreen
 {
     public static readonly string[] Tabs = ["Paint", "Rims", "Colours", "Skins", "Shop"];
 
+    private const float CardWidth = 580;
+
     /// <summary>Builds the card, hidden; returns what opens it for the car on the stand.</summary>
     public static Action Build(SceneObject garage, SceneObject garageControls, SceneObject[] cars, ShowroomCameras cameras)
     {
         var shown = 0;
         var pages = Array.Empty<CustomisePage>();
+        var back = garage.FindChild(garage.Name + "Back");
         SceneObject cover = null!;
-        cover = UiKit.Screen(garage, "CustomisePanel", MenuUi.Clear, Done).GameObject;
+        // Laid out at the garage's own scale, so the card and the garage's corners grow together and never meet.
+        cover = UiKit.Screen(garage, "CustomisePanel", MenuUi.Clear, Done).GameObject.DesignedFor(1280, 720);
         // The floor round the card: pressing it to drag the view round is the heavier drag control.
         cover.AddComponent<ondrag>().players = cars;
-        var card = UiKit.Panel(cover, "CustomiseCard", Placement.At(Anchor.TopLeft, 520, 500).Inset(28, 110)).GameObject;
+        // Between the garage's title and its Back corner, which the card's Done stands in for while it is open.
+        var card = UiKit.Panel(cover, "CustomiseCard", Placement.At(Anchor.TopLeft, CardWidth, 500).Inset(28, 110)).GameObject;
         UiKit.Label(card, "CustomiseTitle", "Customise", 30, Placement.At(Anchor.TopLeft, 240, 44).Inset(20, 12), TextAlignment.Left);
         ScorePill(card);
-        var area = card.Node("CustomisePages", Placement.Fill(new Insets(16, 112, 16, 74)));
+        // The pages keep clear of the tabs above and of Done below.
+        var area = card.Node("CustomisePages", Placement.Fill(new Insets(16, 112, 16, 76)));
         var (paintPage, paint) = PaintPage.Build(garage, area, cars);
         pages =
         [
             paintPage, RimsPage.Build(area, cars), ColoursPage.Build(area, cars),
             TexturesPage.Build(area, cars, paint), ScoreShopPage.Build(area, () => Show(0)),
         ];
-        UiKit.Choices(card, "CustomiseTabs", Placement.At(Anchor.Top, 488, 40).Inset(0, 62), "CustomiseTab", Tabs, new(92, 40), () => shown, Show);
+        UiKit.Choices(card, "CustomiseTabs", Placement.At(Anchor.Top, CardWidth - 32, 40).Inset(0, 62), "CustomiseTab", Tabs, new(98, 40), () => shown, Show);
         var done = UiKit.Button(card, "CustomiseDone", "Done", UiIcon.Check, Placement.At(Anchor.Bottom, 200, 56).Inset(0, 12), Done);
         done.UseColor(UiColors.Success);
         cover.SetActive(false);
@@ -51,6 +57,7 @@ internal static class CustomiseScreen
             foreach (var page in pages)
                 page.ForCar?.Invoke(RunChoices.Of(garage.Engine).Car);
             garageControls.SetActive(false);
+            back?.SetActive(false);
             cover.SetActive(true);
             Show(0);
             cameras.FrameBesideCard(true);
@@ -64,6 +71,7 @@ internal static class CustomiseScreen
             look.ApplySaved(cover.Engine.Store);
             cover.SetActive(false);
             garageControls.SetActive(true);
+            back?.SetActive(true);
             cameras.FrameBesideCard(false);
         }
     }

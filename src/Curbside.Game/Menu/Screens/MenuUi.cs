@@ -68,13 +68,13 @@ internal static class MenuUi
     }
 
     /// <summary>A ticked badge in the top-right corner of a card, hidden until the card is the choice.</summary>
-    public static SceneObject Mark(SceneObject card, string name)
+    public static SceneObject Mark(SceneObject card, string name, float size = 40)
     {
-        var badge = card.Add<Image>(name, Placement.At(Anchor.TopRight, 40, 40).Inset(-10, -10));
+        var badge = card.Add<Image>(name, Placement.At(Anchor.TopRight, size, size).Inset(-size / 4, -size / 4));
         badge.Color = UiColors.Success;
-        badge.CornerRadius = 20;
+        badge.CornerRadius = size / 2;
         badge.RaycastTarget = false;
-        UiKit.Icon(badge.GameObject, name + "Tick", UiIcon.Check, Placement.Fill(8));
+        UiKit.Icon(badge.GameObject, name + "Tick", UiIcon.Check, Placement.Fill(size / 5));
         badge.GameObject.SetActive(false);
         return badge.GameObject;
     }

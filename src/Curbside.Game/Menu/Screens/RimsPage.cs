@@ -15,6 +15,9 @@ internal static class RimsPage
     /// <summary>Score each design costs, by design number.</summary>
     public static readonly int[] Prices = [0, 0, 0, 400, 600, 800, 1000, 1200, 1500, 1800, 2200];
 
+    private const float TileWidth = 132;
+    private const float TileHeight = 50;
+
     public static readonly Color[] RimColours =
     [
         Palette.Chrome, Color.FromHex("#2a2c31"), Color.FromHex("#d4a537"), Color.FromHex("#d8322a"),
@@ -27,20 +30,21 @@ internal static class RimsPage
             FitRimSet(cars[k], k);
         var page = area.Node("RimsPage", Placement.Fill());
         var rims = page.AddComponent<T_RingSelection>();
-        var grid = page.Grid("RimButtons", Placement.At(Anchor.Top, 440, 186).Inset(0, 0), 4, new(104, 56), new(8, 9));
+        var grid = page.Grid("RimButtons", Placement.At(Anchor.Top, (4 * TileWidth) + 18, 166), 4, new(TileWidth, TileHeight), new(6, 8));
         var tiles = new Button[RimDesigns.Named.Count];
         ShopItems? shop = null;
         for (var k = 0; k < tiles.Length; k++)
         {
             var index = k;
             var (name, design) = RimDesigns.Named[k];
-            var tile = UiKit.Button(grid, "RimButton" + k, "", UiIcon.None, Placement.Sized(104, 56), () =>
+            var tile = UiKit.Button(grid, "RimButton" + k, "", UiIcon.None, Placement.Sized(TileWidth, TileHeight), () =>
             {
                 rims.SelectRing(index);
                 shop!.Offer(index);
             });
             tile.UseColor(Color.FromHex("#34495e"));
-            UiKit.Label(tile.GameObject, "RimButton" + k + " label", name, 18, Placement.Fill(new Insets(26, 0, 4, 0)), TextAlignment.Left);
+            // The name keeps clear of the chip on its left and of the lock and the tick on its right.
+            UiKit.Label(tile.GameObject, "RimButton" + k + " label", name, 16, Placement.Fill(new Insets(30, 0, 26, 0)), TextAlignment.Left);
             var chip = tile.GameObject.Add<Image>("RimChip" + k, Placement.At(Anchor.Left, 18, 18).Inset(8, 0));
             chip.Color = design.Colour;
             chip.CornerRadius = 9;
@@ -48,13 +52,13 @@ internal static class RimsPage
             tiles[k] = tile;
         }
         ChosenMark.On(page, tiles, () => StoreKeys.RingId.For(RunChoices.Of(page.Engine).Car).Read(page.Engine.Store));
-        shop = ShopItems.Build(page, "Rims", ItemType.Ring, Prices, tiles, Placement.At(Anchor.Top, 440, 44).Inset(0, 194));
+        shop = ShopItems.Build(page, "Rims", ItemType.Ring, Prices, tiles, Placement.At(Anchor.Top, 440, 44).Inset(0, 176));
         rims.Has = design => shop.Shops[design].Owned;
 
         var colour = page.AddComponent<RimsColor>();
         colour.Colors = RimColours;
-        CustomisePage.Caption(page, "RimColourCaption", "Rim colour, to try on in the showroom:", 246);
-        var row = page.Row("RimColours", Placement.At(Anchor.Top, 440, 40).Inset(0, 278), 14);
+        CustomisePage.Caption(page, "RimColourCaption", "Rim colour, to try on in the showroom:", 226);
+        var row = page.Row("RimColours", Placement.At(Anchor.Top, 440, 40).Inset(0, 258), 14);
         for (var i = 0; i < RimColours.Length; i++)
         {
             var index = i;

@@ -35,8 +35,10 @@ internal static class SettingsScreen
         now.GameObject.AddComponent<LiveText>().Read = () => "In use: " + s_methods[(int)VehicleSettings.Of(canvas.Engine).MobileInput];
 
         var links = Row(rows, "LinkRow", "Links");
+        SceneObject? privacy = null;
+        privacy = PrivacyScreen.Build(canvas, menu, () => privacy?.SetActive(false));
         UiKit.Button(links, "RateUs", "Rate us", UiIcon.Star, Placement.Sized(200, 56), menu.RateUs);
-        UiKit.Button(links, "Privacy", "Privacy", UiIcon.None, Placement.Sized(180, 56), menu.Privacy);
+        UiKit.Button(links, "Privacy", "Privacy", UiIcon.None, Placement.Sized(180, 56), () => privacy.SetActive(true));
         UiKit.Button(links, "MoreGames", "More games", UiIcon.Car, Placement.Sized(230, 56), menu.MoreGames);
 
         SceneObject? desktop = null;

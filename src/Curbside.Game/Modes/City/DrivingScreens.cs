@@ -20,8 +20,9 @@ internal static class DrivingScreens
         var keys = hud.TakeKeys(manager.PauseGame, navigate: false);
         var card = UiKit.Panel(hud, "LevelCard", Placement.At(Anchor.TopLeft, 520, 64)).GameObject.Padded(Insets.Symmetric(18, 10));
         UiKit.Label(card, "LevelTitle", levelTitle, 22, Placement.Fill(0), TextAlignment.Left);
-        manager.totalcoinscp = GameplayScreens.CoinsAndButtons(hud, "totalcoinscp", manager.ChangeControl, manager.PauseGame,
-            manager.vehiclecamera?.GetComponent<FollowCamera>());
+        var chase = manager.vehiclecamera?.GetComponent<FollowCamera>();
+        manager.totalcoinscp = GameplayScreens.CoinsAndButtons(hud, "totalcoinscp", manager.ChangeControl, manager.PauseGame, chase);
+        SpeedGauge.Build(hud, chase);
         var (banner, ok) = GameplayScreens.HintBanner(hud, hint, manager.Gameon);
         manager.Nidle = banner;
         keys.FirstFocus = ok;

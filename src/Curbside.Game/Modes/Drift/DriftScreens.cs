@@ -61,6 +61,7 @@ internal static class DriftScreens
         bonus.SetActive(false);
 
         manager.totalcoins = GameplayScreens.CoinsAndButtons(hud, "totalcoins", manager.ChangeControl, manager.PauseGame);
+        SpeedGauge.Build(hud, manager.Vehicle_camera?.GetComponent<FollowCamera>());
         return new DriftHud(total, currentText, bonusText, current, bonus, best, bestCard);
     }
 

@@ -42,6 +42,7 @@ internal static class GameplayScreens
 
         manager.coinstotal = CoinsAndButtons(hud, "coinstotal", manager.ChangeControl, manager.PauseGame, chase);
         CoachHud.SensorBar(hud);
+        SpeedGauge.Build(hud, chase);
 
         var (banner, ok) = HintBanner(hud, hint, manager.Gameon);
         manager.Nidle = banner;

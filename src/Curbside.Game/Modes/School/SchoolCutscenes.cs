@@ -1,5 +1,6 @@
 using Curbside.Game.Content;
 using Curbside.Game.Modes.Parking;
+using Curbside.Game.Session;
 using Curbside.Game.Traffic;
 using Curbside.Platform.Cameras;
 
@@ -94,12 +95,15 @@ public static class SchoolCutscenes
 
     /// <summary>
     /// The instructor's car driving the route at a steady pace that brings it to the bay near the
-    /// end of the cutscene (a gentle 11 to 25 km/h), waiting at the light for green.
+    /// end of the cutscene (a gentle 11 to 25 km/h), waiting at the light for green. It is the car
+    /// the player chose, in its saved look, so the lesson shows the car about to be driven.
     /// </summary>
     private static Transform DemoCar(SceneObject cutscene, IReadOnlyList<RoutePoint> route, Vector3 origin, ITrafficSignal? light, double seconds)
     {
-        var model = VehicleCatalogue.Cars[1];
-        var car = CarBuilder.BuildProp(cutscene.Engine, model, "Instructor car", Palette.Paints[0], cutscene);
+        var engine = cutscene.Engine;
+        var chosen = RunChoices.Of(engine).Car;
+        var index = chosen >= 0 && chosen < VehicleCatalogue.Cars.Count ? chosen : 0;
+        var car = CarBuilder.BuildLookAlike(engine, VehicleCatalogue.Cars[index], index, "Instructor car", cutscene);
         car.Transform.Position = RouteLine.Flat(route[0]) + origin;
         var runner = car.AddComponent<RouteRunner>();
         runner.Route = [.. route.Select(p => p with { X = p.X + origin.X, Z = p.Z + origin.Z })];

@@ -34,7 +34,7 @@ public static class SchoolScreens
         // Between the lesson card and the coins, clear of the rule images, which may show with it.
         manager.speedl = Notice(hud, "speedl", "Too fast: 40 km/h", "!", UiColors.Amber, top: 0, width: 396);
         (manager.redlightimg, manager.greenlightimg) = LightImages(hud, shown: lesson.Light is not null);
-        SpeedGauge(hud, manager.vehiclecamera?.GetComponent<FollowCamera>());
+        SpeedGauge.Build(hud, manager.vehiclecamera?.GetComponent<FollowCamera>());
 
         manager.assetloading = GameplayScreens.Waiting(canvas, "assetloading", "Please wait…", GameplayScreens.Dim);
         manager.LoadingPanel = GameplayScreens.Waiting(canvas, "LoadingPanel", "Loading…", UiColors.Navy);
@@ -83,38 +83,6 @@ public static class SchoolScreens
             UiKit.Label(lamp.GameObject, name + "Mark", mark, 36, Placement.Fill());
         lamp.GameObject.SetActive(false);
         return lamp.GameObject;
-    }
-
-    /// <summary>A dial in the bottom right corner above the pedals: a ring that fills clockwise from the bottom with speed, and the figure in km/h.</summary>
-    private static void SpeedGauge(SceneObject hud, FollowCamera? camera)
-    {
-        var holder = hud.Node("Speedometer", Placement.At(Anchor.BottomRight, 170, 170).Inset(0, 190));
-        var meter = holder.AddComponent<Speedometer>();
-        meter.Camera = camera;
-        var dial = holder.Node("Dial", Placement.Fill());
-        var back = dial.Add<Image>("DialBack", Placement.Fill());
-        back.Color = UiColors.Panel;
-        back.CornerRadius = 85;
-        back.RaycastTarget = false;
-        var picture = GaugeRing.Make(128, 0.14f);
-        var track = dial.Add<Image>("SpeedTrack", Placement.Fill(10));
-        track.Picture = picture;
-        track.Color = UiColors.DeepNavy;
-        track.RaycastTarget = false;
-        var ring = dial.Add<Image>("SpeedRing", Placement.Fill(10));
-        ring.Picture = picture;
-        ring.Color = UiColors.Amber;
-        ring.FillMethod = FillMethod.Radial360;
-        ring.FillOrigin = FillOrigin.Bottom;
-        ring.FillAmount = 0;
-        ring.RaycastTarget = false;
-        var gauge = dial.AddComponent<FillImage>();
-        gauge.fillImage = ring;
-        gauge.fillSpeed = 2f;
-        meter.Gauge = gauge;
-        meter.Reading = UiKit.Label(dial, "SpeedReading", "0", 44, Placement.Center(120, 56).Offset(0, -10));
-        UiKit.Label(dial, "SpeedUnit", "km/h", 18, Placement.Center(120, 26).Offset(0, 30), bold: false);
-        meter.Dial = dial;
     }
 
     private static SceneObject Complete(SceneObject canvas, drivingmanager manager)

@@ -1,4 +1,4 @@
-namespace Curbside.Game.Modes.School;
+namespace Curbside.Game.Content;
 
 /// <summary>Moves an image's fill amount towards a target at a steady rate, for gauges and bars.</summary>
 public sealed class FillImage : Component

@@ -1,4 +1,4 @@
-namespace Curbside.Game.Modes.School;
+namespace Curbside.Game.Content;
 
 /// <summary>The picture of the speed gauge's ring: white, soft-edged, see-through inside and out, for tinting and a radial fill.</summary>
 public static class GaugeRing
