@@ -30,7 +30,7 @@ wineserver -w
 
 # Without a display the window cannot open: that is said, with exit 1, and nothing crashes.
 status=0
-env -u DISPLAY timeout 120 wine "$exe" --level 1 >"$work/nodisplay.log" 2>&1 || status=$?
+env -u DISPLAY timeout 120 wine "$exe" --verbose --level 1 >"$work/nodisplay.log" 2>&1 || status=$?
 wineserver -w
 [ "$status" -eq 1 ] && grep -q '^\[error\] The window could not be opened: ' "$work/nodisplay.log" \
     || { cat "$work/nodisplay.log" >&2; echo "Without a display curbside.exe exited with $status instead of saying the window could not open." >&2; exit 1; }
@@ -43,7 +43,7 @@ esac
 # screen is larger than the window so Wine's window frame does not push it off the top.
 start() {
     timeout 180 xvfb-run -a -s "-screen 0 1600x900x24" \
-        wine "$exe" --level 1 --size 1280x720 --screenshot "Z:$work/$1.png" --after 3 >"$work/$1.log" 2>&1 \
+        wine "$exe" --verbose --level 1 --size 1280x720 --screenshot "Z:$work/$1.png" --after 3 >"$work/$1.log" 2>&1 \
         || { cat "$work/$1.log" >&2; echo "curbside.exe ($1 start) failed under Wine." >&2; exit 1; }
     wineserver -w
     "$here/not-blank.py" "$work/$1.png" || { cat "$work/$1.log" >&2; exit 1; }

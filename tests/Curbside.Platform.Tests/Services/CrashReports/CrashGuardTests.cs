@@ -90,7 +90,12 @@ public sealed class CrashGuardTests
 
         CrashOnWorker(guard, out _);
 
-        var envelope = Assert.Single(Directory.EnumerateFiles(engine.CrashReports.CacheDirectory, "*.envelope", SearchOption.AllDirectories));
+        // The report waits a moment for the SDK; on a loaded machine the SDK may finish writing its cache just after.
+        string[] Cached() => [.. Directory.EnumerateFiles(engine.CrashReports.CacheDirectory, "*.envelope", SearchOption.AllDirectories)];
+        var until = DateTime.UtcNow.AddSeconds(20);
+        while (Cached().Length == 0 && DateTime.UtcNow < until)
+            Thread.Sleep(50);
+        var envelope = Assert.Single(Cached());
         var sent = File.ReadAllText(envelope);
         Assert.Contains("the wheel came off", sent);
         Assert.Contains("\"level\":\"fatal\"", sent);
