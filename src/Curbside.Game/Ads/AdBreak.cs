@@ -9,4 +9,7 @@ namespace Curbside.Game.Ads;
 public static class AdBreak
 {
     public static bool Stands => AdmobAdManager.instance is not { } ads || ads.InterstitialReady;
+
+    /// <summary>The same for the start-up's loading screen, which stands for the app-open ad.</summary>
+    public static bool AppOpenStands => AdmobAdManager.instance is not { } ads || ads.IsAdAvailable;
 }

@@ -26,7 +26,7 @@ public partial class AdmobAdManager
     /// <summary>Set while a show request of ours holds time at 0, so an overlapping request does not save that 0.</summary>
     private bool _timeHeldByAds;
 
-    public bool IsAdAvailable => appOpenAd?.CanShowAd() == true;
+    public virtual bool IsAdAvailable => appOpenAd?.CanShowAd() == true;
 
     /// <summary>An interstitial asked for now would show: ads are on, one is held and the network lets it show.</summary>
     public virtual bool InterstitialReady => !stopShowingAds && _interstitialAd?.CanShowAd() == true;

@@ -41,9 +41,12 @@ public sealed class appopenshow : Component
 
     private IEnumerator<Wait?> delay()
     {
-        yield return Wait.Seconds(AppOpenAfter);
+        // The loading screen is there for the app-open ad: with none to show, the game goes on a frame later.
+        var stands = AdBreak.AppOpenStands;
+        yield return stands ? Wait.Seconds(AppOpenAfter) : Wait.NextFrame;
         AdmobAdManager.instance?.showAdmobAppOpenAd();
-        yield return Wait.Seconds(PrivacyAfter);
+        if (stands)
+            yield return Wait.Seconds(PrivacyAfter);
         loading?.SetActive(false);
         CallAds.instance?.hideBottomLeftBanner();
         if (Engine.Device.Settings.Current.PrivacyNoticeSeen)
@@ -65,9 +68,11 @@ public sealed class appopenshow : Component
 
     private IEnumerator<Wait?> delyok()
     {
-        yield return Wait.Seconds(InterstitialAfter);
+        var stands = AdBreak.Stands;
+        yield return stands ? Wait.Seconds(InterstitialAfter) : Wait.NextFrame;
         CallAds.instance?.showIntersitial();
-        yield return Wait.Seconds(DailyRewardAfter);
+        if (stands)
+            yield return Wait.Seconds(DailyRewardAfter);
         loading?.SetActive(false);
         OpenDailyReward();
     }

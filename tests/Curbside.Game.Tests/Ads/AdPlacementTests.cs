@@ -45,14 +45,13 @@ public class AdPlacementTests
     // with the loading-ad option the interstitial holds time for 2 real seconds, and the wait after it with it
     [InlineData(false, 5)]
     [InlineData(true, 7)]
-    public void OkOnThePrivacyNotice_StartsTimeAtOnce_AsksForAnInterstitialAtThree_AndOpensTheDailyRewardAfter(bool loadingPanel, double dailyAt)
+    public void OkOnThePrivacyNotice_WithAnAdReady_StartsTimeAtOnce_AsksForTheInterstitialAtThree_AndOpensTheDailyRewardAfter(bool loadingPanel, double dailyAt)
     {
-        using var run = new AdRun(new AdNetworkOptions { Fill = AdFill.NoFill }, m => m.showLoadingAdsPanel = loadingPanel, next: AppOpenScreen);
+        using var run = new AdRun(configure: m => m.showLoadingAdsPanel = loadingPanel, next: AppOpenScreen);
         run.ToNextScene();
         run.Host.RunSeconds(appopenshow.AppOpenAfter + appopenshow.PrivacyAfter + 0.1);
         var screen = run.Host.Find<appopenshow>()!;
         run.Engine.Time.TimeScale = 0;
-        var interstitials = run.Count("loading intersitial ad");
 
         screen.okayprivacy();
         Assert.Equal(1, run.Host.TimeScale);
@@ -60,14 +59,30 @@ public class AdPlacementTests
         Assert.False(run.Active("privacy"));
 
         run.Host.RunSeconds(appopenshow.InterstitialAfter + 0.05);
-        // Asked for: either it waits behind the loading panel, or it found none and a load started.
         if (loadingPanel)
             Assert.True(run.Active("loadingAdPanel") && run.Host.TimeScale == 0);
         else
-            Assert.Equal(interstitials + 1, run.Count("loading intersitial ad"));
+            Assert.True(run.OverlayShown);
         run.Host.RunSeconds(dailyAt - appopenshow.InterstitialAfter - 0.2);
         Assert.False(run.Active("dailyreward"));
         run.Host.RunSeconds(0.3);
+        Assert.True(run.Active("dailyreward"));
+        Assert.False(run.Active("loading"));
+    }
+
+    [Fact]
+    public void OkOnThePrivacyNotice_WithNoAdToShow_StillAsksForOne_AndOpensTheDailyRewardAtOnce()
+    {
+        using var run = new AdRun(new AdNetworkOptions { Fill = AdFill.NoFill }, next: AppOpenScreen);
+        run.ToNextScene();
+        Assert.True(run.Host.RunUntil(() => run.Active("privacy"), 1), "with no app-open ad the loading screen should not hold the notice back");
+        var screen = run.Host.Find<appopenshow>()!;
+        var interstitials = run.Count("loading intersitial ad");
+
+        screen.okayprivacy();
+        run.Host.RunFrames(2);
+
+        Assert.Equal(interstitials + 1, run.Count("loading intersitial ad"));
         Assert.True(run.Active("dailyreward"));
         Assert.False(run.Active("loading"));
     }

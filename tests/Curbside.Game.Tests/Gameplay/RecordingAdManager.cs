@@ -9,10 +9,12 @@ internal sealed class RecordingAdManager : AdmobAdManager
 
     public int Interstitials => Calls.Count(c => c == "interstitial");
 
-    /// <summary>Whether it says an interstitial is ready, as a network with one loaded (and allowed) would.</summary>
+    /// <summary>Whether it says an interstitial and an app-open ad are ready, as a network with them loaded (and allowed) would.</summary>
     public bool AdReady { get; set; } = true;
 
     public override bool InterstitialReady => AdReady;
+
+    public override bool IsAdAvailable => AdReady;
 
     /// <summary>Talks to no ads network and never leaves the scene it was added to.</summary>
     public override void InitAds()
