@@ -1,3 +1,4 @@
+using Curbside.Platform.Core;
 using Curbside.Platform.Services.Ads;
 using Curbside.Game.Ads;
 using Curbside.Game.Rewards;
@@ -16,16 +17,26 @@ public class MenuToLevelAndBackTests
 {
     public enum Input { Keys, Mouse }
 
+    // Ads off, and the house network on the desktop's terms, as a plain start of the window has it.
     [Theory]
-    [InlineData(Input.Keys)]
-    [InlineData(Input.Mouse)]
-    public void AFreshStart_ReachesALevelAndComesBack_WithOneKindOfInputAlone(Input input)
+    [InlineData(Input.Keys, false)]
+    [InlineData(Input.Mouse, false)]
+    [InlineData(Input.Keys, true)]
+    [InlineData(Input.Mouse, true)]
+    public void AFreshStart_ReachesALevelAndComesBack_WithOneKindOfInputAlone(Input input, bool desktopAds)
     {
-        // Ads off: this walk is about the menu; the ads have their own flow tests.
-        using var run = new TestHost(CurbsideGame.Register, new HostOptions { Ads = new AdNetworkOptions { ShowAds = false } });
+        var ads = desktopAds ? AdNetworkOptions.Desktop : new AdNetworkOptions { ShowAds = false };
+        using var run = new TestHost(CurbsideGame.Register, new HostOptions { Ads = ads });
         var host = run.Host;
         Player player = input == Input.Keys ? new KeyboardPlayer(host) : new MousePlayer(host);
+        var met = AdsMet.On(host);
         CurbsideGame.Start(run.Engine, new StartOptions());
+        if (desktopAds)
+        {
+            Assert.True(host.RunUntil(() => host.FindObject(ConsentDialog.AcceptName)?.ActiveInHierarchy == true, 3));
+            host.RunFrames(1);
+            player.Choose(ConsentDialog.AcceptName);
+        }
 
         Assert.True(host.RunUntil(() => host.ActiveScene == SceneNames.Studio, 6));
         host.RunFrames(1);
@@ -92,9 +103,42 @@ public class MenuToLevelAndBackTests
 
         Assert.True(Active(host, "MainMenuPanel"));
         Assert.Empty(UnexpectedErrors.In(host.Logs));
+        // The desktop's terms: no full-screen ad before the consent answer nor in a profile's first three
+        // levels; and where no ad is ready to show, no "Please wait…" before it.
+        Assert.Equal((0, 0), (met.FullScreenAds, met.Waits));
     }
 
     private static bool Active(HeadlessHost host, string name) => host.FindObject(name)!.ActiveInHierarchy;
+
+    /// <summary>Counts, frame by frame, each full-screen ad and each ad-wait panel that comes up, across every scene.</summary>
+    private sealed class AdsMet : Component
+    {
+        private static readonly string[] s_waitPanels = ["assetloading", "loadingnew", "AD_Panel"];
+        private bool _ad;
+        private bool _wait;
+
+        public int FullScreenAds { get; private set; }
+
+        public int Waits { get; private set; }
+
+        public static AdsMet On(HeadlessHost host)
+        {
+            var holder = new SceneObject(host.Engine, "AdsMet");
+            holder.MarkPersistent();
+            return holder.AddComponent<AdsMet>();
+        }
+
+        protected override void LateUpdate()
+        {
+            var ad = Up("HouseAdOverlay");
+            var wait = s_waitPanels.Any(Up);
+            FullScreenAds += ad && !_ad ? 1 : 0;
+            Waits += wait && !_wait ? 1 : 0;
+            (_ad, _wait) = (ad, wait);
+        }
+
+        private bool Up(string name) => Engine.Lifecycle.Objects.Any(o => o.IsAlive && o.Name == name && o.ActiveInHierarchy);
+    }
 
     private abstract class Player(HeadlessHost host)
     {
