@@ -37,11 +37,7 @@ public class MenuActionTests
     [Fact]
     public void TheLinks_OpenTheirHttpsAddresses_AndABadAddressIsRefusedWithALine()
     {
-        using var run = new MenuRun();
-        run.Store.SetInt("profilesaved", 2);
-        run.Open();
-        run.Menu.LoadSettings();
-        run.Run(4.1);
+        using var run = SettingsOpen();
         Assert.True(run.Host.Press("Privacy"));
         Assert.True(run.Host.Press("PrivacyWebPage"));
         run.Menu.links = run.Menu.links with { RateUs = "file:///etc/passwd" };
@@ -131,11 +127,7 @@ public class MenuActionTests
     [Fact]
     public void ThePrivacyButton_OpensThePolicyInTheGame_AndBackClosesIt()
     {
-        using var run = new MenuRun();
-        run.Store.SetInt("profilesaved", 2);
-        run.Open();
-        run.Menu.LoadSettings();
-        run.Run(4.1);
+        using var run = SettingsOpen();
         Assert.True(run.Host.Press("Privacy"));
         run.Host.RunFrames(1);
 
@@ -149,5 +141,16 @@ public class MenuActionTests
         run.Host.RunFrames(1);
         Assert.False(run.Active("PrivacyPolicy"));
         Assert.True(run.Active("SettingsPanel"));
+    }
+
+    /// <summary>A returning player's menu with the settings panel open.</summary>
+    private static MenuRun SettingsOpen()
+    {
+        var run = new MenuRun();
+        run.Store.SetInt("profilesaved", 2);
+        run.Open();
+        run.Menu.LoadSettings();
+        run.Run(4.1);
+        return run;
     }
 }
