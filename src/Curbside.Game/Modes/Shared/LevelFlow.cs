@@ -105,7 +105,9 @@ public sealed class LevelFlow(ModeManager manager, FlowScript script)
                 engine.Audio.MasterVolume = 1;
                 break;
             case FlowOp.Interstitial:
-                ads?.showIntersitial();
+                // A demonstration is watched to learn the level; no full-screen ad breaks into it.
+                if (!Demonstration.On(engine))
+                    ads?.showIntersitial();
                 break;
             case FlowOp.BannerOn:
                 ads?.showBottomLeftBanner();
@@ -119,7 +121,7 @@ public sealed class LevelFlow(ModeManager manager, FlowScript script)
             case FlowOp.StopCar:
                 panels.Car?.GetComponent<PhysicsBody>()?.Velocity = Vector3.Zero;
                 break;
-            case FlowOp.PayAndUnlock:
+            case FlowOp.PayAndUnlock when LevelProgress.Pays(engine):
                 LevelProgress.AddCoins(engine.Store, LevelProgress.CompletionReward);
                 LevelProgress.ApplyUnlockRule(engine.Store, manager.Progress);
                 StoreKeys.TotalScore.Add(engine.Store, manager.ScoreEarned);
