@@ -38,8 +38,11 @@ public class ShowMeTests
         Assert.True(run.Host.RunUntil(() => Demonstrated(run) is not null, 10), "the level did not start again");
         var shown = Manager(run);
 
-        Assert.True(run.Host.RunUntil(() => shown.Panels.Complete is { ActiveSelf: true }, 240), $"{name} level 1 was not shown to its end");
+        var overlay = run.Host.Find<DemonstrationOverlay>()!;
+        Assert.True(run.Host.RunUntil(() => overlay.Finished, 240), $"{name} level 1 was not shown to its end");
         Assert.True(run.Host.FindObject("ShowMeBanner") is { ActiveInHierarchy: true });
+        // Its "+1000 coins" would not be true.
+        Assert.False(shown.Panels.Complete!.ActiveSelf);
         if (run.Host.Find<FollowCamera>() is { } chase)
             Assert.Equal(shown.Vehicle!.Transform, chase.Target);
         Assert.Equal(0, StoreKeys.UserMoney.Read(run.Host.Store));

@@ -13,6 +13,10 @@ public sealed class DemonstrationOverlay : Component
     private static readonly GamepadButton[] s_padButtons = Enum.GetValues<GamepadButton>();
 
     private Action? _handBack;
+    private TextLabel? _hint;
+
+    /// <summary>The level has been shown to its end.</summary>
+    public bool Finished { get; private set; }
 
     /// <summary>Puts the banner up over the scene; <paramref name="handBack"/> runs once, on the player's first press.</summary>
     public static void Show(Engine engine, Action handBack)
@@ -20,12 +24,21 @@ public sealed class DemonstrationOverlay : Component
         // Above the HUD and the level's panels, below nothing the level shows.
         var canvas = UiKit.Canvas(engine, "ShowMeCanvas", sortOrder: 25);
         var screen = UiKit.Screen(canvas, "ShowMe", new Color(0, 0, 0, 0));
-        var banner = UiKit.Panel(screen.GameObject, "ShowMeBanner", Placement.At(Anchor.Top, 440, 96).Inset(0, 24)).GameObject
+        var banner = UiKit.Panel(screen.GameObject, "ShowMeBanner", Placement.At(Anchor.Top, 400, 96).Inset(0, 24)).GameObject
             .Padded(Insets.Symmetric(18, 8)).ArrangeAsColumn(2);
         banner.GetComponent<Panel>()!.CornerRadius = 28;
-        UiKit.Label(banner, "ShowMeTitle", "Show me", 34, Placement.Sized(400, 44)).Color = UiColors.Amber;
-        UiKit.Label(banner, "ShowMeHint", "Press any key or click to drive", 22, Placement.Sized(400, 32), bold: false);
-        canvas.AddComponent<DemonstrationOverlay>()._handBack = handBack;
+        UiKit.Label(banner, "ShowMeTitle", "Show me", 34, Placement.Sized(370, 44)).Color = UiColors.Amber;
+        var hint = UiKit.Label(banner, "ShowMeHint", "Press any key or click to drive", 22, Placement.Sized(370, 32), bold: false);
+        var overlay = canvas.AddComponent<DemonstrationOverlay>();
+        overlay._handBack = handBack;
+        overlay._hint = hint;
+    }
+
+    /// <summary>In place of the complete panel, whose reward a demonstration never pays: the banner says it is the player's turn.</summary>
+    public void Finish()
+    {
+        Finished = true;
+        _hint?.Text = "Done! Now press any key to try";
     }
 
     protected override void Update()

@@ -72,6 +72,9 @@ public sealed class LevelFlow(ModeManager manager, FlowScript script)
         var engine = manager.Engine;
         switch (step.Op)
         {
+            case FlowOp.Show when step.Panel == PanelRole.Complete && !LevelProgress.Pays(engine):
+                manager.FindObjectOfType<DemonstrationOverlay>()?.Finish();
+                break;
             case FlowOp.Show:
                 panels[step.Panel]?.SetActive(true);
                 break;
