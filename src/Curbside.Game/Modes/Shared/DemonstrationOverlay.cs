@@ -21,14 +21,15 @@ public sealed class DemonstrationOverlay : Component
     /// <summary>Puts the banner up over the scene; <paramref name="handBack"/> runs once, on the player's first press.</summary>
     public static void Show(Engine engine, Action handBack)
     {
-        // Above the HUD and the level's panels, below nothing the level shows.
+        // Above the HUD and the level's panels, so that the player's first press reaches it.
         var canvas = UiKit.Canvas(engine, "ShowMeCanvas", sortOrder: 25);
         var screen = UiKit.Screen(canvas, "ShowMe", new Color(0, 0, 0, 0));
-        var banner = UiKit.Panel(screen.GameObject, "ShowMeBanner", Placement.At(Anchor.Top, 400, 96).Inset(0, 24)).GameObject
+        // Between the driving controls and above the hint, clear of the top row, where drift's score stands.
+        var banner = UiKit.Panel(screen.GameObject, "ShowMeBanner", Placement.At(Anchor.Bottom, 360, 96).Inset(0, 110)).GameObject
             .Padded(Insets.Symmetric(18, 8)).ArrangeAsColumn(2);
         banner.GetComponent<Panel>()!.CornerRadius = 28;
-        UiKit.Label(banner, "ShowMeTitle", "Show me", 34, Placement.Sized(370, 44)).Color = UiColors.Amber;
-        var hint = UiKit.Label(banner, "ShowMeHint", "Press any key or click to drive", 22, Placement.Sized(370, 32), bold: false);
+        UiKit.Label(banner, "ShowMeTitle", "Show me", 34, Placement.Sized(330, 44)).Color = UiColors.Amber;
+        var hint = UiKit.Label(banner, "ShowMeHint", "Press any key or click to drive", 22, Placement.Sized(330, 32), bold: false);
         var overlay = canvas.AddComponent<DemonstrationOverlay>();
         overlay._handBack = handBack;
         overlay._hint = hint;
