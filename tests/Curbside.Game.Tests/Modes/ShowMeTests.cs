@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
 using Curbside.Game.Modes;
+using Curbside.Game.Modes.Drift;
 using Curbside.Game.Modes.Shared;
 using Curbside.Platform.Core;
 using Curbside.Platform.Input;
@@ -59,6 +60,8 @@ public class ShowMeTests
         Assert.False(own.Panels.Complete!.ActiveSelf);
         Assert.True(Vector3.Distance(start, own.Vehicle!.Transform.Position) < 0.5f, "the player's level does not begin at its start");
         Assert.Equal(0, StoreKeys.UserMoney.Read(run.Host.Store));
+        // Nor did the autopilot's drift become the course's best run to race.
+        Assert.Null(run.Host.Find<DriftGhost>()?.Best);
     }
 
     private static ModeManager Manager(TestHost run) => run.Host.Engine.FindObjectsOfType<ModeManager>().Single(m => m.IsAlive);

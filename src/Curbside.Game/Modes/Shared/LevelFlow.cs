@@ -131,7 +131,7 @@ public sealed class LevelFlow(ModeManager manager, FlowScript script)
                 // Saved at once, and before the grade the park earned: never the stars without the reward.
                 BestGrades.Of(engine).KeepEarned(engine.Store.Save());
                 break;
-            case FlowOp.ReturnAfterLastLevel:
+            case FlowOp.ReturnAfterLastLevel when LevelProgress.Pays(engine):
                 // The last level goes straight back to mode selection; the complete panel never shows.
                 if (manager.PlayedLevel >= manager.Progress.LastLevel)
                 {
@@ -147,6 +147,8 @@ public sealed class LevelFlow(ModeManager manager, FlowScript script)
                 engine.Store.Save();
                 break;
             case FlowOp.LoadMenu:
+                // Whatever happened, the next level from the menu is the player's own.
+                Demonstration.End(engine);
                 engine.Scenes.LoadScene(SceneNames.MainMenu);
                 break;
             case FlowOp.OpensOnModes:
