@@ -192,6 +192,8 @@ public class CutsceneTimelineTests
 
         Assert.Equal(3, run.Manager.LevelNo);
         Assert.False(run.Manager.LoadingPanel!.ActiveSelf);
-        Assert.True(run.Manager.CutscenePlaying);
+        // Its cutscene was seen a moment ago, so the lesson starts again at the drive.
+        Assert.False(run.Manager.CutscenePlaying);
+        Assert.True(run.Car.ActiveSelf);
     }
 }

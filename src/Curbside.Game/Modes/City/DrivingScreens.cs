@@ -40,8 +40,7 @@ internal static class DrivingScreens
         complete.GetComponent<FocusScope>()!.FirstFocus = manager.NextBtn!.GetComponent<Button>();
 
         var (pause, _, pauseButtons) = GameplayScreens.Card(canvas, "PausePanel", "Paused", "The traffic waits for you", UiIcon.Pause, Color.White, manager.ResumeGame,
-            ("PausePanelResume", "Resume", UiIcon.Play, manager.ResumeGame), ("PausePanelRestart", "Restart", UiIcon.Restart, manager.Restart),
-            ("PausePanelHome", "Home", UiIcon.Home, manager.Home));
+            GameplayScreens.PauseButtons("PausePanel", manager));
         pause.GetComponent<FocusScope>()!.FirstFocus = pauseButtons.FindChild("PausePanelResume")!.GetComponent<Button>();
         manager.PausePanel = pause;
 

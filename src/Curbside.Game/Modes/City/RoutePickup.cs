@@ -38,7 +38,7 @@ public abstract class RoutePickup : Component
         Invoke(nameof(offvig), 0.35);
     }
 
-    public static void Pay(Engine engine) => LevelProgress.EarnCoins(engine.Store, PickupCoins);
+    public static void Pay(Engine engine) => LevelProgress.EarnCoins(engine, PickupCoins);
 
     public void coinf() => Coins?.SetActive(false);
 

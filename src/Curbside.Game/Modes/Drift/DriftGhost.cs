@@ -1,4 +1,5 @@
 using Curbside.Game.Content;
+using Curbside.Game.Modes.Shared;
 
 namespace Curbside.Game.Modes.Drift;
 
@@ -66,7 +67,8 @@ public sealed class DriftGhost : Component
     /// <summary>A finished run: kept, and written to the course's file, only when it beats the best.</summary>
     public void Offer(int vehicleIndex, IReadOnlyList<VehicleInput> steps)
     {
-        if (steps.Count == 0 || vehicleIndex < 0 || vehicleIndex >= VehicleCatalogue.Cars.Count)
+        // A Show me run is the autopilot's, never the player's best.
+        if (steps.Count == 0 || vehicleIndex < 0 || vehicleIndex >= VehicleCatalogue.Cars.Count || !LevelProgress.Pays(Engine))
             return;
         if (Best is { } best && best.FinishSteps <= steps.Count)
             return;

@@ -29,8 +29,7 @@ internal static class DriftScreens
         newBest.Color = GhostBestColor;
         newBest.GameObject.SetActive(false);
         manager.Pause_Panel = GameplayScreens.Card(canvas, "Pause_Panel", "Paused", "Catch your breath", UiIcon.Pause, Color.White, manager.ResumeGame,
-            ("Pause_PanelResume", "Resume", UiIcon.Play, manager.ResumeGame), ("Pause_PanelRestart", "Restart", UiIcon.Restart, manager.Restart),
-            ("Pause_PanelHome", "Home", UiIcon.Home, manager.Home)).Screen;
+            GameplayScreens.PauseButtons("Pause_Panel", manager)).Screen;
         manager.Fail_Panel = GameplayScreens.Card(canvas, "Fail_Panel", "Course abandoned", "Try the line again", UiIcon.Restart, UiColors.Amber, null,
             ("Fail_PanelRestart", "Restart", UiIcon.Restart, manager.Restart), ("Fail_PanelHome", "Home", UiIcon.Home, manager.Home)).Screen;
         return hud with { NewBest = newBest };

@@ -1,5 +1,6 @@
 using Curbside.Game.Coach;
 using Curbside.Game.Content;
+using Curbside.Game.Modes.Shared;
 
 namespace Curbside.Game.Modes.Parking;
 
@@ -14,6 +15,7 @@ internal static class GameplayScreens
     internal static readonly Color Dim = new(0.03f, 0.05f, 0.08f, 0.55f);
     private static readonly Vector2 s_bigButton = new(200, 72);
     private static readonly string[] s_methods = ["Buttons", "Tilt", "Wheel", "Stick"];
+    private const float ButtonGap = 20;
 
     public static void Build(Engine engine, GameManager manager, FollowCamera chase, string levelTitle, string hint)
     {
@@ -101,15 +103,24 @@ internal static class GameplayScreens
         UiIcon badge, Color badgeColor, Action? back, params (string Name, string Text, UiIcon Icon, Action Click)[] buttons)
     {
         var screen = UiKit.Screen(canvas, name, Dim, back).GameObject;
-        var card = UiKit.Panel(screen, name + "Card", Placement.Center(700, 450)).GameObject;
+        // Wide enough for its row of buttons, and no narrower than the title wants.
+        var width = Math.Max(700, (buttons.Length * (s_bigButton.X + ButtonGap)) - ButtonGap + 80);
+        var card = UiKit.Panel(screen, name + "Card", Placement.Center(width, 450)).GameObject;
         var info = card.Column(name + "Info", Placement.Fill(new Insets(30, 24, 30, 0)), 8, LayoutAlign.Start);
         UiKit.Icon(info, name + "Badge", badge, Placement.Sized(96, 96), badgeColor);
         UiKit.Label(info, name + "Title", title, 48, Placement.Sized(620, 64));
         UiKit.Label(info, name + "Subtitle", subtitle, 26, Placement.Sized(620, 44), bold: false);
-        var row = UiKit.ButtonRow(card, name + "Buttons", Placement.Band(Anchor.Bottom, 72).Inset(0, 32), s_bigButton, 20, buttons);
+        var row = UiKit.ButtonRow(card, name + "Buttons", Placement.Band(Anchor.Bottom, 72).Inset(0, 32), s_bigButton, ButtonGap, buttons);
         screen.SetActive(false);
         return (screen, info, row);
     }
+
+    /// <summary>Every mode's pause buttons, named after its panel: Resume, Restart, Show me (the autopilot drives the level from its start) and Home.</summary>
+    internal static (string Name, string Text, UiIcon Icon, Action Click)[] PauseButtons(string panel, ModeManager manager) =>
+    [
+        (panel + "Resume", "Resume", UiIcon.Play, manager.ResumeGame), (panel + "Restart", "Restart", UiIcon.Restart, manager.Restart),
+        (panel + "ShowMe", "Show me", UiIcon.Car, manager.ShowMe), (panel + "Home", "Home", UiIcon.Home, manager.Home),
+    ];
 
     private static SceneObject Complete(SceneObject canvas, GameManager manager)
     {
@@ -127,8 +138,7 @@ internal static class GameplayScreens
     private static SceneObject Pause(SceneObject canvas, GameManager manager)
     {
         var (screen, info, buttons) = Card(canvas, "PausePanel", "Paused", "Controls: pick how you steer", UiIcon.Pause, Color.White, manager.ResumeGame,
-            ("PausePanelResume", "Resume", UiIcon.Play, manager.ResumeGame), ("PausePanelRestart", "Restart", UiIcon.Restart, manager.Restart),
-            ("PausePanelHome", "Home", UiIcon.Home, manager.Home));
+            PauseButtons("PausePanel", manager));
         screen.GetComponent<FocusScope>()!.FirstFocus = buttons.FindChild("PausePanelResume")!.GetComponent<Button>();
         var settings = VehicleSettings.Of(manager.Engine);
         UiKit.Choices(info, "ControlMethods", Placement.Sized(620, 52), "Control", s_methods, new Vector2(138, 52),

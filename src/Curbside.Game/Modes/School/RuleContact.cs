@@ -12,7 +12,7 @@ public readonly record struct RuleContact(drivingcullision Rule, drivingmanager 
         Rule.Invoke(hideCall, drivingcullision.ImageSeconds);
     }
 
-    public void Pay(int coins) => LevelProgress.EarnCoins(Rule.Engine.Store, coins);
+    public void Pay(int coins) => LevelProgress.EarnCoins(Rule.Engine, coins);
 
     public void Log() => Rule.LogContact(Trigger);
 

@@ -40,8 +40,7 @@ public static class SchoolScreens
         manager.LoadingPanel = GameplayScreens.Waiting(canvas, "LoadingPanel", "Loading…", UiColors.Navy);
         manager.CompletePanel = Complete(canvas, manager);
         manager.PausePanel = GameplayScreens.Card(canvas, "PausePanel", "Paused", lesson.Rule, UiIcon.Pause, Color.White, manager.ResumeGame,
-            ("PausePanelResume", "Resume", UiIcon.Play, manager.ResumeGame), ("PausePanelRestart", "Restart", UiIcon.Restart, manager.Restart),
-            ("PausePanelHome", "Home", UiIcon.Home, manager.Home)).Screen;
+            GameplayScreens.PauseButtons("PausePanel", manager)).Screen;
         manager.FailPanel = GameplayScreens.Card(canvas, "FailPanel", "Lesson failed", "Try the lesson again.", UiIcon.Restart, UiColors.Amber, back: null,
             ("FailPanelRestart", "Restart", UiIcon.Restart, manager.Restart), ("FailPanelHome", "Home", UiIcon.Home, manager.Home)).Screen;
     }

@@ -89,8 +89,12 @@ public sealed class drivingmanager : DrivingSceneManager
         changestartPosition();
         StartSequence(utson());
 
-        if (Stage is { } stage)
-            LessonCutscene.Begin(this, stage);
+        if (Stage is not { } stage)
+            return;
+        LessonCutscene.Begin(this, stage);
+        // A demonstration goes straight to the drive, and marks nothing seen.
+        if (Demonstration.On(Engine) || !SeenCutscenes.FirstViewing(Engine, LevelNo))
+            SkipCutscene();
     }
 
     /// <summary>Puts the vehicle on the level's start pose.</summary>

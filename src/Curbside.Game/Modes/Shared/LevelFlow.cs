@@ -72,6 +72,9 @@ public sealed class LevelFlow(ModeManager manager, FlowScript script)
         var engine = manager.Engine;
         switch (step.Op)
         {
+            case FlowOp.Show when step.Panel == PanelRole.Complete && !LevelProgress.Pays(engine):
+                manager.FindObjectOfType<DemonstrationOverlay>()?.Finish();
+                break;
             case FlowOp.Show:
                 panels[step.Panel]?.SetActive(true);
                 break;
@@ -105,7 +108,9 @@ public sealed class LevelFlow(ModeManager manager, FlowScript script)
                 engine.Audio.MasterVolume = 1;
                 break;
             case FlowOp.Interstitial:
-                ads?.showIntersitial();
+                // A demonstration is watched to learn the level; no full-screen ad breaks into it.
+                if (!Demonstration.On(engine))
+                    ads?.showIntersitial();
                 break;
             case FlowOp.BannerOn:
                 ads?.showBottomLeftBanner();
@@ -119,14 +124,14 @@ public sealed class LevelFlow(ModeManager manager, FlowScript script)
             case FlowOp.StopCar:
                 panels.Car?.GetComponent<PhysicsBody>()?.Velocity = Vector3.Zero;
                 break;
-            case FlowOp.PayAndUnlock:
+            case FlowOp.PayAndUnlock when LevelProgress.Pays(engine):
                 LevelProgress.AddCoins(engine.Store, LevelProgress.CompletionReward);
                 LevelProgress.ApplyUnlockRule(engine.Store, manager.Progress);
                 StoreKeys.TotalScore.Add(engine.Store, manager.ScoreEarned);
                 // Saved at once, and before the grade the park earned: never the stars without the reward.
                 BestGrades.Of(engine).KeepEarned(engine.Store.Save());
                 break;
-            case FlowOp.ReturnAfterLastLevel:
+            case FlowOp.ReturnAfterLastLevel when LevelProgress.Pays(engine):
                 // The last level goes straight back to mode selection; the complete panel never shows.
                 if (manager.PlayedLevel >= manager.Progress.LastLevel)
                 {
@@ -142,6 +147,8 @@ public sealed class LevelFlow(ModeManager manager, FlowScript script)
                 engine.Store.Save();
                 break;
             case FlowOp.LoadMenu:
+                // Whatever happened, the next level from the menu is the player's own.
+                Demonstration.End(engine);
                 engine.Scenes.LoadScene(SceneNames.MainMenu);
                 break;
             case FlowOp.OpensOnModes:

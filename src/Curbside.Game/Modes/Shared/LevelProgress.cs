@@ -10,11 +10,16 @@ public static class LevelProgress
     /// <summary>A fine may take the balance below 0; only the ends of an int bound it.</summary>
     public static void AddCoins(ProgressStore store, int amount) => StoreKeys.UserMoney.Add(store, amount);
 
+    /// <summary>A level earns (or is fined) nothing, and unlocks nothing, while the autopilot shows it.</summary>
+    public static bool Pays(Engine engine) => !Demonstration.On(engine);
+
     /// <summary>Coins earned (or fined) while driving, kept on disk at once as every earning is.</summary>
-    public static void EarnCoins(ProgressStore store, int amount)
+    public static void EarnCoins(Engine engine, int amount)
     {
-        AddCoins(store, amount);
-        store.Save();
+        if (!Pays(engine))
+            return;
+        AddCoins(engine.Store, amount);
+        engine.Store.Save();
     }
 
     /// <summary>Completing the highest unlocked level (or one beyond it) unlocks one more; replays change nothing.</summary>

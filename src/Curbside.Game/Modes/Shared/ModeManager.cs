@@ -76,6 +76,22 @@ public abstract class ModeManager : Component
 
     public void Restart() => Flow.Run(Script.Restart);
 
+    /// <summary>The level starts again, driven by the mode's autopilot while the player watches, until their first press.</summary>
+    public void ShowMe()
+    {
+        if (!InOwnMode)
+            return;
+        Demonstration.Ask(Engine);
+        Restart();
+    }
+
+    /// <summary>The end of a demonstration: the level starts again at once, the player's own.</summary>
+    public void HandBack()
+    {
+        Demonstration.End(Engine);
+        delaynext();
+    }
+
     /// <summary>Reloads the scene; the store still names the same level, so it starts again.</summary>
     public void delayrestart() => Flow.Run(Script.Reload);
 
@@ -153,7 +169,9 @@ public abstract class ModeManager : Component
         Ads?.hideBottomLeftBanner();
         Ads?.showTopBanner();
         CoinCounter.Keep(coins);
-        if (AutopilotRequest.Requested(Engine))
+        if (Demonstration.On(Engine))
+            DemonstrationOverlay.Show(Engine, HandBack);
+        if (AutopilotRequest.Requested(Engine) || Demonstration.On(Engine))
             HandToAutopilot();
     }
 
