@@ -153,6 +153,8 @@ public abstract class ModeManager : Component
         Ads?.hideBottomLeftBanner();
         Ads?.showTopBanner();
         CoinCounter.Keep(coins);
+        var cost = Definition.TrackCost;
+        BackOnTrack.Attach(this, Definition.Track(this), Definition.OffTrackMetres, cost is null ? null : () => cost(this));
         if (AutopilotRequest.Requested(Engine))
             HandToAutopilot();
     }
