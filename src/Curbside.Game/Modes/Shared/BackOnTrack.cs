@@ -27,6 +27,9 @@ public sealed class BackOnTrack : Component
     private TextLabel? _promptText;
     private double _stuckFor;
 
+    // What the prompt was last written for, so a frame that shows it writes nothing new.
+    private (Key Key, bool Lost)? _promptFor;
+
     /// <summary>The index of the last point of the way the car passed.</summary>
     public int Passed { get; private set; }
 
@@ -47,9 +50,8 @@ public sealed class BackOnTrack : Component
         piece._charge = charge;
         piece._car = manager.Vehicle;
         piece.Passed = 0;
+        // Every installed level has a way; a bare scene without one simply shows no button.
         piece._hud ??= piece.BuildHud();
-        if (piece._route.Count == 0)
-            manager.Log.Error($"Back on track: {manager.GameObject.Name} has no way to put the car back on; the button stays hidden.");
         return piece;
     }
 
@@ -60,7 +62,7 @@ public sealed class BackOnTrack : Component
             return;
         var (at, yaw) = _route.PoseAt(Passed);
         _car.Transform.Position = new Vector3(at.X, _car.Transform.Position.Y, at.Z);
-        _car.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
+        _car.Transform.Rotation = EulerMath.FromYaw(yaw);
         if (_car.GetComponent<PhysicsBody>() is { } body)
         {
             body.Velocity = Vector3.Zero;
@@ -86,7 +88,7 @@ public sealed class BackOnTrack : Component
         var stuck = _stuckFor >= StuckSeconds;
         _prompt?.SetActive(lost || stuck);
         if (lost || stuck)
-            _promptText?.Text = PromptText(lost);
+            WritePrompt(lost);
         if (Pressed())
             Recover();
     }
@@ -95,11 +97,15 @@ public sealed class BackOnTrack : Component
         _route.Count > 0 && Time.TimeScale > 0 && _car is { ActiveInHierarchy: true } car
         && car.GetComponent<PhysicsBody>() is not { FreezeAll: true };
 
-    private string PromptText(bool lost)
+    private void WritePrompt(bool lost)
     {
         var keys = DriveBindings.Of(Engine).KeysOf(DriveAction.BackOnTrack);
-        var key = keys.Count > 0 ? KeyNames.Of(keys[0]) : "the button";
-        return (lost ? "Off the way? " : "Stuck? ") + $"Press {key} to get back on track";
+        var key = keys.Count > 0 ? keys[0] : Key.None;
+        if (_promptFor == (key, lost) || _promptText is null)
+            return;
+        _promptFor = (key, lost);
+        var press = key == Key.None ? "Use the Back on track button" : $"Press {KeyNames.Of(key)} to get back on track";
+        _promptText.Text = (lost ? "Off the way? " : "Stuck? ") + press;
     }
 
     private bool Pressed()
@@ -115,16 +121,17 @@ public sealed class BackOnTrack : Component
         return false;
     }
 
-    // Under the level panels, so pause and result screens cover it; top right under the pause button, the prompt top centre.
+    // Under the level panels, so pause and result screens cover it; on the right edge below the top view button and above
+    // the pedals, the prompt top centre.
     private SceneObject BuildHud()
     {
         var canvas = UiKit.Canvas(Engine, "BackOnTrackCanvas", sortOrder: 8);
         var area = canvas.SafeArea("BackOnTrackArea");
-        UiKit.Button(area, ButtonName, "Back on track", UiIcon.Restart, Placement.At(Anchor.TopRight, 230, 52).Inset(0, 80), Recover);
-        var plate = UiKit.Panel(area, "BackOnTrackPrompt", Placement.At(Anchor.Top, 560, 48).Inset(0, 80));
+        UiKit.Button(area, ButtonName, "Back on track", UiIcon.None, Placement.At(Anchor.Right, 170, 56).Offset(0, -20), Recover);
+        var plate = UiKit.Panel(area, "BackOnTrackPrompt", Placement.At(Anchor.Top, 540, 48).Inset(0, 170));
         plate.Color = UiColors.Panel.WithAlpha(0.85f);
         plate.RaycastTarget = false;
-        _promptText = UiKit.Label(plate.GameObject, "BackOnTrackPromptText", "", 22, Placement.Center(540, 44));
+        _promptText = UiKit.Label(plate.GameObject, "BackOnTrackPromptText", "", 22, Placement.Center(520, 44));
         _promptText.Color = UiColors.Amber;
         _promptText.RaycastTarget = false;
         _prompt = plate.GameObject;
