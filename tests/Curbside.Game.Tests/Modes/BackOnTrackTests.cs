@@ -54,6 +54,7 @@ public class BackOnTrackTests
         Assert.Null(piece.Offer);
         Assert.Equal(1, host.Logs.Count(l => l.Text == BackOnTrack.LogText));
         Assert.Equal(attempts - 1, (run.Manager as GameManager)?.currentAttempts);
+        Assert.Equal(mode == "parking", host.Engine.FindObjectsOfType<RuleNotice>().Any(n => n.Showing == ParkingMode.BackOnTrackText));
         Assert.Equal(money, run.Money);
     }
 

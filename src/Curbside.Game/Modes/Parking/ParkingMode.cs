@@ -25,11 +25,21 @@ public static class ParkingMode
         Autopilot = DriveItself,
         Track = Way,
         OffTrackMetres = 8f,
-        // As a knock does, through the rule's one attempt path.
-        TrackCost = manager => manager.Vehicle?.GetComponent<playercullision>()?.LoseAttempt(),
+        TrackCost = PayForTheWayBack,
         Menu = ModeMenu.Of<Level_Lock_Parking_Mode>("ModeParking", "Parking", $"{LevelFile.LevelCount} tight bays", () => MenuPictures.ParkingMode,
             "parking_levels", GradeMode.Parking),
     };
+
+    public const string BackOnTrackText = "Back on track: that costs an attempt.";
+
+    // As a knock does, through the rule's one attempt path, and saying so.
+    private static void PayForTheWayBack(ModeManager manager)
+    {
+        if (manager.Vehicle?.GetComponent<playercullision>() is not { } rule)
+            return;
+        rule.Notice?.Show(BackOnTrackText);
+        rule.LoseAttempt();
+    }
 
     private static IEnumerable<Vector3> Way(ModeManager manager) =>
         Played((GameManager)manager)?.Route.Select(p => new Vector3(p.X, 0, p.Z)) ?? [];

@@ -6,7 +6,7 @@ namespace Curbside.Game.Modes.School;
 
 /// <summary>
 /// The training ground's edges, as the parking levels have them: a red and white kerb along every side of the asphalt
-/// that meets grass (open where another road joins), and a low solid rail round the ground beyond the grass.
+/// that meets grass (open where another road joins), and a low solid concrete rail, banded like the kerbs, round the ground beyond the grass.
 /// </summary>
 internal static class SchoolKerbs
 {
@@ -36,7 +36,8 @@ internal static class SchoolKerbs
         foreach (var (at, size) in GroundBuilder.Edges(ground, KerbWidth, RailHeight, inset: 0f))
         {
             var rail = Place(root, "Ground rail", at.X, at.Z, 0f);
-            Box(rail, "Rail", m.Kerb, new Vector3(0, RailHeight / 2, 0), size);
+            Box(rail, "Rail", m.Block, new Vector3(0, RailHeight / 2, 0), size);
+            Box(rail, "Rail band", m.Kerb, new Vector3(0, RailHeight - 0.08f, 0), new Vector3(size.X + 0.02f, 0.16f, size.Z + 0.02f));
             BoxCollider(rail, size.X, RailHeight, size.Z);
         }
     }

@@ -122,13 +122,13 @@ public sealed class BackOnTrack : Component
     }
 
     // Under the level panels, so pause and result screens cover it; on the right edge below the top view button and above
-    // the pedals, the prompt top centre.
+    // the pedals; the prompt low in the middle, above the rule notices and the hint, clear of the cards up top.
     private SceneObject BuildHud()
     {
         var canvas = UiKit.Canvas(Engine, "BackOnTrackCanvas", sortOrder: 8);
         var area = canvas.SafeArea("BackOnTrackArea");
         UiKit.Button(area, ButtonName, "Back on track", UiIcon.None, Placement.At(Anchor.Right, 170, 56).Offset(0, -20), Recover);
-        var plate = UiKit.Panel(area, "BackOnTrackPrompt", Placement.At(Anchor.Top, 540, 48).Inset(0, 170));
+        var plate = UiKit.Panel(area, "BackOnTrackPrompt", Placement.At(Anchor.Bottom, 540, 48).Inset(0, 150));
         plate.Color = UiColors.Panel.WithAlpha(0.85f);
         plate.RaycastTarget = false;
         _promptText = UiKit.Label(plate.GameObject, "BackOnTrackPromptText", "", 22, Placement.Center(520, 44));
