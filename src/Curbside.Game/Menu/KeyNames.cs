@@ -37,6 +37,7 @@ public static class KeyNames
         DriveAction.Hazards => "Hazard lights",
         DriveAction.Headlights => "Headlights",
         DriveAction.Horn => "Horn",
+        DriveAction.BackOnTrack => "Back on track",
         _ => action.ToString(),
     };
 }

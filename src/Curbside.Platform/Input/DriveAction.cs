@@ -13,4 +13,5 @@ public enum DriveAction
     Hazards,
     Headlights,
     Horn,
+    BackOnTrack,
 }

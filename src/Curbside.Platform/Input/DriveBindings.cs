@@ -23,6 +23,7 @@ public sealed class DriveBindings
         [DriveAction.Hazards] = [Key.X],
         [DriveAction.Headlights] = [Key.L],
         [DriveAction.Horn] = [Key.H],
+        [DriveAction.BackOnTrack] = [Key.R, Key.Backspace],
     };
 
     private readonly Dictionary<DriveAction, Key[]> _keys = [];

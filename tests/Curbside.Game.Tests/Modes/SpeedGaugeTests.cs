@@ -44,27 +44,5 @@ public class SpeedGaugeTests
         Assert.Empty(CoveredBy(host, meter));
     }
 
-    private static IEnumerable<string> CoveredBy(HeadlessHost host, Speedometer meter)
-    {
-        var dial = meter.Dial!.GetComponent<UiRect>()!.ScreenRect;
-        return host.Engine.Ui.VisibleElementsInDrawOrder()
-            .Where(e => !IsUnder(e.GameObject, meter.GameObject) && !IsBackdrop(e.ScreenRect, host))
-            .Where(e => Overlap(e.ScreenRect, dial))
-            .Select(e => $"{e.GameObject.Name} at {e.ScreenRect}").ToList();
-    }
-
-    private static bool IsUnder(SceneObject obj, SceneObject ancestor)
-    {
-        for (var o = obj; o is not null; o = o.Parent)
-        {
-            if (o == ancestor)
-                return true;
-        }
-        return false;
-    }
-
-    private static bool IsBackdrop(ScreenRect r, HeadlessHost host) =>
-        r.Width >= host.Engine.Backend.ScreenWidth / 2f || r.Height >= host.Engine.Backend.ScreenHeight / 2f;
-
-    private static bool Overlap(ScreenRect a, ScreenRect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
+    private static IEnumerable<string> CoveredBy(HeadlessHost host, Speedometer meter) => HudOverlaps.Covering(host, meter.Dial!, meter.GameObject);
 }

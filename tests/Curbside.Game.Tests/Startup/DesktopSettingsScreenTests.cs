@@ -119,18 +119,18 @@ public class DesktopSettingsScreenTests
             screen.Key(key);
             trail.Add(ui.FocusedButton?.GameObject.Name ?? "");
         }
-        Assert.Equal(["OpenAccessibility", "OnScreenPadsUp", "ResetKeys", "BindHorn"], trail);
+        Assert.Equal(["OpenAccessibility", "OnScreenPadsUp", "ResetKeys", "BindBackOnTrack"], trail);
         screen.Key(Platform.Input.Key.Enter);
         // Waiting: the arrow is the key wanted, not a move.
         screen.Key(Platform.Input.Key.UpArrow);
 
-        Assert.Equal([Platform.Input.Key.UpArrow], screen.Settings.Bindings.KeysOf(DriveAction.Horn));
+        Assert.Equal([Platform.Input.Key.UpArrow], screen.Settings.Bindings.KeysOf(DriveAction.BackOnTrack));
         Assert.Equal([Platform.Input.Key.W], screen.Settings.Bindings.KeysOf(DriveAction.Accelerate));
         // Once the key is let go the focus is back where it was, for the next move.
         screen.Run.Host.RunFrames(1);
-        Assert.Equal("BindHorn", ui.FocusedButton?.GameObject.Name);
+        Assert.Equal("BindBackOnTrack", ui.FocusedButton?.GameObject.Name);
         screen.Key(Platform.Input.Key.UpArrow);
-        Assert.Equal("BindHeadlights", ui.FocusedButton?.GameObject.Name);
+        Assert.Equal("BindHorn", ui.FocusedButton?.GameObject.Name);
     }
 
     [Fact]

@@ -20,6 +20,7 @@ public static class CityMode
         Preset = PresetChoice.OwnHandling,
         Flow = FlowScripts.City,
         Autopilot = DriveItself,
+        Track = manager => SceneArrays.At(((CityManager)manager).Routes, ((CityManager)manager).LevelNo)?.Drive.Select(p => new Vector3(p.X, 0, p.Z)) ?? [],
         Menu = ModeMenu.Of<Level_Lock_City_Driving>("ModeCity", "City driving", "Beat the traffic", () => MenuPictures.CityMode,
             "City_levels", GradeMode.City),
     };

@@ -20,6 +20,9 @@ public static class DriftMode
         Preset = PresetChoice.Drift,
         Flow = FlowScripts.Drift,
         Autopilot = DriveItself,
+        Track = Gates,
+        // A slide swings wide of the line from gate to gate.
+        OffTrackMetres = 25f,
         Menu = ModeMenu.Of<Level_Lock_Drifiting>("ModeDrift", "Drift", "Slide for points", () => MenuPictures.DriftMode, "DriftingLevelsPanel"),
     };
 
@@ -29,6 +32,19 @@ public static class DriftMode
         var rule = car.AddComponent<drift_collision>();
         rule.controller = car.GetComponent<VehicleController>();
         return rule;
+    }
+
+    // The start, the gates in order and the finish.
+    private static IEnumerable<Vector3> Gates(ModeManager manager)
+    {
+        var drift = (drift_manager)manager;
+        if (SceneArrays.At(drift.Levels, drift.LevelIndex) is not { } course)
+            return [];
+        var gates = new List<Checkpoint>();
+        course.GetComponentsInChildren(gates, includeInactive: true);
+        IEnumerable<Vector3> start = SceneArrays.At(drift.Starting_Position, drift.LevelIndex) is { } pose ? [pose.Transform.Position] : [];
+        IEnumerable<Vector3> finish = course.FindChild("Finish") is { } line ? [line.Transform.Position] : [];
+        return start.Concat(gates.Select(g => g.Transform.Position)).Concat(finish);
     }
 
     private static void DriveItself(ModeManager manager)

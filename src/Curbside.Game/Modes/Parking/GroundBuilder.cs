@@ -83,7 +83,7 @@ internal static class GroundBuilder
     /// Four bars along the sides of the area, their centres <paramref name="inset"/> inside it; the
     /// bars across the ends overlap the side bars at the corners.
     /// </summary>
-    private static IEnumerable<(Vector3 At, Vector3 Size)> Edges(LevelArea area, float thickness, float height, float inset)
+    internal static IEnumerable<(Vector3 At, Vector3 Size)> Edges(LevelArea area, float thickness, float height, float inset)
     {
         var halfW = (area.Width / 2) - inset;
         var halfL = (area.Length / 2) - inset;

@@ -23,15 +23,35 @@ public static class ParkingMode
         Flow = FlowScripts.Parking,
         Tuning = HandlingTuning.Parking,
         Autopilot = DriveItself,
+        Track = Way,
+        OffTrackMetres = 8f,
+        TrackCost = PayForTheWayBack,
         Menu = ModeMenu.Of<Level_Lock_Parking_Mode>("ModeParking", "Parking", $"{LevelFile.LevelCount} tight bays", () => MenuPictures.ParkingMode,
             "parking_levels", GradeMode.Parking),
     };
+
+    public const string BackOnTrackText = "Back on track: that costs an attempt.";
+
+    // As a knock does, through the rule's one attempt path, and saying so.
+    private static void PayForTheWayBack(ModeManager manager)
+    {
+        if (manager.Vehicle?.GetComponent<playercullision>() is not { } rule)
+            return;
+        rule.Notice?.Show(BackOnTrackText);
+        rule.LoseAttempt();
+    }
+
+    private static IEnumerable<Vector3> Way(ModeManager manager) =>
+        Played((GameManager)manager)?.Route.Select(p => new Vector3(p.X, 0, p.Z)) ?? [];
+
+    private static ParkingLevel? Played(GameManager parking) =>
+        SceneArrays.At(parking.levels, parking.levelIndex)?.GetComponent<LevelContents>()?.Level;
 
     // The level file's own route, the one its solvability is proven with.
     private static void DriveItself(ModeManager manager)
     {
         var parking = (GameManager)manager;
-        if (SceneArrays.At(parking.levels, parking.levelIndex)?.GetComponent<LevelContents>()?.Level is { } level)
+        if (Played(parking) is { } level)
             parking.Vehicle?.AddComponent<ParkingAutopilot>().Drive(level.Route);
     }
 }

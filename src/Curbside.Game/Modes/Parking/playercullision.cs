@@ -42,7 +42,7 @@ public sealed class playercullision : Component, IModeRule
         if (other.Tag == ParkingLevelBuilder.GoalTag)
             ReachGoal(other);
         if (other.Tag == ParkingLevelBuilder.HurdleTag && FirstKnock(other))
-            HitHurdle();
+            LoseAttempt();
     }
 
     protected override void FixedUpdate()
@@ -58,7 +58,7 @@ public sealed class playercullision : Component, IModeRule
             return;
         _offPaved = true;
         Notice?.Show(OffPavedText);
-        HitHurdle();
+        LoseAttempt();
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -97,7 +97,8 @@ public sealed class playercullision : Component, IModeRule
         Invoke(nameof(invokedelay), 3);
     }
 
-    private void HitHurdle()
+    /// <summary>One attempt gone, as a knock costs; the last fails the level 3 s later.</summary>
+    public void LoseAttempt()
     {
         if (Manager() is not { } manager)
             return;

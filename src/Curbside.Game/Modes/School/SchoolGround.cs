@@ -24,6 +24,7 @@ public static class SchoolGround
         root.AddComponent<LessonLayout>().Lesson = level;
         for (var i = 0; i < level.Roads.Count; i++)
             Road(root, level.Roads[i], i, m);
+        SchoolKerbs.Build(root, level.Roads, root.AddComponent<SchoolEdge>().Lay(level.Roads), m);
 
         var start = Place(root, "Start", level.Start.X, level.Start.Z, level.Start.Yaw, isStatic: false);
         foreach (var trigger in level.Triggers)

@@ -21,7 +21,18 @@ public static class SchoolMode
         Flow = FlowScripts.School,
         // Once the cutscene gives control back, by the rule.
         Autopilot = manager => manager.GameObject.AddComponent<SchoolAutopilotStart>(),
+        Track = Way,
         Menu = ModeMenu.Of<Level_Lock_Driving_School>("ModeSchool", "Driving school", "Learn the rules", () => MenuPictures.SchoolMode,
             "driving_school_levels"),
     };
+
+    // The lesson's route, laid out from its root.
+    private static IEnumerable<Vector3> Way(ModeManager manager)
+    {
+        var school = (drivingmanager)manager;
+        if (SceneArrays.At(school.Levels, school.LevelNo) is not { } root || root.GetComponent<LessonLayout>()?.Lesson is not { } lesson)
+            return [];
+        var origin = root.Transform.Position;
+        return lesson.Route.Select(p => origin + RouteLine.Flat(p));
+    }
 }

@@ -46,6 +46,15 @@ public sealed record ModeDefinition
 
     public required ModeMenu Menu { get; init; }
 
+    /// <summary>The played level's way in world points, in driving order, for <see cref="BackOnTrack"/>.</summary>
+    public required Func<ModeManager, IEnumerable<Vector3>> Track { get; init; }
+
+    /// <summary>How far from the way, in metres, a car counts as off it and is offered "Back on track".</summary>
+    public float OffTrackMetres { get; init; } = 10f;
+
+    /// <summary>What one "Back on track" costs besides time; null for nothing.</summary>
+    public Action<ModeManager>? TrackCost { get; init; }
+
     /// <summary>"a parking level", "a driving-school lesson", "a drift course".</summary>
     public string OneLevel => $"a {Levels.Noun} {LevelName}";
 }

@@ -169,6 +169,8 @@ public abstract class ModeManager : Component
         Ads?.hideBottomLeftBanner();
         Ads?.showTopBanner();
         CoinCounter.Keep(coins);
+        var cost = Definition.TrackCost;
+        BackOnTrack.Attach(this, Definition.Track(this), Definition.OffTrackMetres, cost is null ? null : () => cost(this));
         if (Demonstration.On(Engine))
             DemonstrationOverlay.Show(Engine, HandBack);
         if (AutopilotRequest.Requested(Engine) || Demonstration.On(Engine))
