@@ -107,8 +107,8 @@ check_installed_folder() {
 # The folders the game writes to (as it finds them) must lie outside the one an install replaces.
 check_player_folders() {
     case "${HOME:-}" in /*) home=$HOME ;; *) home= ;; esac
-    for spec in "XDG_DATA_HOME saves .local/share" "XDG_CONFIG_HOME settings .config" "XDG_STATE_HOME logs .local/state"; do
-        set -- $spec
+    for entry in "XDG_DATA_HOME saves .local/share" "XDG_CONFIG_HOME settings .config" "XDG_STATE_HOME logs .local/state"; do
+        set -- $entry
         eval "value=\${$1:-}"
         case "$value" in
             /*) folder=$value/curbside ;;
