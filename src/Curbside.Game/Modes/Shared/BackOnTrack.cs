@@ -113,9 +113,11 @@ public sealed class BackOnTrack : Component
         var input = Engine.Input;
         if (DriveBindings.Of(Engine).WentDown(input, DriveAction.BackOnTrack))
             return true;
-        foreach (var pad in input.Gamepads)
+        // By index: a foreach over the read-only list would box its enumerator every frame.
+        var pads = input.Gamepads;
+        for (var i = 0; i < pads.Count; i++)
         {
-            if (pad.IsConnected && pad.GetButtonDown(GamepadButton.RightStick))
+            if (pads[i].IsConnected && pads[i].GetButtonDown(GamepadButton.RightStick))
                 return true;
         }
         return false;
