@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Game.Modes.Drift;
+using Curbside.Game.Modes.Shared;
 using Curbside.Platform.Core;
 using Curbside.Platform.Ui;
 
@@ -22,6 +23,11 @@ public class NextGateTests
             Assert.Equal([next], lit);
             var arrow = gates[next].FindChild("chek_main")!.FindChild("WayOnGround")!.Transform;
             Assert.True(Vector3.Dot(arrow.Forward, gates[next].Transform.Forward) > 0.999f, $"gate {next + 1}'s arrow points {arrow.Forward}");
+            // The guide over the car points at the lit gate too.
+            var guide = run.Manager.GetComponent<GuideArrow>()!;
+            var aim = run.Manager.GetComponent<BackOnTrack>()!.Route[guide.TargetIndex];
+            Assert.True(Vector2.Distance(new(aim.X, aim.Z), new(gates[next].Transform.Position.X, gates[next].Transform.Position.Z)) < 0.01f,
+                $"with gate {next + 1} lit the guide aims at {aim}");
             run.PutCarAt(gates[next]);
         }
     }
