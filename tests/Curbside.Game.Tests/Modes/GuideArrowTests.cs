@@ -3,11 +3,12 @@ using Curbside.Game.Modes.School;
 using Curbside.Game.Modes.Shared;
 using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
+using Curbside.Platform.Ui;
 using Curbside.Platform.Vehicles;
 
 namespace Curbside.Game.Tests.Modes;
 
-/// <summary>The arrow over the car: where it points in every mode, and parking's only while the bay is out of sight.</summary>
+/// <summary>The guide: where the arrow over the car points in every mode (parking's only while the bay is out of sight), and the corner map.</summary>
 public class GuideArrowTests
 {
     private const float ToleranceDegrees = 3f;
@@ -58,6 +59,26 @@ public class GuideArrowTests
         Place(host, car.Transform, before, YawOf(bay - before));
         host.RunSeconds(1);
         Assert.False(guide.Showing);
+    }
+
+    [Theory]
+    [MemberData(nameof(ModeRegistryTests.ModeNames), MemberType = typeof(ModeRegistryTests))]
+    public void TheCornerMap_CoversNothingOfTheHud_AndIsNorthUp_WithTheTargetAheadOfACarSouthOfIt(string mode)
+    {
+        using var run = Started(mode);
+        var host = run.Host;
+        var route = run.Manager.GetComponent<BackOnTrack>()!.Route;
+        var car = PlayerVehicles.Of(host.Engine).Active!;
+        var map = host.FindObject(GuideMap.ObjectName)!;
+        Assert.True(map.ActiveInHierarchy, $"{mode} shows no map");
+        Assert.Empty(HudOverlaps.Covering(host, map, map));
+
+        var target = route[route.Count - 1];
+        Place(host, car.Transform, target - new Vector3(0, 0, 20), 90f);
+        var middle = map.GetComponent<UiRect>()!.ScreenRect;
+        var dot = map.FindChild("Target")!.GetComponent<UiRect>()!.ScreenRect;
+        Assert.True(dot.Y + (dot.Height / 2) < middle.Y + (middle.Height / 2) - 10, $"{mode}: the target {dot} is not above the map's middle {middle}");
+        Assert.True(Math.Abs(dot.X + (dot.Width / 2) - (middle.X + (middle.Width / 2))) < 3, $"{mode}: the target {dot} is off the map's middle {middle}");
     }
 
     private static FlowRun Started(string mode)
