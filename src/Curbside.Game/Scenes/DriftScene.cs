@@ -30,6 +30,7 @@ public static class DriftScene
         var manager = new SceneObject(engine, "drift_manager").AddComponent<drift_manager>();
         manager.Levels = [.. courses.Select(c => c.Root)];
         manager.Starting_Position = [.. courses.Select(c => c.StartPoint)];
+        manager.Hints = [.. files.Select(f => f.Hint)];
         manager.env = Environment(engine, surfaces);
         new SceneObject(engine, "CallAds").AddComponent<CallAds>();
 

@@ -5,6 +5,9 @@ public sealed class CourseMaterials
 {
     public Material Gate { get; } = new("Drift gate", Color.FromHex("#ffb020")) { Emission = Color.FromHex("#5a3a00") };
 
+    /// <summary>The armed gate's arrows: brighter than its arch, so the way through reads first.</summary>
+    public Material Way { get; } = new("Drift gate way", Color.FromHex("#fff3b0")) { Emission = Color.FromHex("#b08a20") };
+
     public Material Passed { get; } = new("Drift gate passed", Color.FromHex("#4cff7a")) { Emission = Color.FromHex("#1f7a30") };
 
     public Material Smoke { get; } = new("Drift gate smoke", new Color(0.85f, 0.85f, 0.88f, 0.45f));

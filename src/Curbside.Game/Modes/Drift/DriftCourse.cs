@@ -15,6 +15,12 @@ public sealed record DriftCourse(
     CoursePose Target,
     IReadOnlyList<CourseWall> Walls)
 {
+    /// <summary>Shown by a course whose file gives no hint of its own.</summary>
+    public const string DefaultHint = "Drive through each lit gate the way its arrow points, then cross the finish. Slide for points!";
+
+    /// <summary>The line the course opens with along the bottom of the screen.</summary>
+    public string Hint { get; init; } = DefaultHint;
+
     /// <summary>Played in place of a course whose file is missing or bad: a straight run through two gates.</summary>
     public static DriftCourse Fallback { get; } = new(
         "Practice strip", 60, 160, new CoursePose(0, -60, 0),

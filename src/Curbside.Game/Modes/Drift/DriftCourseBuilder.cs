@@ -1,4 +1,5 @@
 using Curbside.Game.Content;
+using Curbside.Game.Modes.Parking;
 
 namespace Curbside.Game.Modes.Drift;
 
@@ -62,6 +63,7 @@ public static class DriftCourseBuilder
         gate.AddComponent<AudioSource>().Clip = SoundBank.Coin;
         var checkpoint = gate.AddComponent<Checkpoint>();
         checkpoint.chek_main = Arch(engine, gate, "chek_main", look.Gate);
+        WayThrough(engine, checkpoint.chek_main, look.Way);
         checkpoint.Particle = Arch(engine, gate, "Particle", look.Passed);
         GateBurst.Add(checkpoint.Particle, GateWidth, 4.2f, look.Confetti);
         checkpoint.Particle.SetActive(false);
@@ -104,6 +106,25 @@ public static class DriftCourseBuilder
             Props.Part(arch, "Post", MeshShape.Box, material, new Vector3(x, 2f, 0), new Vector3(0.4f, 4f, 0.4f));
         Props.Part(arch, "Beam", MeshShape.Box, material, new Vector3(0, 4.2f, 0), new Vector3((half * 2) + 0.4f, 0.5f, 0.4f));
         return arch;
+    }
+
+    /// <summary>
+    /// The way to pass an armed gate: a broad arrow on the ground across its line and a bobbing one over its beam, tipped up
+    /// towards a driver coming from behind. Under the arch, so they go when the gate is passed.
+    /// </summary>
+    private static void WayThrough(Engine engine, SceneObject arch, Material material)
+    {
+        var ground = new SceneObject(engine, "WayOnGround", arch);
+        ground.Transform.LocalPosition = new Vector3(0, 0.03f, 0);
+        ground.Transform.LocalScale = new Vector3(5f, 0.3f, 5f);
+        FlatArrow.Add(ground, material);
+        var bob = new SceneObject(engine, "WayOverBeam", arch);
+        bob.Transform.LocalPosition = new Vector3(0, 6.2f, 0);
+        bob.AddComponent<FloatingBob>();
+        var tilt = new SceneObject(engine, "Tilt", bob);
+        tilt.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -50f * MathF.PI / 180f);
+        tilt.Transform.LocalScale = new Vector3(2.4f, 2.4f, 2.4f);
+        FlatArrow.Add(tilt, material);
     }
 
     /// <summary>Smoke pots at the posts' feet, marking a gate still to be passed.</summary>

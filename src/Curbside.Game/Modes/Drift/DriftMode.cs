@@ -44,7 +44,18 @@ public static class DriftMode
         course.GetComponentsInChildren(gates, includeInactive: true);
         IEnumerable<Vector3> start = SceneArrays.At(drift.Starting_Position, drift.LevelIndex) is { } pose ? [pose.Transform.Position] : [];
         IEnumerable<Vector3> finish = course.FindChild("Finish") is { } line ? [line.Transform.Position] : [];
-        return start.Concat(gates.Select(g => g.Transform.Position)).Concat(finish);
+        return start.Concat(InDrivingOrder(gates).Select(g => g.Transform.Position)).Concat(finish);
+    }
+
+    // Along the chain each gate arms, from the one no other arms: the course builds them from the last back.
+    private static IEnumerable<Checkpoint> InDrivingOrder(List<Checkpoint> gates)
+    {
+        var gate = gates.FirstOrDefault(g => gates.All(other => other.Next != g.GameObject));
+        for (var seen = 0; gate is not null && seen < gates.Count; seen++)
+        {
+            yield return gate;
+            gate = gate.Next?.GetComponent<Checkpoint>();
+        }
     }
 
     private static void DriveItself(ModeManager manager)

@@ -38,8 +38,8 @@ internal static class DriftScreens
     private static DriftHud Hud(SceneObject canvas, drift_manager manager)
     {
         var hud = canvas.SafeArea("Hud");
-        // Over the car the arrows steer, so the HUD takes only Escape and B: they pause.
-        hud.TakeKeys(manager.PauseGame, navigate: false);
+        // Over the car the arrows steer, so the HUD takes only Escape and B (they pause) and Enter (the hint's OK).
+        var keys = hud.TakeKeys(manager.PauseGame, navigate: false);
 
         var totalCard = UiKit.Panel(hud, "TotalCard", Placement.At(Anchor.TopLeft, 300, 92)).GameObject;
         UiKit.Label(totalCard, "TotalCaption", "DRIFT TOTAL", 20, Placement.Band(Anchor.Top, 30).Inset(0, 8), bold: false);
@@ -61,6 +61,10 @@ internal static class DriftScreens
 
         manager.totalcoins = GameplayScreens.CoinsAndButtons(hud, "totalcoins", manager.ChangeControl, manager.PauseGame);
         SpeedGauge.Build(hud, manager.Vehicle_camera?.GetComponent<FollowCamera>());
+        var (banner, ok) = GameplayScreens.HintBanner(hud, DriftCourse.DefaultHint, manager.Gameon);
+        manager.Nidle = banner;
+        manager.HintText = banner.FindChild("Hint")?.GetComponent<TextLabel>();
+        keys.FirstFocus = ok;
         return new DriftHud(total, currentText, bonusText, current, bonus, best, bestCard);
     }
 

@@ -41,6 +41,14 @@ public sealed class drift_manager : ModeManager
     /// <summary>The speed effect the checkpoints switch on as they are passed.</summary>
     public SceneObject? Speed_parti;
 
+    /// <summary>The course's hint along the bottom; its OK sends it away.</summary>
+    public SceneObject? Nidle;
+
+    public TextLabel? HintText;
+
+    /// <summary>Each course's hint, in course order.</summary>
+    public string[] Hints = [];
+
     public int LevelIndex;
     public TextLabel? totalcoins;
 
@@ -78,6 +86,7 @@ public sealed class drift_manager : ModeManager
     {
         LevelIndex = BeginLevel(Math.Min(Levels.Length, Starting_Position.Length));
         SceneArrays.At(Levels, LevelIndex)?.SetActive(true);
+        HintText?.Text = SceneArrays.At(Hints, LevelIndex) is { Length: > 0 } hint ? hint : DriftCourse.DefaultHint;
         if (SceneArrays.At(Starting_Position, LevelIndex) is { } start && Vehicle is { } vehicle)
         {
             vehicle.Transform.Position = start.Transform.Position;
@@ -87,6 +96,8 @@ public sealed class drift_manager : ModeManager
         SoundController.Instance?.BGMusic?.Stop();
         FinishStart(totalcoins, onlyHideNext: true);
     }
+
+    public void Gameon() => Nidle?.GetComponent<LevelAnimation>()?.Enabled = true;
 
     /// <summary>The finish line was crossed 6.5 s ago; a second crossing pays nothing.</summary>
     public void Complete() => CompleteLevel();

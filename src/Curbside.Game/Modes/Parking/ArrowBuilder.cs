@@ -10,8 +10,6 @@ internal static class ArrowBuilder
 
     private const float TiltDegrees = 50f;
 
-    private static readonly Vector2[] s_head = [new(0.05f, -0.6f), new(0.95f, 0f), new(0.05f, 0.6f)];
-
     public static SceneObject Build(SceneObject parent, LevelPose pose, int index, MaterialCatalogue m)
     {
         var anchor = Place(parent, $"Arrow {index}", pose.X, pose.Z, pose.Yaw, isStatic: false);
@@ -22,11 +20,7 @@ internal static class ArrowBuilder
         // Tipped up towards the driver coming from behind, so it reads as a sign rather than a sliver.
         var tilt = new SceneObject(parent.Engine, "Tilt", bob);
         tilt.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -TiltDegrees * LevelMath.DegreesToRadians);
-        Box(tilt, "Shaft", m.Arrow, new Vector3(0, 0, -0.45f), new Vector3(0.4f, 0.08f, 1.0f), isStatic: false);
-        // The head is a prism laid flat: its extrusion becomes the thickness.
-        var head = Mesh(tilt, "Head", MeshShape.Custom, m.Arrow, Vector3.Zero, Vector3.One, isStatic: false,
-            mesh: PrismMesh.Extrude("Arrow head", s_head, 0.08f));
-        head.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
+        FlatArrow.Add(tilt, m.Arrow);
         return anchor;
     }
 }

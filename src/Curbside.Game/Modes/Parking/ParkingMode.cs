@@ -25,6 +25,8 @@ public static class ParkingMode
         Autopilot = DriveItself,
         Track = Way,
         OffTrackMetres = 8f,
+        // Its floating arrows show the way; the guide only finds a bay out of sight.
+        GuideOnlyWhenTargetHidden = true,
         TrackCost = PayForTheWayBack,
         Menu = ModeMenu.Of<Level_Lock_Parking_Mode>("ModeParking", "Parking", $"{LevelFile.LevelCount} tight bays", () => MenuPictures.ParkingMode,
             "parking_levels", GradeMode.Parking),

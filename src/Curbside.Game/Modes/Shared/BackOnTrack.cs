@@ -58,7 +58,7 @@ public sealed class BackOnTrack : Component
     /// <summary>The car, stopped, on the last point passed, facing along the way; then the mode's charge.</summary>
     public void Recover()
     {
-        if (!CanRecover || _car is null)
+        if (!Driving || _car is null)
             return;
         var (at, yaw) = _route.PoseAt(Passed);
         _car.Transform.Position = new Vector3(at.X, _car.Transform.Position.Y, at.Z);
@@ -75,7 +75,7 @@ public sealed class BackOnTrack : Component
 
     protected override void Update()
     {
-        var driving = CanRecover;
+        var driving = Driving;
         _hud?.SetActive(driving);
         if (!driving || _car is null)
             return;
@@ -93,7 +93,8 @@ public sealed class BackOnTrack : Component
             Recover();
     }
 
-    private bool CanRecover =>
+    /// <summary>Whether the player drives now: a level running, its car in play and free.</summary>
+    public bool Driving =>
         _route.Count > 0 && Time.TimeScale > 0 && _car is { ActiveInHierarchy: true } car
         && car.GetComponent<PhysicsBody>() is not { FreezeAll: true };
 

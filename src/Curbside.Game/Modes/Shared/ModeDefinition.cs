@@ -52,6 +52,9 @@ public sealed record ModeDefinition
     /// <summary>How far from the way, in metres, a car counts as off it and is offered "Back on track".</summary>
     public float OffTrackMetres { get; init; } = 10f;
 
+    /// <summary>Whether its levels show the way by their own markers, so the <see cref="GuideArrow"/> shows only while the target is out of view.</summary>
+    public bool GuideOnlyWhenTargetHidden { get; init; }
+
     /// <summary>What one "Back on track" costs besides time; null for nothing.</summary>
     public Action<ModeManager>? TrackCost { get; init; }
 

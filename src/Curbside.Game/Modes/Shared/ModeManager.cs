@@ -170,7 +170,9 @@ public abstract class ModeManager : Component
         Ads?.showTopBanner();
         CoinCounter.Keep(coins);
         var cost = Definition.TrackCost;
-        BackOnTrack.Attach(this, Definition.Track(this), Definition.OffTrackMetres, cost is null ? null : () => cost(this));
+        var track = BackOnTrack.Attach(this, Definition.Track(this), Definition.OffTrackMetres, cost is null ? null : () => cost(this));
+        GuideArrow.Attach(this, track, Definition.GuideOnlyWhenTargetHidden);
+        GuideMap.Attach(this, track);
         if (Demonstration.On(Engine))
             DemonstrationOverlay.Show(Engine, HandBack);
         if (AutopilotRequest.Requested(Engine) || Demonstration.On(Engine))

@@ -19,17 +19,24 @@ public sealed class TrackRoute
 
     /// <summary>
     /// The last point passed once the car stands at <paramref name="at"/>, never going back from <paramref name="passed"/>:
-    /// a point ahead counts when the car comes within reach of it or gets beyond it along the leg that leads there.
+    /// a point ahead counts when it is the nearest within reach of the car, nearer than the one passed, or the car gets beyond it along the leg that leads there.
     /// </summary>
     public int Advance(int passed, Vector3 at)
     {
         var car = at with { Y = 0 };
-        for (var i = Math.Max(passed, 0) + 1; i < _points.Length; i++)
+        passed = Math.Clamp(passed, 0, Math.Max(0, _points.Length - 1));
+        // The nearest point within reach and nearer than the one passed, not the farthest: a way that crosses itself
+        // passes by points far on.
+        var nearest = _points.Length > 0 ? MathF.Min(ReachMetres, Vector3.Distance(car, _points[passed])) : 0f;
+        for (var i = passed + 1; i < _points.Length; i++)
         {
-            if (Vector3.Distance(car, _points[i]) <= ReachMetres || (i == passed + 1 && AlongLeg(i - 1, car) >= 1f))
-                passed = i;
+            var metres = Vector3.Distance(car, _points[i]);
+            if (metres <= nearest)
+                (nearest, passed) = (metres, i);
         }
-        return Math.Clamp(passed, 0, Math.Max(0, _points.Length - 1));
+        while (passed + 1 < _points.Length && AlongLeg(passed, car) >= 1f)
+            passed++;
+        return passed;
     }
 
     /// <summary>Metres from <paramref name="at"/> to the nearest point of the way.</summary>
