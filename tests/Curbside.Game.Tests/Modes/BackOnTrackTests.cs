@@ -3,7 +3,6 @@ using Curbside.Game.Modes.Parking;
 using Curbside.Game.Modes.School;
 using Curbside.Game.Modes.Shared;
 using Curbside.Platform.Core;
-using Curbside.Platform.Hosting;
 using Curbside.Platform.Input;
 using Curbside.Platform.Physics;
 using Curbside.Platform.Vehicles;
@@ -17,7 +16,7 @@ public class BackOnTrackTests
     [MemberData(nameof(ModeRegistryTests.ModeNames), MemberType = typeof(ModeRegistryTests))]
     public void AfterDrivingOff_TheKeyPutsTheCarStopped_OnTheLastPointPassed_FacingAlong_AndOnlyParkingPaysAnAttempt(string mode)
     {
-        using var run = Started(mode);
+        using var run = FlowRun.Driving(mode);
         var host = run.Host;
         var piece = run.Manager.GetComponent<BackOnTrack>()!;
         var route = piece.Route;
@@ -28,12 +27,12 @@ public class BackOnTrackTests
         // A point along the way with no later point within reach of it, so passing it passes it alone.
         var k = Enumerable.Range(0, route.Count - 1).Last(i => Enumerable.Range(i + 1, route.Count - i - 1)
             .All(j => Vector3.Distance(route[i], route[j]) > TrackRoute.ReachMetres * 1.5f));
-        Place(host, car.Transform, route[k], 0f);
+        FlowRun.Place(host, car.Transform, route[k], 0f);
         Assert.Equal(k, piece.Passed);
         Assert.Null(piece.Offer);
 
         var off = FarFromTheWay(route, k);
-        Place(host, car.Transform, off, 90f);
+        FlowRun.Place(host, car.Transform, off, 90f);
         body.Velocity = new Vector3(8, 0, 3);
         host.RunFrames(3);
         Assert.Equal(k, piece.Passed);
@@ -62,7 +61,7 @@ public class BackOnTrackTests
     [MemberData(nameof(ModeRegistryTests.ModeNames), MemberType = typeof(ModeRegistryTests))]
     public void ACarHeldAgainstAWall_IsOfferedBackOnTrack_AfterFiveSecondsOfThrottle_ClearOfTheHud_AndTheHudButtonDoesIt(string mode)
     {
-        using var run = Started(mode);
+        using var run = FlowRun.Driving(mode);
         var host = run.Host;
         var piece = run.Manager.GetComponent<BackOnTrack>()!;
         var car = PlayerVehicles.Of(host.Engine).Active!;
@@ -93,7 +92,7 @@ public class BackOnTrackTests
     [Fact]
     public void TheSchoolGround_HasKerbsOpenAtItsJunction_AndTellsTheCarLeavingTheRoadAndTheGround()
     {
-        using var run = Started("school");
+        using var run = FlowRun.Driving("school");
         var host = run.Host;
         var lesson = ((drivingmanager)run.Manager).Levels[0];
         var edge = lesson.GetComponent<SchoolEdge>()!;
@@ -108,25 +107,11 @@ public class BackOnTrackTests
         Assert.True(KerbAt(0, 44));
 
         var car = PlayerVehicles.Of(host.Engine).Active!;
-        Place(host, car.Transform, origin + new Vector3(9, 0, 10), 0f);
+        FlowRun.Place(host, car.Transform, origin + new Vector3(9, 0, 10), 0f);
         Assert.Equal(SchoolEdge.OffRoadText, edge.Notice.Showing);
         var ground = edge.Ground;
-        Place(host, car.Transform, new Vector3(ground.X + (ground.Width / 2) - 0.5f, origin.Y, origin.Z + 10), 0f);
+        FlowRun.Place(host, car.Transform, new Vector3(ground.X + (ground.Width / 2) - 0.5f, origin.Y, origin.Z + 10), 0f);
         Assert.Equal(SchoolEdge.EdgeText, edge.Notice.Showing);
-    }
-
-    private static FlowRun Started(string mode)
-    {
-        var run = new FlowRun(mode);
-        drivingmanager.Instance?.SkipCutscene();
-        run.Host.RunSeconds(0.5);
-        return run;
-    }
-
-    private static void Place(HeadlessHost host, Transform car, Vector3 at, float yaw)
-    {
-        car.SetPositionAndRotation(new Vector3(at.X, car.Position.Y, at.Z), EulerMath.FromYaw(yaw));
-        host.RunFrames(3);
     }
 
     // Beside the leg after point k, beyond the distance any mode still counts as on the way, and near no point of it.

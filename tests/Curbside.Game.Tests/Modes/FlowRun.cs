@@ -123,6 +123,22 @@ internal sealed class FlowRun : IDisposable
 
     public void Dispose() => _run.Dispose();
 
+    /// <summary>A mode's level with the player at the wheel: a lesson's cutscene skipped, half a second in.</summary>
+    public static FlowRun Driving(string mode)
+    {
+        var run = new FlowRun(mode);
+        Game.Modes.School.drivingmanager.Instance?.SkipCutscene();
+        run.Host.RunSeconds(0.5);
+        return run;
+    }
+
+    /// <summary>Puts the car on a spot of the ground facing a yaw (degrees), and lets three frames go by.</summary>
+    public static void Place(HeadlessHost host, Transform car, System.Numerics.Vector3 at, float yaw)
+    {
+        car.SetPositionAndRotation(new System.Numerics.Vector3(at.X, car.Position.Y, at.Z), EulerMath.FromYaw(yaw));
+        host.RunFrames(3);
+    }
+
     /// <summary>A start-up scene of the ad manager alone, which moves on to the mode's scene once the ads are set up.</summary>
     private void StartWithHouseAds()
     {

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Curbside.Game.Modes.School;
 using Curbside.Game.Modes.Shared;
 using Curbside.Platform.Core;
-using Curbside.Platform.Hosting;
 using Curbside.Platform.Ui;
 using Curbside.Platform.Vehicles;
 
@@ -17,7 +15,7 @@ public class GuideArrowTests
     [MemberData(nameof(ModeRegistryTests.ModeNames), MemberType = typeof(ModeRegistryTests))]
     public void TheArrowPointsAtTheNextPointOfTheWay_AndMovesOnAsPointsArePassed(string mode)
     {
-        using var run = Started(mode);
+        using var run = FlowRun.Driving(mode);
         var host = run.Host;
         var guide = run.Manager.GetComponent<GuideArrow>()!;
         var route = run.Manager.GetComponent<BackOnTrack>()!.Route;
@@ -31,7 +29,7 @@ public class GuideArrowTests
         foreach (var k in alone)
         {
             var ahead = route[k + 1] - route[k];
-            Place(host, car.Transform, route[k], YawOf(-ahead));
+            FlowRun.Place(host, car.Transform, route[k], YawOf(-ahead));
             // The chase camera swings round behind the car before a bay counts as out of sight.
             host.RunSeconds(1);
             Assert.Equal(k + 1, guide.TargetIndex);
@@ -46,17 +44,17 @@ public class GuideArrowTests
     [Fact]
     public void InParking_TheArrowHides_WhileTheBayIsInView()
     {
-        using var run = Started("parking");
+        using var run = FlowRun.Driving("parking");
         var host = run.Host;
         var guide = run.Manager.GetComponent<GuideArrow>()!;
         var route = run.Manager.GetComponent<BackOnTrack>()!.Route;
         var car = PlayerVehicles.Of(host.Engine).Active!;
         var bay = route[route.Count - 1];
         var before = route[route.Count - 2];
-        Place(host, car.Transform, before, YawOf(before - bay));
+        FlowRun.Place(host, car.Transform, before, YawOf(before - bay));
         host.RunSeconds(1);
         Assert.True(guide.Showing);
-        Place(host, car.Transform, before, YawOf(bay - before));
+        FlowRun.Place(host, car.Transform, before, YawOf(bay - before));
         host.RunSeconds(1);
         Assert.False(guide.Showing);
     }
@@ -65,7 +63,7 @@ public class GuideArrowTests
     [MemberData(nameof(ModeRegistryTests.ModeNames), MemberType = typeof(ModeRegistryTests))]
     public void TheCornerMap_CoversNothingOfTheHud_AndIsNorthUp_WithTheTargetAheadOfACarSouthOfIt(string mode)
     {
-        using var run = Started(mode);
+        using var run = FlowRun.Driving(mode);
         var host = run.Host;
         var route = run.Manager.GetComponent<BackOnTrack>()!.Route;
         var car = PlayerVehicles.Of(host.Engine).Active!;
@@ -74,25 +72,11 @@ public class GuideArrowTests
         Assert.Empty(HudOverlaps.Covering(host, map, map));
 
         var target = route[route.Count - 1];
-        Place(host, car.Transform, target - new Vector3(0, 0, 20), 90f);
+        FlowRun.Place(host, car.Transform, target - new Vector3(0, 0, 20), 90f);
         var middle = map.GetComponent<UiRect>()!.ScreenRect;
         var dot = map.FindChild("Target")!.GetComponent<UiRect>()!.ScreenRect;
         Assert.True(dot.Y + (dot.Height / 2) < middle.Y + (middle.Height / 2) - 10, $"{mode}: the target {dot} is not above the map's middle {middle}");
         Assert.True(Math.Abs(dot.X + (dot.Width / 2) - (middle.X + (middle.Width / 2))) < 3, $"{mode}: the target {dot} is off the map's middle {middle}");
-    }
-
-    private static FlowRun Started(string mode)
-    {
-        var run = new FlowRun(mode);
-        drivingmanager.Instance?.SkipCutscene();
-        run.Host.RunSeconds(0.5);
-        return run;
-    }
-
-    private static void Place(HeadlessHost host, Transform car, Vector3 at, float yaw)
-    {
-        car.SetPositionAndRotation(new Vector3(at.X, car.Position.Y, at.Z), EulerMath.FromYaw(yaw));
-        host.RunFrames(3);
     }
 
     private static float YawOf(Vector3 d) => MathF.Atan2(d.X, d.Z) * 180f / MathF.PI;
