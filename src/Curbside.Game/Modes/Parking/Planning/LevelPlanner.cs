@@ -40,8 +40,11 @@ public static class LevelPlanner
             if (found is not null)
             {
                 path.AddRange(path.Count == 0 ? found : found.Skip(1));
-                var (route, intoBay) = (path, found.Count);
-                return new PlanOutcome(RouteWriter.Write(route, GateHolds(level, car, route), IntoBaySamples(found)), null, null);
+                var route = RouteWriter.Write(path, GateHolds(level, car, path), IntoBaySamples(found));
+                // The route must read back from a level file as any hand-written one does.
+                return LevelValues.FirstProblem(() => LevelRules.Check(level with { Route = route })) is { } broken
+                    ? PlanOutcome.Refused($"the planned route breaks a rule of the level format: {broken}")
+                    : new PlanOutcome(route, null, null);
             }
             if (shut.Count == 0 || ToTrigger(level, map, car, shut, pose, cancel) is not { } leg)
                 return PlanOutcome.Refused(
