@@ -12,7 +12,8 @@ public sealed class HybridSearch
     private const float CellSize = 0.5f;
     private const int HeadingCells = 48;
     private const float Step = 1.0f;
-    private const float SampleSpacing = 0.25f;
+    /// <summary>Metres between the poses a path is checked and written at.</summary>
+    public const float SampleSpacing = 0.25f;
     private const float ReverseCost = 1.6f;
     private const float SwitchCost = 4f;
     private const float SteerCost = 0.15f;
@@ -20,7 +21,8 @@ public sealed class HybridSearch
     private const float HeuristicWeight = 1.4f;
     private const float ShotReach = 30f;
     private const int ShotsTried = 4;
-    private const int MaxExpansions = 250_000;
+    /// <summary>Poses a search expands at most before it gives up.</summary>
+    public const int MaxExpansions = 250_000;
 
     private readonly ObstacleMap _map;
     private readonly PlanCar _car;
@@ -50,10 +52,8 @@ public sealed class HybridSearch
         _rows = Math.Max(1, (int)MathF.Ceiling(ground.Length / CellSize));
     }
 
-    /// <summary>The estimate of the way left from a rear-axle position; infinite when walled off.</summary>
-    public float WayLeft(float x, float z) => _way.At(x, z);
-
-    public SearchResult Search(PlanPose start, IProgress<float>? progress, CancellationToken cancel)
+    /// <param name="budget">Poses to expand at most.</param>
+    public SearchResult Search(PlanPose start, int budget, IProgress<float>? progress, CancellationToken cancel)
     {
         var nodes = new List<Node>();
         var best = new Dictionary<int, int>();
@@ -74,10 +74,10 @@ public sealed class HybridSearch
             var key = Key(node.Pose);
             if (best.TryGetValue(key, out var kept) && kept != index && nodes[kept].Cost <= node.Cost)
                 continue;
-            if (++expansions > MaxExpansions)
+            if (++expansions > budget)
                 break;
             if ((expansions & 1023) == 0)
-                progress?.Report(Math.Min(0.95f, (float)expansions / MaxExpansions));
+                progress?.Report((float)expansions / budget);
             var way = _way.At(node.Pose.X, node.Pose.Z);
             if (way < closestWay)
             {
@@ -130,7 +130,7 @@ public sealed class HybridSearch
         paths.Sort((a, b) => ShotCost(a, node).CompareTo(ShotCost(b, node)));
         foreach (var path in paths.Take(ShotsTried))
         {
-            var samples = Roll(node.Pose, path);
+            var samples = ReedsShepp.Sample(node.Pose, path, _car.TurnRadius, SampleSpacing);
             if (samples.TrueForAll(s => _map.Blocker(_car.At(s.Pose)) == ObstacleMap.Clear))
                 return samples;
         }
@@ -150,25 +150,6 @@ public sealed class HybridSearch
             reverse = s.Backwards;
         }
         return reverse != _arriveReverse ? cost + SwitchCost : cost;
-    }
-
-    /// <summary>A curve's poses every few centimetres, from <paramref name="from"/> on.</summary>
-    public List<PathSample> Roll(PlanPose from, IReadOnlyList<CurveSegment> path)
-    {
-        var samples = new List<PathSample>();
-        var pose = from;
-        foreach (var s in path)
-        {
-            var metres = s.Length * _car.TurnRadius;
-            var count = Math.Max(1, (int)MathF.Ceiling(MathF.Abs(metres) / SampleSpacing));
-            var segmentStart = pose;
-            for (var i = 1; i <= count; i++)
-            {
-                pose = segmentStart.Roll(metres * i / count, s.Turn * _car.Curvature);
-                samples.Add(new PathSample(pose, s.Backwards));
-            }
-        }
-        return samples;
     }
 
     private static List<PathSample> Trace(List<Node> nodes, int last, List<PathSample> shot)

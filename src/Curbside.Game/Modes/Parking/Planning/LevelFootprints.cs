@@ -32,17 +32,14 @@ public static class LevelFootprints
         return shapes;
     }
 
-    /// <summary>The gate panels, shut, by prop index.</summary>
-    public static List<(int Index, Footprint Shape)> Gates(ParkingLevel level) =>
+    /// <summary>The gate panels, shut.</summary>
+    public static List<Footprint> Gates(ParkingLevel level) =>
         [.. level.Props.Select((p, i) => (p, i)).Where(e => e.p.Kind == PropKind.Gate)
-            .Select(e => (e.i, Box($"gate {e.i}", e.p.X, e.p.Z, e.p.Yaw, e.p.Width, GateDepth)))];
+            .Select(e => Box($"gate {e.i}", e.p.X, e.p.Z, e.p.Yaw, e.p.Width, GateDepth))];
 
     /// <summary>A lift's blocker across the lane, as long as it stays down.</summary>
     public static Footprint Lift(LiftProp lift) =>
         Box($"Lift {lift.Slot}", lift.X, lift.Z, lift.Yaw, lift.Length, lift.Kind == LiftKind.Platform ? PlatformDepth : LiftDepth);
-
-    /// <summary>A trigger's box on the road.</summary>
-    public static Footprint Trigger(LiftTrigger trigger) => Box(trigger.Tag, trigger.X, trigger.Z, trigger.Yaw, trigger.Width, trigger.Length);
 
     private static void AddProp(List<Footprint> shapes, LevelProp p, string name)
     {

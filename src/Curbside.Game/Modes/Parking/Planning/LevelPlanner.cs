@@ -8,112 +8,103 @@ namespace Curbside.Game.Modes.Parking.Planning;
 /// </summary>
 public static class LevelPlanner
 {
-    /// <summary>Metres of straight run into the stop the planner first tries, then shorter ones.</summary>
+    /// <summary>Metres of straight run into the stop the planner first tries, then a shorter one.</summary>
     private static readonly float[] s_straights = [1.2f, 0.5f];
 
     /// <summary>How far before a gate's line the car waits for it, beyond its own length.</summary>
     private const float HoldBeforeGate = 2.5f;
 
+    /// <summary>Poses tried towards the bay while lifts are still down: enough to slip past them if that is possible at all.</summary>
+    private const int PastShutLifts = 40_000;
+
     public static PlanOutcome Plan(ParkingLevel level, PlanCar car, IProgress<float>? progress, CancellationToken cancel)
     {
-        if (BayApproach.Misfit(level.Goal, car) is { } misfit)
-            return PlanOutcome.Refused(misfit);
         var start = car.RearOf(level.Start.X, level.Start.Z, level.Start.Yaw * LevelMath.DegreesToRadians);
         var fixedShapes = LevelFootprints.Fixed(level);
         var bare = new ObstacleMap(level.Ground, fixedShapes);
         if (bare.BlockerName(car.At(start, 0f)) is { } atStart)
             return PlanOutcome.Refused($"the start overlaps {atStart}");
-
-        var approach = s_straights.Select(s => BayApproach.For(level.Goal, car, s)).ToList();
-        if (bare.BlockerName(car.At(approach[^1].Parked, 0f)) is { } inBay)
+        if (BayApproach.Misfit(level.Goal, car) is { } misfit)
+            return PlanOutcome.Refused(misfit);
+        var approaches = s_straights.Select(s => BayApproach.For(level.Goal, car, s)).ToList();
+        if (bare.BlockerName(car.At(approaches[^1].Parked, 0f)) is { } inBay)
             return PlanOutcome.Refused($"the {car.Kind} does not fit in the bay: it would touch {inBay}");
 
-        var shut = level.Lifts.Select((lift, i) => (lift, i)).ToList();
-        var path = new List<PathSample>();
-        var pose = start;
+        var shut = level.Lifts.ToList();
+        var path = new List<PathSample> { new(start, false) };
         while (true)
         {
-            var map = new ObstacleMap(level.Ground, [.. fixedShapes, .. shut.Select(s => LevelFootprints.Lift(s.lift))]);
-            var (found, closest, cancelled) = ToBay(map, car, approach, pose, progress, cancel);
-            if (cancelled)
-                return PlanOutcome.Refused("the proof was cancelled", Level(closest));
+            var map = new ObstacleMap(level.Ground, [.. fixedShapes, .. shut.Select(LevelFootprints.Lift)]);
+            var budget = shut.Count > 0 ? PastShutLifts : HybridSearch.MaxExpansions;
+            var (found, closest) = ToBay(map, car, approaches, path[^1].Pose, budget, progress, cancel);
+            if (cancel.IsCancellationRequested)
+                return PlanOutcome.NotFound("the proof was cancelled", closest);
             if (found is not null)
-            {
-                path.AddRange(path.Count == 0 ? found : found.Skip(1));
-                var route = RouteWriter.Write(path, GateHolds(level, car, path), IntoBaySamples(found));
-                // The route must read back from a level file as any hand-written one does.
-                return LevelValues.FirstProblem(() => LevelRules.Check(level with { Route = route })) is { } broken
-                    ? PlanOutcome.Refused($"the planned route breaks a rule of the level format: {broken}")
-                    : new PlanOutcome(route, null, null);
-            }
-            if (shut.Count == 0 || ToTrigger(level, map, car, shut, pose, cancel) is not { } leg)
-                return PlanOutcome.Refused(
-                    shut.Count == 0 ? "no way into the bay found" : "no way into the bay found, nor to a trigger that lifts the way open",
-                    Level(closest));
-            path.AddRange(path.Count == 0 ? leg.Path : leg.Path.Skip(1));
-            pose = leg.Path[^1].Pose;
-            var opened = leg.Tag == LiftTrigger.LifterTag ? new[] { 0, 1 } : [2];
-            shut.RemoveAll(s => opened.Contains(s.lift.Slot));
+                return Written(level, car, [.. path, .. found.Skip(1)]);
+            if (shut.Count == 0)
+                return PlanOutcome.NotFound("no way into the bay found", closest);
+            if (ToTrigger(level, map, car, shut, path[^1].Pose, cancel) is not { } leg)
+                return PlanOutcome.NotFound("no way into the bay found, nor onto a trigger that lifts the way open", closest);
+            path.AddRange(leg.Path.Skip(1));
+            shut.RemoveAll(l => leg.Opens.Contains(l.Slot));
         }
     }
 
-    private static (List<PathSample>? Path, PlanPose Closest, bool Cancelled) ToBay(
-        ObstacleMap map, PlanCar car, List<BayApproach> approaches, PlanPose from, IProgress<float>? progress, CancellationToken cancel)
+    /// <summary>The route, written and checked as the level file's reader would check it.</summary>
+    private static PlanOutcome Written(ParkingLevel level, PlanCar car, List<PathSample> path)
+    {
+        var route = RouteWriter.Write(path, GateHolds(level, car, path));
+        return LevelValues.FirstProblem(() => LevelRules.Check(level with { Route = route })) is { } broken
+            ? PlanOutcome.Refused($"the planned route breaks a rule of the level format: {broken}")
+            : new PlanOutcome(route, null, null);
+    }
+
+    /// <summary>A way onto the first approach that has one, ending with its straight run into the stop.</summary>
+    private static (List<PathSample>? Path, PlanPose Closest) ToBay(
+        ObstacleMap map, PlanCar car, List<BayApproach> approaches, PlanPose from, int budget, IProgress<float>? progress, CancellationToken cancel)
     {
         var closest = from;
         foreach (var approach in approaches)
         {
-            var straight = Straight(car, approach);
+            var straight = Straight(approach);
             if (!straight.TrueForAll(s => map.Blocker(car.At(s.Pose)) == ObstacleMap.Clear))
                 continue;
-            var search = new HybridSearch(map, car, approach.Lined, approach.Reverse);
-            var result = search.Search(from, progress, cancel);
+            var result = new HybridSearch(map, car, approach.Lined, approach.Reverse).Search(from, budget, progress, cancel);
             closest = result.Closest;
-            if (result.Cancelled)
-                return (null, closest, true);
             if (result.Found)
-                return ([.. result.Path, .. straight], closest, false);
+                return ([.. result.Path, .. straight], closest);
+            if (result.Cancelled)
+                break;
         }
-        return (null, closest, false);
+        return (null, closest);
     }
 
     /// <summary>The straight run from the lined-up pose into the stop.</summary>
-    private static List<PathSample> Straight(PlanCar car, BayApproach approach)
+    private static List<PathSample> Straight(BayApproach approach)
     {
-        var gap = MathF.Sqrt(((approach.Parked.X - approach.Lined.X) * (approach.Parked.X - approach.Lined.X))
-            + ((approach.Parked.Z - approach.Lined.Z) * (approach.Parked.Z - approach.Lined.Z)));
-        var count = Math.Max(1, (int)MathF.Ceiling(gap / 0.25f));
+        var gap = approach.Lined.DistanceTo(approach.Parked);
+        var count = Math.Max(1, (int)MathF.Ceiling(gap / HybridSearch.SampleSpacing));
         var signed = approach.Reverse ? -gap : gap;
         return [.. Enumerable.Range(1, count).Select(i => new PathSample(approach.Lined.Roll(signed * i / count, 0f), approach.Reverse))];
     }
 
-    private static int IntoBaySamples(List<PathSample> found)
+    /// <summary>The nearest trigger that lifts a shut lift and that the car can drive onto, the way there, and the lifts it opens.</summary>
+    private static (List<PathSample> Path, int[] Opens)? ToTrigger(
+        ParkingLevel level, ObstacleMap map, PlanCar car, List<LiftProp> shut, PlanPose from, CancellationToken cancel)
     {
-        // The straight and the last turn into it are crept; its samples lie at the end of the path.
-        var n = 0;
-        for (var i = found.Count - 1; i > 0 && found[i].Reverse == found[^1].Reverse && n < 24; i--)
-            n++;
-        return n;
-    }
-
-    /// <summary>The first trigger, of those that lift a shut lift, the car can drive onto, and the way there.</summary>
-    private static (List<PathSample> Path, string Tag)? ToTrigger(
-        ParkingLevel level, ObstacleMap map, PlanCar car, List<(LiftProp lift, int i)> shut, PlanPose from, CancellationToken cancel)
-    {
-        var slots = shut.Select(s => s.lift.Slot).ToHashSet();
         foreach (var trigger in level.Triggers.OrderBy(t => MathF.Abs(t.X - from.X) + MathF.Abs(t.Z - from.Z)))
         {
-            var lifts = trigger.Tag == LiftTrigger.LifterTag ? new[] { 0, 1 } : [2];
-            if (!lifts.Any(slots.Contains))
+            int[] opens = trigger.Tag == LiftTrigger.LifterTag ? [0, 1] : [2];
+            if (!shut.Any(l => opens.Contains(l.Slot)))
                 continue;
             foreach (var turn in new[] { 0f, MathF.PI })
             {
                 var onIt = car.RearOf(trigger.X, trigger.Z, (trigger.Yaw * LevelMath.DegreesToRadians) + turn);
                 if (map.Blocker(car.At(onIt)) != ObstacleMap.Clear)
                     continue;
-                var result = new HybridSearch(map, car, onIt, false).Search(from, null, cancel);
+                var result = new HybridSearch(map, car, onIt, false).Search(from, HybridSearch.MaxExpansions, null, cancel);
                 if (result.Found)
-                    return (result.Path.ToList(), trigger.Tag);
+                    return ([.. result.Path], opens);
             }
         }
         return null;
@@ -123,21 +114,16 @@ public static class LevelPlanner
     private static HashSet<int> GateHolds(ParkingLevel level, PlanCar car, List<PathSample> path)
     {
         var holds = new HashSet<int>();
-        foreach (var (_, gate) in LevelFootprints.Gates(level))
+        foreach (var gate in LevelFootprints.Gates(level))
         {
-            var crossing = path.FindIndex(s => gate.Overlaps(car.At(s.Pose, 0f)));
-            if (crossing <= 0)
+            var i = path.FindIndex(s => gate.Overlaps(car.At(s.Pose, 0f)));
+            if (i <= 0)
                 continue;
-            var back = car.Length + HoldBeforeGate;
-            var i = crossing;
-            for (var travelled = 0f; i > 0 && travelled < back; i--)
-                travelled += MathF.Sqrt(((path[i].Pose.X - path[i - 1].Pose.X) * (path[i].Pose.X - path[i - 1].Pose.X))
-                    + ((path[i].Pose.Z - path[i - 1].Pose.Z) * (path[i].Pose.Z - path[i - 1].Pose.Z)));
+            for (var travelled = 0f; i > 0 && travelled < car.Length + HoldBeforeGate; i--)
+                travelled += path[i].Pose.DistanceTo(path[i - 1].Pose);
             if (i > 0)
                 holds.Add(i);
         }
         return holds;
     }
-
-    private static LevelPose Level(PlanPose pose) => new(pose.X, pose.Z, pose.Heading / LevelMath.DegreesToRadians);
 }

@@ -36,13 +36,11 @@ public readonly record struct PlanPose(float X, float Z, float Heading)
         return new PlanPose(x1, z1, turned);
     }
 
+    public float DistanceTo(PlanPose other) => MathF.Sqrt(((X - other.X) * (X - other.X)) + ((Z - other.Z) * (Z - other.Z)));
+
     /// <summary>The smallest angle between two headings, in radians (0 to π).</summary>
     public static float HeadingGap(float a, float b) => MathF.Abs(Wrap(a - b));
 
     /// <summary>An angle brought into −π to π.</summary>
-    public static float Wrap(float angle)
-    {
-        var wrapped = MathF.IEEERemainder(angle, 2f * MathF.PI);
-        return wrapped;
-    }
+    public static float Wrap(float angle) => MathF.IEEERemainder(angle, 2f * MathF.PI);
 }

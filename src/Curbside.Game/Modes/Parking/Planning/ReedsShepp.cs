@@ -60,6 +60,25 @@ public static class ReedsShepp
         return sum;
     }
 
+    /// <summary>A path's poses, every <paramref name="spacing"/> metres or a little less, from <paramref name="from"/> on (not including it).</summary>
+    public static List<PathSample> Sample(PlanPose from, IReadOnlyList<CurveSegment> path, float radius, float spacing)
+    {
+        var samples = new List<PathSample>();
+        var pose = from;
+        foreach (var s in path)
+        {
+            var metres = s.Length * radius;
+            var count = Math.Max(1, (int)MathF.Ceiling(MathF.Abs(metres) / spacing));
+            var segmentStart = pose;
+            for (var i = 1; i <= count; i++)
+            {
+                pose = segmentStart.Roll(metres * i / count, s.Turn / radius);
+                samples.Add(new PathSample(pose, s.Backwards));
+            }
+        }
+        return samples;
+    }
+
     /// <summary>Where a path from the origin facing along the first axis ends, in turning radii.</summary>
     public static (float X, float Y, float Phi) End(IReadOnlyList<CurveSegment> path)
     {
