@@ -9,20 +9,31 @@ namespace Curbside.Game.Modes.Parking.Planning;
 /// </summary>
 public sealed class HybridSearch
 {
-    private const float CellSize = 0.5f;
-    private const int HeadingCells = 48;
-    private const float Step = 1.0f;
     /// <summary>Metres between the poses a path is checked and written at.</summary>
     public const float SampleSpacing = 0.25f;
+
+    /// <summary>Poses a search expands at most before it gives up.</summary>
+    public const int MaxExpansions = 250_000;
+
+    /// <summary>The grid that keeps one pose per cell: metres, and cells to a full turn (7.5° each).</summary>
+    private const float CellSize = 0.5f;
+    private const int HeadingCells = 48;
+
+    /// <summary>Metres of one move: longer than a cell's diagonal, so every move leaves its cell.</summary>
+    private const float Step = 1.0f;
+
+    /// <summary>What a metre costs backwards, a change of direction, and the wheel held over or turned.</summary>
     private const float ReverseCost = 1.6f;
     private const float SwitchCost = 4f;
     private const float SteerCost = 0.15f;
     private const float SteerChangeCost = 0.25f;
+
+    /// <summary>Above 1 the search heads for the goal more greedily than the cheapest path would.</summary>
     private const float HeuristicWeight = 1.4f;
+
+    /// <summary>Within this way left of the goal every pose expanded tries the cheapest few shots onto it.</summary>
     private const float ShotReach = 30f;
     private const int ShotsTried = 4;
-    /// <summary>Poses a search expands at most before it gives up.</summary>
-    public const int MaxExpansions = 250_000;
 
     private readonly ObstacleMap _map;
     private readonly PlanCar _car;
@@ -42,7 +53,8 @@ public sealed class HybridSearch
         _car = car;
         _goal = goal;
         _arriveReverse = arriveReverse;
-        var corner = MathF.Max(0.2f, MathF.Min(car.Width / 2f, car.Length / 2f - car.ToRearAxle) - 0.05f);
+        // A disc that stays inside the car's box round its rear axle: it passes wherever the car could.
+        var corner = MathF.Max(0.2f, MathF.Min(car.Width / 2f, (car.Length / 2f) - car.ToRearAxle) - 0.05f);
         _way = new WayField(map, corner, goal.X, goal.Z);
         _moves = new MotionPrimitives(car.Curvature, Step, SampleSpacing);
         var ground = map.Ground;
@@ -61,7 +73,7 @@ public sealed class HybridSearch
         var startWay = _way.At(start.X, start.Z);
         if (float.IsPositiveInfinity(startWay))
             return new SearchResult([], start, false);
-        nodes.Add(new Node(start, 0f, -1, null, false, 0f));
+        nodes.Add(new Node(start, 0f, -1, null));
         open.Enqueue(0, startWay * HeuristicWeight);
         var closest = start;
         var closestWay = startWay;
@@ -102,12 +114,12 @@ public sealed class HybridSearch
                 continue;
             var cost = node.Cost + (move.Length * (move.Reverse ? ReverseCost : 1f))
                 + (move.Length * SteerCost * MathF.Abs(move.Steer))
-                + (SteerChangeCost * MathF.Abs(move.Steer - node.Steer))
+                + (SteerChangeCost * MathF.Abs(move.Steer - (node.Move?.Steer ?? 0f)))
                 + (node.Move is not null && node.Move.Reverse != move.Reverse ? SwitchCost : 0f);
             var key = Key(end);
             if (best.TryGetValue(key, out var kept) && nodes[kept].Cost <= cost)
                 continue;
-            nodes.Add(new Node(end, cost, index, move, move.Reverse, move.Steer));
+            nodes.Add(new Node(end, cost, index, move));
             best[key] = nodes.Count - 1;
             open.Enqueue(nodes.Count - 1, cost + (way * HeuristicWeight));
         }
@@ -176,5 +188,6 @@ public sealed class HybridSearch
         return (((h * _rows) + r) * _columns) + c;
     }
 
-    private sealed record Node(PlanPose Pose, float Cost, int Parent, MotionPrimitives.Move? Move, bool Reverse, float Steer);
+    /// <summary>A pose reached, what it cost, and the node it came from by which move (none for the start).</summary>
+    private sealed record Node(PlanPose Pose, float Cost, int Parent, MotionPrimitives.Move? Move);
 }

@@ -29,7 +29,7 @@ public static class RouteWriter
             var turns = !end && path[i + 1].Reverse != sample.Reverse;
             var hold = holds.Contains(i) && !end;
             var gap = last.DistanceTo(sample.Pose);
-            if (gap < 1e-3f || (gap < Spacing && !end && !turns && !hold))
+            if (gap < 0.01f || (gap < Spacing && !end && !turns && !hold))
                 continue;
             var speed = i >= creepFrom ? IntoBaySpeed : sample.Reverse ? ReverseSpeed : ForwardSpeed;
             route.Add(Point(sample, speed, hold));
