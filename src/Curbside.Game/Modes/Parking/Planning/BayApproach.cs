@@ -17,6 +17,26 @@ public sealed record BayApproach(PlanPose Lined, PlanPose Parked, bool Reverse)
     /// <summary>Side room a car needs to count as fitting a bay at all.</summary>
     private const float SideRoom = 0.05f;
 
+    /// <summary>Metres of straight run into the stop: the usual, the shortest tried, and the longest a long bay is given.</summary>
+    private const float UsualStraight = 1.2f;
+    private const float ShortStraight = 0.5f;
+    private const float LongestStraight = 3f;
+
+    /// <summary>What a long straight leaves of the bay at its open end.</summary>
+    private const float OpenEndRoom = 0.4f;
+
+    /// <summary>
+    /// The approaches to try, the longest straight first: as long as the bay leaves room for, since
+    /// the autopilot squares up along it (a long kerbside gap is entered on a curve that ends well
+    /// short of the stop), then the usual one and a short one for a tight way in.
+    /// </summary>
+    public static List<BayApproach> Tries(GoalBay bay, PlanCar car)
+    {
+        var room = bay.Length - StopFaceInset - car.Length - OpenEndRoom;
+        float[] straights = [Math.Clamp(room, UsualStraight, LongestStraight), UsualStraight, ShortStraight];
+        return [.. straights.Distinct().Select(s => For(bay, car, s))];
+    }
+
     /// <param name="straight">Metres of the straight run into the stop.</param>
     public static BayApproach For(GoalBay bay, PlanCar car, float straight)
     {

@@ -8,9 +8,6 @@ namespace Curbside.Game.Modes.Parking.Planning;
 /// </summary>
 public static class LevelPlanner
 {
-    /// <summary>Metres of straight run into the stop the planner first tries, then a shorter one.</summary>
-    private static readonly float[] s_straights = [1.2f, 0.5f];
-
     /// <summary>How far before a gate's line the car waits for it, beyond its own length.</summary>
     private const float HoldBeforeGate = 2.5f;
 
@@ -26,7 +23,7 @@ public static class LevelPlanner
             return PlanOutcome.Refused($"the start overlaps {atStart}");
         if (BayApproach.Misfit(level.Goal, car) is { } misfit)
             return PlanOutcome.Refused(misfit);
-        var approaches = s_straights.Select(s => BayApproach.For(level.Goal, car, s)).ToList();
+        var approaches = BayApproach.Tries(level.Goal, car);
         if (bare.BlockerName(car.At(approaches[^1].Parked, 0f)) is { } inBay)
             return PlanOutcome.Refused($"the {car.Kind} does not fit in the bay: it would touch {inBay}");
 
