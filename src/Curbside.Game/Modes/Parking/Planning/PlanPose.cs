@@ -2,14 +2,12 @@ namespace Curbside.Game.Modes.Parking.Planning;
 
 /// <summary>
 /// A pose of the middle of the car's rear axle on the ground: position and heading in radians,
-/// measured as a level's yaw is (0 faces +Z, a quarter turn faces +X). Read as (Z, X) the ground is
-/// an ordinary right-handed plane with the heading counted from its first axis, which is the frame
-/// the curve formulas are written in.
+/// measured as a level's yaw is (0 faces +Z, a quarter turn faces +X). Read as (Z, X), the ground is
+/// a plane whose heading counts from its first axis towards its second, the frame the curve
+/// formulas are written in.
 /// </summary>
 public readonly record struct PlanPose(float X, float Z, float Heading)
 {
-    public static PlanPose FromLevel(LevelPose pose) => new(pose.X, pose.Z, pose.Yaw * LevelMath.DegreesToRadians);
-
     /// <summary>The unit direction the pose faces: (X, Z).</summary>
     public (float X, float Z) Forward
     {
