@@ -30,6 +30,8 @@ public static class DesktopApp
     {
         if (launch.WriteIconsTo is { } iconFolder)
             return WriteIcons(iconFolder);
+        if (launch.ProveFile is { } level)
+            return ProveCommand.Run(level, (launch.Start.Car ?? 1) - 1, Console.Out);
         var paths = DataPaths.FromEnvironment(launch.DataDirectory);
         using var log = new LogFileSink(Path.Combine(paths.StateDirectory, "curbside.log"), echo: ConsoleEcho.For(launch.Verbose));
         using var crashes = new CrashGuard(paths.StateDirectory, GameVersion.Text);

@@ -132,11 +132,18 @@ public sealed class LaunchCommand
         CustomParser = result => ParseFolder(result, "--write-icons", FolderArgument.TryName),
     };
 
+    private readonly Option<string?> _prove = new("--prove")
+    {
+        Description = "Prove the parking level in FILE can be parked, without a window: plan a way into its bay when it has no route (or take its route), drive it with the car of --car and print one line. Exits 0 when proven, 1 when not (saying why), 2 when the file is not a level (its error line).",
+        HelpName = "FILE",
+        CustomParser = ParseLevelFile,
+    };
+
     public LaunchCommand(Func<LaunchOptions, int> run)
     {
         Root = new RootCommand("Curbside, a car game: park, drive, learn the road and drift.")
         {
-            _scene, _level, _mode, _autopilot, _car, _weather, _control, _ads, _dataDir, _windowed, _fullscreen, _verbose, _size, _screenshot, _after, _writeIcons,
+            _scene, _level, _mode, _autopilot, _car, _weather, _control, _ads, _dataDir, _windowed, _fullscreen, _verbose, _size, _screenshot, _after, _writeIcons, _prove,
         };
         Root.Validators.Add(CheckCombinations);
         // The built-in one prints the version of whatever program hosts the parser.
@@ -216,6 +223,7 @@ public sealed class LaunchCommand
             ScreenshotPath = result.GetValue(_screenshot),
             ScreenshotAfterSeconds = result.GetValue(_after) ?? DefaultScreenshotDelay,
             WriteIconsTo = result.GetValue(_writeIcons),
+            ProveFile = result.GetValue(_prove),
         };
     }
 
@@ -280,6 +288,15 @@ public sealed class LaunchCommand
         if (check(text, out var path, out var error))
             return path;
         result.AddError($"{option}: {error}");
+        return null;
+    }
+
+    private static string? ParseLevelFile(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (!string.IsNullOrWhiteSpace(text))
+            return Path.GetFullPath(text);
+        result.AddError("--prove: a level file is needed");
         return null;
     }
 

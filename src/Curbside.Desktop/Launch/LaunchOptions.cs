@@ -31,4 +31,7 @@ public sealed record LaunchOptions
 
     /// <summary>When set, the icon's PNGs are written under this folder and the game quits without opening a window.</summary>
     public string? WriteIconsTo { get; init; }
+
+    /// <summary>When set, this parking level file is proven with the chosen car and the game quits without opening a window.</summary>
+    public string? ProveFile { get; init; }
 }

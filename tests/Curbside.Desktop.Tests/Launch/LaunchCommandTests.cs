@@ -166,6 +166,7 @@ public sealed class LaunchCommandTests : IDisposable
     [InlineData("--data-dir <link-to-proc>/saves", "is under /proc")]
     [InlineData("--write-icons <empty>", "--write-icons: a folder is needed")]
     [InlineData("--write-icons <blank>", "--write-icons: a folder is needed")]
+    [InlineData("--prove <empty>", "--prove: a level file is needed")]
     [InlineData("--scene driving --level 20", "--level: '20' is not a city level; the driving scene has levels 1 to 5.")]
     [InlineData("--scene DRIVING --mode school --level 6", "--level: '6' is not a driving-school lesson; the driving scene has lessons 1 to 5.")]
     [InlineData("--scene driving --mode drift --level 2", "--mode: drift plays in the Drift scene, not in driving; add --scene Drift.")]
@@ -187,6 +188,7 @@ public sealed class LaunchCommandTests : IDisposable
     [InlineData("--help", "--screenshot")]
     [InlineData("--help", "--size")]
     [InlineData("--help", "--ads <MODE>")]
+    [InlineData("--help", "--prove <FILE>")]
     [InlineData("--help", "Save a PNG of the window to FILE (.png is added when FILE has no extension)")]
     public void Help_prints_and_exits_cleanly(string option, string expected)
     {

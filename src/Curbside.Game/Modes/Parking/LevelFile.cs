@@ -34,20 +34,21 @@ public static class LevelFile
     public static string FileName(int number) => InstalledLevels.FileName(Prefix, number);
 
     /// <summary>Reads a level file from disk.</summary>
-    public static LevelLoadResult Read(string path, int number)
+    /// <param name="routeOptional">A level still to be proven may leave its route out; it then reads with none.</param>
+    public static LevelLoadResult Read(string path, int number, bool routeOptional = false)
     {
         var name = Path.GetFileName(path);
         var (json, problem) = InstalledLevels.ReadText(path, MaxFileBytes);
-        return json is null ? LevelLoadResult.Failure($"{name}: {problem}") : Parse(json, name, number);
+        return json is null ? LevelLoadResult.Failure($"{name}: {problem}") : Parse(json, name, number, routeOptional);
     }
 
     /// <summary>Parses and checks a level document; <paramref name="fileName"/> only labels the errors.</summary>
-    public static LevelLoadResult Parse(string json, string fileName, int number)
+    public static LevelLoadResult Parse(string json, string fileName, int number, bool routeOptional = false)
     {
         try
         {
             using var document = JsonDocument.Parse(json, s_options);
-            return LevelLoadResult.Success(ReadLevel(new JsonFields(document.RootElement, ""), number));
+            return LevelLoadResult.Success(ReadLevel(new JsonFields(document.RootElement, ""), number, routeOptional));
         }
         catch (JsonException e)
         {
@@ -60,7 +61,7 @@ public static class LevelFile
         }
     }
 
-    private static ParkingLevel ReadLevel(JsonFields root, int number)
+    private static ParkingLevel ReadLevel(JsonFields root, int number, bool routeOptional)
     {
         var name = root.Text("name");
         if (string.IsNullOrWhiteSpace(name))
@@ -78,10 +79,10 @@ public static class LevelFile
             Lifts = [.. root.Array("lifts", required: false).Select(p => ReadLift(new JsonFields(p.Item, p.Path)))],
             Triggers = [.. root.Array("triggers", required: false).Select(p => ReadTrigger(new JsonFields(p.Item, p.Path)))],
             Arrows = [.. root.Array("arrows", required: false).Select(p => ReadPose(new JsonFields(p.Item, p.Path)))],
-            Route = [.. root.Array("route", required: true).Select(p => ReadRoutePoint(new JsonFields(p.Item, p.Path)))],
+            Route = [.. root.Array("route", required: !routeOptional).Select(p => ReadRoutePoint(new JsonFields(p.Item, p.Path)))],
         };
         root.RejectUnknown();
-        LevelRules.Check(level);
+        LevelRules.Check(level, routeOptional);
         return level;
     }
 

@@ -11,9 +11,11 @@ internal static class LevelRules
     /// <summary>How far the route may begin from the start point.</summary>
     private const float RouteStartReach = 8f;
 
-    public static void Check(ParkingLevel level)
+    /// <param name="routeOptional">Whether a level may come without a route, for the planner to find one.</param>
+    public static void Check(ParkingLevel level, bool routeOptional = false)
     {
-        CheckRoute(level);
+        if (!routeOptional || level.Route.Count > 0)
+            CheckRoute(level);
         CheckLifts(level);
         if (level.Props.Count > MaxProps)
             throw new LevelFormatException("props", $"{level.Props.Count} props is more than the {MaxProps} a level may hold");

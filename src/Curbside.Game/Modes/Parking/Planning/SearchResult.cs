@@ -1,0 +1,10 @@
+namespace Curbside.Game.Modes.Parking.Planning;
+
+/// <summary>
+/// What a search came to: the path from the start to the goal pose (empty when none was found) and
+/// the pose nearest the goal it reached, for telling the player how close it came.
+/// </summary>
+public sealed record SearchResult(IReadOnlyList<PathSample> Path, PlanPose Closest, bool Cancelled)
+{
+    public bool Found => Path.Count > 0;
+}
