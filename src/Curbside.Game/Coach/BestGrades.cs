@@ -42,6 +42,14 @@ public sealed class BestGrades
         return grade;
     }
 
+    /// <summary>A park whose best is kept elsewhere (a player's level): it is only the last park, which the complete panel shows.</summary>
+    public void ShowOnly(ParkGrade grade)
+    {
+        Last = grade;
+        _unpaid = null;
+        _held = null;
+    }
+
     /// <summary>The stars of the last park if it was of this mode and level and has not been paid yet; then 0.</summary>
     public int TakeUnpaidStars(GradeMode mode, int level)
     {
