@@ -23,7 +23,7 @@ public sealed class MyLevelRow : Component
     /// <summary>The file shown; null for an empty row, which is hidden.</summary>
     public PlayerLevelFile? File { get; private set; }
 
-    public void Show(PlayerLevelFile? file, PlayerLevelRecord? record, bool canEdit)
+    public void Show(PlayerLevelFile? file, PlayerLevelRecord? record)
     {
         File = file;
         GameObject.SetActive(file is not null);
@@ -36,8 +36,9 @@ public sealed class MyLevelRow : Component
         Detail?.Text = Cut(detail, MaxDetail);
         Detail?.Color = colour;
         Stars?.Show(record?.Stars ?? 0);
+        Stars?.GameObject.SetActive(file.Playable);
         Play?.Interactable = file.Playable;
-        Edit?.Interactable = file.Playable && canEdit;
+        Edit?.Interactable = file.Playable;
         Delete?.Interactable = file.Deletable;
     }
 

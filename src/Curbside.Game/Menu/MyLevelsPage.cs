@@ -138,7 +138,7 @@ public sealed class MyLevelsPage : Component
         for (var i = 0; i < Rows.Length; i++)
         {
             var file = first + i < _files.Count ? _files[first + i] : null;
-            Rows[i].Show(file, file is null ? null : records.For(file), EditorThere);
+            Rows[i].Show(file, file is null ? null : records.For(file));
         }
         PrevButton?.Interactable = Page > 0;
         NextButton?.Interactable = Page < Pages - 1;

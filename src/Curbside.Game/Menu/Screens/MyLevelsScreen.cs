@@ -51,7 +51,7 @@ internal static class MyLevelsScreen
         var buttons = obj.Row(name + "Buttons", Placement.At(Anchor.Right, 350, 56).Inset(12, 0), 10, LayoutAlign.End);
         row.Play = UiKit.Button(buttons, name + "Play", "Play", UiIcon.Play, Placement.Sized(110, 56), () => page.Play(index));
         row.Play.UseColor(UiColors.Success);
-        row.Edit = UiKit.Button(buttons, name + "Edit", "Edit", UiIcon.Settings, Placement.Sized(94, 56), () => page.Edit(index));
+        row.Edit = UiKit.Button(buttons, name + "Edit", "Edit", UiIcon.None, Placement.Sized(100, 56), () => page.Edit(index));
         row.Edit.UseColor(s_edit);
         row.Delete = UiKit.Button(buttons, name + "Delete", "Delete", UiIcon.None, Placement.Sized(110, 56), () => page.AskDelete(index));
         row.Delete.UseColor(s_delete);
