@@ -8,8 +8,6 @@ namespace Curbside.Game.Tests.PlayerLevels;
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public class PlayerLevelFolderTests
 {
-    public static string InstalledLevel(int number = 1) => File.ReadAllText(Path.Combine(LevelFile.Folder, LevelFile.FileName(number)));
-
     /// <summary>What is put at "x.json" in levels/, and the error it is listed with (null: it plays).</summary>
     public static TheoryData<string, string?, bool> Entries() => new()
     {
@@ -58,7 +56,7 @@ public class PlayerLevelFolderTests
         using var data = new TempFolder();
         var folder = Directory.CreateDirectory(PlayerLevelFolder.In(data.Path)).FullName;
         var path = Path.Combine(folder, "mine.json");
-        File.WriteAllText(path, InstalledLevel());
+        File.WriteAllText(path, PlayerLevelFixture.InstalledLevel());
         File.SetUnixFileMode(path, UnixFileMode.None);
         PlayerLevelFile? file = null;
 
@@ -76,7 +74,7 @@ public class PlayerLevelFolderTests
         foreach (var name in new[] { "b.json", "A.JSON", "line\nbreak.json", "  spaced  .json", "ünïcode.json" })
             File.WriteAllText(Path.Combine(folder, name), "{");
         // Not levels: an editor's unfinished write, notes, a file with no name before its extension is still one.
-        File.WriteAllText(Path.Combine(folder, "b.json.tmp-0123456789abcdef0123456789abcdef"), InstalledLevel());
+        File.WriteAllText(Path.Combine(folder, "b.json.tmp-0123456789abcdef0123456789abcdef"), PlayerLevelFixture.InstalledLevel());
         File.WriteAllText(Path.Combine(folder, "notes.txt"), "hello");
 
         var files = PlayerLevelFolder.List(folder).Files;
@@ -94,7 +92,7 @@ public class PlayerLevelFolderTests
         Assert.Equal((0, null), (PlayerLevelFolder.List(folder).Files.Count, PlayerLevelFolder.List(folder).Problem));
 
         var elsewhere = Directory.CreateDirectory(data.File("elsewhere")).FullName;
-        File.WriteAllText(Path.Combine(elsewhere, "mine.json"), InstalledLevel());
+        File.WriteAllText(Path.Combine(elsewhere, "mine.json"), PlayerLevelFixture.InstalledLevel());
         Directory.CreateSymbolicLink(folder, elsewhere);
 
         var (files, problem) = PlayerLevelFolder.List(folder);
@@ -108,9 +106,9 @@ public class PlayerLevelFolderTests
     {
         using var data = new TempFolder();
         var folder = Directory.CreateDirectory(PlayerLevelFolder.In(data.Path)).FullName;
-        File.WriteAllText(Path.Combine(folder, "own.json"), InstalledLevel());
+        File.WriteAllText(Path.Combine(folder, "own.json"), PlayerLevelFixture.InstalledLevel());
         var outside = data.File("outside.json");
-        OddFiles.LinkToAFileOutside(Path.Combine(folder, "linked.json"), outside, InstalledLevel());
+        OddFiles.LinkToAFileOutside(Path.Combine(folder, "linked.json"), outside, PlayerLevelFixture.InstalledLevel());
         Directory.CreateDirectory(Path.Combine(folder, "folder.json"));
         File.WriteAllText(Path.Combine(folder, "folder.json", "inside.json"), "kept");
         var log = new Log();
@@ -128,13 +126,13 @@ public class PlayerLevelFolderTests
         switch (entry)
         {
             case "a copy of an installed level":
-                File.WriteAllText(path, InstalledLevel());
+                File.WriteAllText(path, PlayerLevelFixture.InstalledLevel());
                 break;
             case "broken JSON":
                 File.WriteAllText(path, "{ \"name\": ");
                 break;
             case "a level with a misspelt field":
-                File.WriteAllText(path, InstalledLevel().Replace("\"stop\"", "\"stopp\"", StringComparison.Ordinal));
+                File.WriteAllText(path, PlayerLevelFixture.InstalledLevel().Replace("\"stop\"", "\"stopp\"", StringComparison.Ordinal));
                 break;
             case "a link to nothing":
                 File.CreateSymbolicLink(path, path + ".gone");
