@@ -11,6 +11,11 @@ namespace Curbside.Game.Menu;
 /// </summary>
 public sealed class MyLevelsPage : Component
 {
+    /// <summary>The page's object; its pieces are named after it ("MyLevelsPanelRow1Play", …).</summary>
+    public const string PanelName = "MyLevelsPanel";
+
+    public const int RowsPerPage = 5;
+
     public const string EditorMissing = "The level editor is not part of this copy of the game.";
 
     public MyLevelRow[] Rows = [];

@@ -9,8 +9,7 @@ namespace Curbside.Game.Menu.Screens;
 /// </summary>
 internal static class MyLevelsScreen
 {
-    public const string Name = "MyLevelsPanel";
-    public const int RowsPerPage = 5;
+    private const string Name = MyLevelsPage.PanelName;
 
     private static readonly Color s_delete = Color.FromHex("#c0392b");
     private static readonly Color s_edit = Color.FromHex("#3d8bfd");
@@ -22,7 +21,7 @@ internal static class MyLevelsScreen
         page.BackToList = backToList;
         var board = UiKit.Panel(screen, Name + "Board", Placement.Center(1000, 430).Offset(0, 8)).GameObject;
         var column = board.Column(Name + "Rows", Placement.Fill(new Insets(10, 10, 10, 10)), 6, LayoutAlign.Start);
-        page.Rows = [.. Enumerable.Range(0, RowsPerPage).Select(i => Row(column, page, i))];
+        page.Rows = [.. Enumerable.Range(0, MyLevelsPage.RowsPerPage).Select(i => Row(column, page, i))];
         page.Empty = UiKit.Label(board, Name + "Empty", "", 24, Placement.Fill(new Insets(60, 40, 60, 40)), bold: false);
         page.Empty.WordWrap = true;
         page.PrevButton = UiKit.Button(screen, Name + "Prev", "", UiIcon.ArrowLeft, Placement.Center(64, 96).Offset(-545, 8), page.PrevPage);
