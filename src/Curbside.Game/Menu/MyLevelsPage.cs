@@ -91,7 +91,8 @@ public sealed class MyLevelsPage : Component
         if (FileAt(row) is not { Deletable: true } file)
             return;
         _deleting = file;
-        ConfirmText?.Text = $"“{file.Title}” ({PlayerLevelFile.Printable(file.FileName)}) goes for good.";
+        var name = PlayerLevelFile.Printable(file.FileName);
+        ConfirmText?.Text = file.Title == name ? $"{name} goes for good." : $"“{file.Title}” ({name}) goes for good.";
         Confirm?.SetActive(true);
     }
 

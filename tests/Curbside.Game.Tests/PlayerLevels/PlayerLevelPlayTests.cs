@@ -71,6 +71,7 @@ public class PlayerLevelPlayTests
         { "fail", "FailPanelHome", "Bench" },
         { "complete", "CompletePanelHome", "Bench" },
         { "pause", "PausePanelRestart", SceneNames.PlayerLevel },
+        { "pause", "PausePanelShowMe", SceneNames.PlayerLevel },
     };
 
     [Theory]
@@ -101,6 +102,36 @@ public class PlayerLevelPlayTests
             Assert.Equal("Bench test", run.Host.FindObject("LevelTitle")!.GetComponent<TextLabel>()!.Text);
         Assert.Equal(0, StoreKeys.UserMoney.Read(run.Host.Store));
         Assert.Empty(UnexpectedErrors.In(run.Host.Logs));
+    }
+
+    /// <summary>What is played against the file named: its stars are kept only when the level is what the file in levels/ holds.</summary>
+    public static TheoryData<string, bool> Played() => new()
+    {
+        { "the file's level", true },
+        { "an unsaved edit of it", false },
+        { "a file outside levels/", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Played))]
+    public void AParksStars_BelongToTheFile_OnlyWhenTheLevelPlayedIsWhatItHolds(string played, bool kept)
+    {
+        using var run = new TestHost(CurbsideGame.Register);
+        var text = PlayerLevelFixture.InstalledLevel(1);
+        var path = played == "a file outside levels/" ? run.Folder + "/elsewhere.json" : PlayerLevelFixture.Drop(run.Folder, "mine.json", text);
+        File.WriteAllText(path, text);
+        var level = PlayerLevelFolder.Read(path).Level!;
+        if (played == "an unsaved edit of it")
+            level = level with { Props = [.. level.Props.Skip(1)] };
+
+        PlayerLevelPlay.Start(run.Engine, level, path, SceneNames.MainMenu);
+        run.Host.RunFrames(2);
+        var session = GameManager.Instance!.PlayerLevel!;
+        session.Parked(run.Engine, 2);
+
+        Assert.Equal(kept ? "mine.json" : null, session.FileName);
+        Assert.Equal(kept ? 2 : 0, PlayerLevelRecords.Of(run.Engine).For(PlayerLevelFolder.Read(path))?.Stars ?? 0);
+        Assert.Equal(kept, File.Exists(PlayerLevelRecordsFile.PathIn(run.Folder)));
     }
 
     [Fact]
