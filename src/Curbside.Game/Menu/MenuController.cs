@@ -133,8 +133,6 @@ public class MenuController : Component
 
     private static CallAds? Ads => CallAds.instance;
 
-    private const int ParkingMenuNumber = 0;
-
     /// <summary>Every level list and the "My levels" page: the panels a switch elsewhere closes.</summary>
     private IEnumerable<SceneObject?> ListPanels => [.. LevelLists, MyLevelsPanel];
 
@@ -188,8 +186,7 @@ public class MenuController : Component
     /// <summary>The parking list's "My levels" page.</summary>
     public void OpenMyLevels()
     {
-        LoadLevels(ParkingMenuNumber);
-        parking_levels?.SetActive(false);
+        Off([MainMenuPanel, ExitPanel, WeatherPanel, playerselection_camera_drag, SettingsPanel, ModeSelectionPanel, PlayersPanel, .. LevelLists]);
         MyLevelsPanel?.SetActive(true);
     }
 

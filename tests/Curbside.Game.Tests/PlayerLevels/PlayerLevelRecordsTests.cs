@@ -2,6 +2,7 @@ using Curbside.Game.Modes.Parking.Planning;
 using Curbside.Game.Modes.Parking.PlayerLevels;
 using Curbside.Platform.Core;
 using Curbside.Platform.Hosting;
+using Curbside.Platform.Services.Files;
 
 namespace Curbside.Game.Tests.PlayerLevels;
 
@@ -48,6 +49,27 @@ public class PlayerLevelRecordsTests
         var line = Assert.Single(run.Logs, l => l.Channel == LogChannel.Error);
         Assert.Equal("The proof of missing.json is not kept: missing.json: cannot be read: there is no such file", line.Text);
         Assert.False(File.Exists(PlayerLevelRecordsFile.PathIn(data.Path)));
+    }
+
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    [Fact]
+    public void ARecordsFileThePlayerMayNotRead_IsNeverWrittenOver_AndSaidOnScreen()
+    {
+        using var data = new TempFolder();
+        var path = PlayerLevelFixture.Drop(data.Path, "mine.json", PlayerLevelFixture.InstalledLevel());
+        var records = PlayerLevelRecordsFile.PathIn(data.Path);
+        const string Kept = "{\"version\":1,\"levels\":{}}";
+        File.WriteAllText(records, Kept);
+        File.SetUnixFileMode(records, UnixFileMode.None);
+        using var run = Run(data.Path);
+        var file = PlayerLevelFolder.Read(path);
+
+        WithoutRootPowers.Run(() => PlayerLevelRecords.Of(run.Engine).KeepStars(file.FileName, file.Hash!, 3));
+
+        Assert.Equal(3, PlayerLevelRecords.Of(run.Engine).BestStars(file.FileName, file.Hash!));
+        Assert.StartsWith("the records of your levels: cannot read ", Assert.Single(UntouchedFiles.Of(run.Engine).Problems));
+        File.SetUnixFileMode(records, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        Assert.Equal(Kept, File.ReadAllText(records));
     }
 
     public static TheoryData<string, string> DamagedFiles() => new()

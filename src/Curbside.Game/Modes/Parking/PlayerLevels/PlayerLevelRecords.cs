@@ -1,4 +1,5 @@
 using Curbside.Game.Modes.Parking.Planning;
+using Curbside.Platform.Services.Files;
 
 namespace Curbside.Game.Modes.Parking.PlayerLevels;
 
@@ -76,6 +77,8 @@ public sealed class PlayerLevelRecords
     {
         var loaded = PlayerLevelRecordsFile.Read(FilePath, Engine.Log);
         _untouchable = loaded.Untouchable is not null;
+        if (loaded.Untouchable is { } problem)
+            UntouchedFiles.Of(Engine).Add($"the records of your levels: {problem}");
         return loaded.Value ?? new(StringComparer.Ordinal);
     }
 
