@@ -10,11 +10,8 @@ namespace Curbside.Game.Modes.Parking.PlayerLevels;
 /// </summary>
 public sealed class PlayerLevelRecords
 {
-    private Dictionary<string, PlayerLevelRecord>? _book;
+    private KeptSideFile<Dictionary<string, PlayerLevelRecord>>? _file;
     private Engine? _engine;
-
-    /// <summary>The file is there but could not be read: records last the run, and the file is left as it is.</summary>
-    private bool _untouchable;
 
     public static PlayerLevelRecords Of(Engine engine)
     {
@@ -67,32 +64,14 @@ public sealed class PlayerLevelRecords
         Save();
     }
 
-    private Dictionary<string, PlayerLevelRecord> Book => _book ??= Read();
+    private Dictionary<string, PlayerLevelRecord> Book => Disk.Value;
+
+    private KeptSideFile<Dictionary<string, PlayerLevelRecord>> Disk => _file ??= new(
+        PlayerLevelRecordsFile.PathIn(Engine.Paths.DataDirectory), PlayerLevelRecordsFile.Read, PlayerLevelRecordsFile.Save,
+        () => new(StringComparer.Ordinal), Engine.Log, "the records are kept for this run only",
+        problem => UntouchedFiles.Of(Engine).Add($"the records of your levels: {problem}"));
 
     private Engine Engine => _engine ?? throw new InvalidOperationException("PlayerLevelRecords is reached through PlayerLevelRecords.Of(engine).");
 
-    private string FilePath => PlayerLevelRecordsFile.PathIn(Engine.Paths.DataDirectory);
-
-    private Dictionary<string, PlayerLevelRecord> Read()
-    {
-        var loaded = PlayerLevelRecordsFile.Read(FilePath, Engine.Log);
-        _untouchable = loaded.Untouchable is not null;
-        if (loaded.Untouchable is { } problem)
-            UntouchedFiles.Of(Engine).Add($"the records of your levels: {problem}");
-        return loaded.Value ?? new(StringComparer.Ordinal);
-    }
-
-    private void Save()
-    {
-        if (_untouchable)
-            return;
-        try
-        {
-            PlayerLevelRecordsFile.Save(FilePath, Book);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Engine.Log.Error($"{PlayerLevelRecordsFile.FileName}: could not be written ({e.Message}); the records are kept for this run only.");
-        }
-    }
+    private void Save() => Disk.Save();
 }

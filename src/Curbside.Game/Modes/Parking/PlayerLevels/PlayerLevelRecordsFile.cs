@@ -43,11 +43,7 @@ public static class PlayerLevelRecordsFile
     /// <summary>Anything missing, of the wrong kind or out of range throws <see cref="FormatException"/>.</summary>
     public static Dictionary<string, PlayerLevelRecord> Parse(string text)
     {
-        if (JsonNode.Parse(text, documentOptions: SideFile.Json) is not JsonObject root)
-            throw new FormatException("not a JSON object");
-        var version = root["version"] is JsonValue v && v.TryGetValue<int>(out var n) ? n : throw new FormatException("no version number");
-        if (version != Version)
-            throw new FormatException($"version {version}, this game reads version {Version}");
+        var root = SideFile.VersionedObject(text, Version);
         if (root["levels"] is not JsonObject levels)
             throw new FormatException("levels is not an object");
         var records = new Dictionary<string, PlayerLevelRecord>(StringComparer.Ordinal);
