@@ -149,9 +149,8 @@ public sealed class LevelFlow(ModeManager manager, FlowScript script)
                 break;
             case FlowOp.LoadMenu:
                 // Whatever happened, the next level from the menu is the player's own.
-                var back = OutsideProgress.ReturnScene(engine) ?? SceneNames.MainMenu;
                 Demonstration.End(engine);
-                engine.Scenes.LoadScene(back);
+                engine.Scenes.LoadScene(OutsideProgress.ReturnScene(engine) ?? SceneNames.MainMenu);
                 break;
             case FlowOp.OpensOnModes when !OutsideProgress.On(engine):
                 MenuController.modeint = true;

@@ -18,7 +18,7 @@ public static class PlayerLevelFolder
     public const string Name = "levels";
 
     /// <summary>Far more than a player makes; a folder holding more lists its first ones by name.</summary>
-    public const int MaxListed = 500;
+    public const int MaxListed = 200;
 
     /// <summary>The number the level reader gives a player's level: it has no place among the game's own.</summary>
     public const int LevelNumber = 1;
