@@ -7,7 +7,9 @@ namespace Curbside.Game.Menu;
 public sealed class MyLevelRow : Component
 {
     public const int MaxTitle = 48;
-    public const int MaxDetail = 150;
+
+    /// <summary>Two lines of the detail; the whole error line is in the log.</summary>
+    public const int MaxDetail = 124;
 
     public static readonly Color Proven = Color.FromHex("#7ee2a8");
     public static readonly Color Unproven = Color.FromHex("#c9ced6");
