@@ -30,6 +30,7 @@ public static class CurbsideGame
             new(ShowcaseScene.Name, 8, ShowcaseScene.Build),
             new(CarStudioScene.Name, 9, CarStudioScene.Build),
             new(TrafficYardScene.Name, 10, TrafficYardScene.Build),
+            PlayerLevelScene.Definition,
         }.Concat(ModeRegistry.Scenes).OrderBy(s => s.BuildIndex),
     ];
 

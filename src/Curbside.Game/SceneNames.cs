@@ -13,6 +13,12 @@ public static class SceneNames
 
     public const string Drift = "Drift";
 
+    /// <summary>One parking level a player made, played outside the mode's progress.</summary>
+    public const string PlayerLevel = "PlayerLevel";
+
+    /// <summary>The level editor; a build may come without it.</summary>
+    public const string Editor = "Editor";
+
     /// <summary>The first scene of a plain start: the ad manager's.</summary>
     public const string Startup = "Startup";
 

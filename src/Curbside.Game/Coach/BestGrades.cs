@@ -1,3 +1,5 @@
+using Curbside.Platform.Services.Files;
+
 namespace Curbside.Game.Coach;
 
 /// <summary>
@@ -8,15 +10,12 @@ namespace Curbside.Game.Coach;
 /// </summary>
 public sealed class BestGrades
 {
-    private Dictionary<(GradeMode Mode, int Level), int>? _best;
+    private KeptSideFile<Dictionary<(GradeMode Mode, int Level), int>>? _file;
     private Engine? _engine;
     private ParkGrade? _held;
 
     /// <summary>The last park, until its completion has paid its stars into the Score.</summary>
     private ParkGrade? _unpaid;
-
-    /// <summary>The file is there but could not be read: grades last the run, and the file is left as it is.</summary>
-    private bool _untouchable;
 
     /// <summary>The last park of this run; null before the first.</summary>
     public ParkGrade? Last { get; private set; }
@@ -42,6 +41,14 @@ public sealed class BestGrades
         return grade;
     }
 
+    /// <summary>A park whose best is kept elsewhere (a player's level): it is only the last park, which the complete panel shows.</summary>
+    public void ShowOnly(ParkGrade grade)
+    {
+        Last = grade;
+        _unpaid = null;
+        _held = null;
+    }
+
     /// <summary>The stars of the last park if it was of this mode and level and has not been paid yet; then 0.</summary>
     public int TakeUnpaidStars(GradeMode mode, int level)
     {
@@ -62,34 +69,15 @@ public sealed class BestGrades
         _held = null;
         Book[(grade.Mode, grade.Level)] = grade.Stars;
         if (rewardSaved)
-            Save();
+            Disk.Save();
     }
 
-    private Dictionary<(GradeMode Mode, int Level), int> Book => _best ??= Read();
+    private Dictionary<(GradeMode Mode, int Level), int> Book => Disk.Value;
+
+    // The best is kept in memory whatever the disk does, and written with the next better park.
+    private KeptSideFile<Dictionary<(GradeMode Mode, int Level), int>> Disk => _file ??= new(
+        ParkingGradesFile.PathIn(Engine.Paths.DataDirectory), ParkingGradesFile.Read, ParkingGradesFile.Save, () => [], Engine.Log,
+        "the grade is kept for this run only");
 
     private Engine Engine => _engine ?? throw new InvalidOperationException("BestGrades is reached through BestGrades.Of(engine).");
-
-    private string FilePath => ParkingGradesFile.PathIn(Engine.Paths.DataDirectory);
-
-    private Dictionary<(GradeMode Mode, int Level), int> Read()
-    {
-        var loaded = ParkingGradesFile.Read(FilePath, Engine.Log);
-        _untouchable = loaded.Untouchable is not null;
-        return loaded.Value ?? [];
-    }
-
-    private void Save()
-    {
-        if (_untouchable)
-            return;
-        try
-        {
-            ParkingGradesFile.Save(FilePath, Book);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The grade still shows; the best is kept in memory and written with the next better park.
-            Engine.Log.Error($"{ParkingGradesFile.FileName}: could not be written ({e.Message}); the grade is kept for this run only.");
-        }
-    }
 }

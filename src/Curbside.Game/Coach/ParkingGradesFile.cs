@@ -49,11 +49,7 @@ public static class ParkingGradesFile
     /// <summary>Reads the file's text (level numbers from 1); anything missing, of the wrong kind or out of range throws <see cref="FormatException"/>.</summary>
     public static Dictionary<(GradeMode Mode, int Level), int> Parse(string text)
     {
-        if (JsonNode.Parse(text, documentOptions: SideFile.Json) is not JsonObject root)
-            throw new FormatException("not a JSON object");
-        var version = root["version"] is JsonValue v && v.TryGetValue<int>(out var n) ? n : throw new FormatException("no version number");
-        if (version != Version)
-            throw new FormatException($"version {version}, this game reads version {Version}");
+        var root = SideFile.VersionedObject(text, Version);
         var grades = new Dictionary<(GradeMode Mode, int Level), int>();
         foreach (var (mode, name) in s_sections)
         {

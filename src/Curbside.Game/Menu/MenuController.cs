@@ -18,6 +18,7 @@ public class MenuController : Component
     private static readonly RunSlot<bool> s_modeint = new();
     private static readonly RunSlot<int?> s_modeOnReturn = new();
     private static readonly RunSlot<MenuController?> s_instance = new();
+    private static readonly RunSlot<bool> s_myLevelsOnReturn = new();
 
     // The rule components come off the showcase vehicles in this order.
     private static readonly GameMode[] s_ruleRemovalOrder = [GameMode.Drift, GameMode.DrivingSchool, GameMode.Parking, GameMode.CityDriving];
@@ -41,6 +42,9 @@ public class MenuController : Component
     public SceneObject? driving_school_levels;
     public SceneObject? City_levels;
     public SceneObject? DriftingLevelsPanel;
+
+    /// <summary>The parking list's page of the levels players made; it closes with the level lists.</summary>
+    public SceneObject? MyLevelsPanel;
 
     private IReadOnlyList<SceneObject?> _levelLists = [];
 
@@ -84,6 +88,13 @@ public class MenuController : Component
         set => s_modeOnReturn.Value = value;
     }
 
+    /// <summary>Set on the way to a player's level or the editor from "My levels", so the menu opens on that page again.</summary>
+    public static bool MyLevelsOnReturn
+    {
+        get => s_myLevelsOnReturn.Value;
+        set => s_myLevelsOnReturn.Value = value;
+    }
+
     /// <summary>The weather choice, kept in the run's <see cref="RunChoices"/>; a start begins with the one last picked.</summary>
     public static int weather_int
     {
@@ -121,6 +132,9 @@ public class MenuController : Component
     }
 
     private static CallAds? Ads => CallAds.instance;
+
+    /// <summary>Every level list and the "My levels" page: the panels a switch elsewhere closes.</summary>
+    private IEnumerable<SceneObject?> ListPanels => [.. LevelLists, MyLevelsPanel];
 
     protected override void Awake()
     {
@@ -162,6 +176,18 @@ public class MenuController : Component
         SceneArrays.At(players, 3)?.Transform.LocalScale = new Vector3(0.9f, 0.9f, 0.9f);
         SceneArrays.At(players, 4)?.Transform.LocalScale = new Vector3(0.9f, 0.85f, 0.9f);
         PromotionLinks.OpenPending(this);
+        if (MyLevelsOnReturn)
+        {
+            MyLevelsOnReturn = false;
+            OpenMyLevels();
+        }
+    }
+
+    /// <summary>The parking list's "My levels" page.</summary>
+    public void OpenMyLevels()
+    {
+        Off([MainMenuPanel, ExitPanel, WeatherPanel, playerselection_camera_drag, SettingsPanel, ModeSelectionPanel, PlayersPanel, .. LevelLists]);
+        MyLevelsPanel?.SetActive(true);
     }
 
     /// <summary>Shows the balance on both coin labels.</summary>
@@ -174,7 +200,7 @@ public class MenuController : Component
     public void LoadMenu()
     {
         MainMenuPanel?.SetActive(true);
-        Off([ExitPanel, playerselection_camera_drag, WeatherPanel, SettingsPanel, ModeSelectionPanel, .. LevelLists, PlayersPanel]);
+        Off([ExitPanel, playerselection_camera_drag, WeatherPanel, SettingsPanel, ModeSelectionPanel, .. ListPanels, PlayersPanel]);
         GetComponent<PlayerSelectionController>()?.Enabled = false;
         Ads?.hideBottomLeftBanner();
     }
@@ -182,18 +208,18 @@ public class MenuController : Component
     public void loadWeathe()
     {
         WeatherPanel?.SetActive(true);
-        Off([MainMenuPanel, ExitPanel, playerselection_camera_drag, SettingsPanel, ModeSelectionPanel, .. LevelLists, PlayersPanel]);
+        Off([MainMenuPanel, ExitPanel, playerselection_camera_drag, SettingsPanel, ModeSelectionPanel, .. ListPanels, PlayersPanel]);
     }
 
     public void ModeSelection()
     {
-        Off([MainMenuPanel, playerselection_camera_drag, ExitPanel, WeatherPanel, SettingsPanel, .. LevelLists, PlayersPanel]);
+        Off([MainMenuPanel, playerselection_camera_drag, ExitPanel, WeatherPanel, SettingsPanel, .. ListPanels, PlayersPanel]);
         StartSequence(LoadNext());
     }
 
     public void BackFromLevel()
     {
-        Off([MainMenuPanel, playerselection_camera_drag, ExitPanel, WeatherPanel, SettingsPanel, .. LevelLists, PlayersPanel]);
+        Off([MainMenuPanel, playerselection_camera_drag, ExitPanel, WeatherPanel, SettingsPanel, .. ListPanels, PlayersPanel]);
         ModeSelectionPanel?.SetActive(true);
     }
 
@@ -203,6 +229,7 @@ public class MenuController : Component
         Off(MainMenuPanel, ExitPanel, WeatherPanel, playerselection_camera_drag, SettingsPanel, ModeSelectionPanel, PlayersPanel);
         if (ModeRegistry.WithMenuNumber(modenum) is not { } mode)
             return;
+        MyLevelsPanel?.SetActive(false);
         for (var number = 0; number < LevelLists.Count; number++)
             LevelLists[number]?.SetActive(number == modenum);
         // A mode with a scene of its own (parking) leaves the mode number as it was.
@@ -214,14 +241,14 @@ public class MenuController : Component
     {
         PlayersPanel?.SetActive(true);
         playerselection_camera_drag?.SetActive(true);
-        Off([MainMenuPanel, ExitPanel, SettingsPanel, WeatherPanel, ModeSelectionPanel, .. LevelLists]);
+        Off([MainMenuPanel, ExitPanel, SettingsPanel, WeatherPanel, ModeSelectionPanel, .. ListPanels]);
         RemoveRuleComponents();
     }
 
     public void LoadSettings()
     {
         ShowAdWait();
-        Off([MainMenuPanel, playerselection_camera_drag, ExitPanel, WeatherPanel, DriftingLevelsPanel, ModeSelectionPanel, .. LevelLists]);
+        Off([MainMenuPanel, playerselection_camera_drag, ExitPanel, WeatherPanel, DriftingLevelsPanel, ModeSelectionPanel, .. ListPanels]);
         Ads?.showBottomLeftBanner();
         StartSequence(delaysetting());
     }
@@ -229,7 +256,7 @@ public class MenuController : Component
     public void LoadExit()
     {
         ShowAdWait();
-        Off([MainMenuPanel, playerselection_camera_drag, SettingsPanel, WeatherPanel, DriftingLevelsPanel, ModeSelectionPanel, .. LevelLists]);
+        Off([MainMenuPanel, playerselection_camera_drag, SettingsPanel, WeatherPanel, DriftingLevelsPanel, ModeSelectionPanel, .. ListPanels]);
         Ads?.showBottomLeftBanner();
         StartSequence(delayexit());
     }
@@ -237,7 +264,7 @@ public class MenuController : Component
     public void LoadExit2()
     {
         MainMenuPanel?.SetActive(true);
-        Off([ExitPanel, playerselection_camera_drag, SettingsPanel, WeatherPanel, DriftingLevelsPanel, ModeSelectionPanel, .. LevelLists]);
+        Off([ExitPanel, playerselection_camera_drag, SettingsPanel, WeatherPanel, DriftingLevelsPanel, ModeSelectionPanel, .. ListPanels]);
         Ads?.hideBottomLeftBanner();
     }
 

@@ -22,6 +22,16 @@ public static class GameplayScene
         // The level this run will play decides the lights (unless the player chose a weather) and
         // which lifts the cars start; the manager reads the same key when the scene begins.
         var played = Math.Clamp(StoreKeys.ParkingCurrentLevel.Read(engine.Store), 0, levels.Count - 1);
+        var level = levels[played];
+        Build(engine, levels, played, $"Level {level.Number}: {level.Name}", GameplayScreens.CompletionReward);
+    }
+
+    /// <summary>
+    /// The parking scene around <paramref name="levels"/>, playing the one at <paramref name="played"/>
+    /// under <paramref name="title"/>; <paramref name="reward"/> is the complete panel's line.
+    /// </summary>
+    public static GameManager Build(Engine engine, IReadOnlyList<ParkingLevel> levels, int played, string title, string reward)
+    {
         var weather = SceneWeather.Apply(engine, SceneWeather.Chosen(engine), levels[played].Theme.Time);
         levels = [.. levels.Select(level => level with { Theme = weather.Restyle(level.Theme) })];
 
@@ -48,8 +58,8 @@ public static class GameplayScene
         var chase = ChaseCamera.Create(engine, fieldOfView: 55f, distance: 8f, height: 5f, pitch: 26f);
 
         new SceneObject(engine, "MobileControls").AddComponent<MobileControls>();
-        var level = levels[played];
-        GameplayScreens.Build(engine, manager, chase, $"Level {level.Number}: {level.Name}", level.Hint);
+        GameplayScreens.Build(engine, manager, chase, title, levels[played].Hint, reward);
+        return manager;
     }
 
     private static SceneObject Vehicle(Engine engine, CarModel model, int index, BuiltParkingLevel level, RuleNotice notice, ActiveWeather weather)

@@ -2,8 +2,9 @@ namespace Curbside.Game.Session;
 
 /// <summary>
 /// What the player picked for this run before driving: the mode of the shared "driving" scene,
-/// the car and the weather. A fresh run starts them at 0 and nothing saves them; the menu's and
-/// the garage's class-wide members forward here. Levels stay with each mode's store keys.
+/// the car, the weather and the level file the editor opens. A fresh run starts them at 0 (and no
+/// file) and nothing saves them; the menu's and the garage's class-wide members forward here.
+/// Levels stay with each mode's store keys.
 /// </summary>
 public sealed class RunChoices
 {
@@ -15,6 +16,9 @@ public sealed class RunChoices
 
     /// <summary>The weather, 1 to 8 once the player picks one; 0 keeps each level's own.</summary>
     public int Weather { get; set; }
+
+    /// <summary>The level file (a full path in the data folder's levels/) the editor opens as it starts; null for a new level.</summary>
+    public string? EditFile { get; set; }
 
     public static RunChoices Of(Engine engine) => engine.RunValue<RunChoices>();
 }

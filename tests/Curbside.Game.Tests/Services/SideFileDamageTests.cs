@@ -1,11 +1,12 @@
 using Curbside.Game.Coach;
 using Curbside.Game.Modes.Drift;
+using Curbside.Game.Modes.Parking.PlayerLevels;
 using Curbside.Platform.Core;
 
 namespace Curbside.Game.Tests.Services;
 
 /// <summary>
-/// The game's own side files (grades and ghosts) with something that is no such file in their place:
+/// The game's own side files (grades, ghosts, the records of the players' levels) with something that is no such file in their place:
 /// the read comes back at once, with one line, nothing kept, and the thing set aside whole.
 /// </summary>
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
@@ -15,6 +16,8 @@ public class SideFileDamageTests
     {
         ["grades"] = (ParkingGradesFile.FileName, 64 * 1024, (path, log) => ParkingGradesFile.Load(path, log).Count == 0),
         ["ghost"] = (GhostFile.FileName(0), 4 * 1024 * 1024, (path, log) => GhostFile.Load(path, 0, log) is { Value: null, Untouchable: null }),
+        ["player levels"] = (PlayerLevelRecordsFile.FileName, PlayerLevelRecordsFile.MaxBytes,
+            (path, log) => PlayerLevelRecordsFile.Read(path, log) is { Value: null, Untouchable: null }),
     };
 
     public static TheoryData<string, string> Damage()

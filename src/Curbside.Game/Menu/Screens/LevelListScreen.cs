@@ -7,7 +7,8 @@ namespace Curbside.Game.Menu.Screens;
 /// A mode's level list: a button per level whose first child is the unlocked look (the number)
 /// and whose second is the lock; long lists are paged ten at a time with <see cref="levels_grouping"/>.
 /// Under each number are its stars on a dark pill: a list of graded bays shows the level's best grade
-/// as three, any other list one, lit once the level is passed.
+/// as three, any other list one, lit once the level is passed. A list may have a "My levels" page
+/// of the levels players made, opened by its button in the corner opposite Back.
 /// </summary>
 internal static class LevelListScreen
 {
@@ -16,7 +17,7 @@ internal static class LevelListScreen
     private static readonly Color s_locked = Color.FromHex("#3a4654");
 
     public static SceneObject Build<TLock>(SceneObject canvas, MenuController menu, string name, string title, int levels, Loading loading,
-        GradeMode? graded = null)
+        GradeMode? graded = null, bool playerLevels = false)
         where TLock : LevelLock, new()
     {
         var screen = MenuUi.Screen(canvas, name, title, menu.BackFromLevel, MenuUi.Dim);
@@ -44,6 +45,8 @@ internal static class LevelListScreen
         focus.PageSize = PageSize;
         if (pages > 1)
             focus.Paging = Pager(screen, board, name, groups);
+        if (playerLevels)
+            MyLevels(canvas, menu, screen, name);
         return screen;
     }
 
@@ -79,6 +82,18 @@ internal static class LevelListScreen
         pill.CornerRadius = (star + margin) / 2;
         pill.RaycastTarget = false;
         return StarRow.Build(pill.GameObject, name, Placement.Center(width, star), star, spacing, count);
+    }
+
+    private static void MyLevels(SceneObject canvas, MenuController menu, SceneObject list, string name)
+    {
+        var page = MyLevelsScreen.Build(canvas, () =>
+        {
+            menu.MyLevelsPanel?.SetActive(false);
+            list.SetActive(true);
+        });
+        menu.MyLevelsPanel = page;
+        var open = UiKit.Button(list, name + "MyLevels", "My levels", UiIcon.Car, Placement.At(Anchor.BottomRight, 250, 68).Inset(28, 28), menu.OpenMyLevels);
+        open.UseColor(MenuUi.Sky);
     }
 
     private static levels_grouping Pager(SceneObject screen, SceneObject board, string name, SceneObject[] groups)

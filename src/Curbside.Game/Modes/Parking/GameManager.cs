@@ -1,5 +1,6 @@
 using Curbside.Game.Coach;
 using Curbside.Game.Menu;
+using Curbside.Game.Modes.Parking.PlayerLevels;
 using Curbside.Game.Modes.Shared;
 
 namespace Curbside.Game.Modes.Parking;
@@ -24,6 +25,9 @@ public sealed class GameManager : LevelPanelsManager
     /// <summary>A level may show no attempts.</summary>
     [SceneOptional]
     public TextLabel? attemptsText;
+
+    /// <summary>The player's level the scene plays, outside the mode's progress; null for the game's own levels.</summary>
+    public PlayerLevelSession? PlayerLevel;
 
     public int maxAttempts = 3;
     public int currentAttempts;
@@ -76,6 +80,20 @@ public sealed class GameManager : LevelPanelsManager
 
     /// <summary>The label text the manager and the hurdle rule both write.</summary>
     public static string AttemptsLabel(int attempts) => "Attempts: " + attempts.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Grades the park that just reached the goal: a game's level in the best grades, a player's in its own records.</summary>
+    public void GradePark(Transform car, Transform bay)
+    {
+        if (PlayerLevel is not { } played)
+        {
+            BayGrader.Grade(Engine, GradeMode.Parking, levelIndex, car, bay);
+            return;
+        }
+        var precision = BayGrader.Measure(Engine, car, bay);
+        BestGrades.Of(Engine).ShowOnly(new ParkGrade(GradeMode.Parking, levelIndex, precision,
+            IsNewBest: played.FileName is { } name && played.Hash is { } hash && precision.Stars > PlayerLevelRecords.Of(Engine).BestStars(name, hash)));
+        played.Parked(Engine, precision.Stars);
+    }
 
     /// <summary>The parking goal was reached.</summary>
     public void CompleteGame() => CompleteLevel();

@@ -17,14 +17,17 @@ internal static class GameplayScreens
     private static readonly string[] s_methods = ["Buttons", "Tilt", "Wheel", "Stick"];
     private const float ButtonGap = 20;
 
-    public static void Build(Engine engine, GameManager manager, FollowCamera chase, string levelTitle, string hint)
+    /// <summary>The complete panel's line for a level of the game's own.</summary>
+    public const string CompletionReward = "+1000 coins";
+
+    public static void Build(Engine engine, GameManager manager, FollowCamera chase, string levelTitle, string hint, string reward)
     {
         var canvas = UiKit.Canvas(engine, "GameplayCanvas", sortOrder: 10);
         Hud(canvas, manager, chase, levelTitle, hint);
         manager.assetloading = Waiting(canvas, "assetloading", "Please wait…", Dim);
         manager.LoadingPanel = Waiting(canvas, "LoadingPanel", "Loading…", UiColors.Navy);
         Brand(manager.LoadingPanel);
-        manager.CompletePanel = Complete(canvas, manager);
+        manager.CompletePanel = Complete(canvas, manager, reward);
         manager.PausePanel = Pause(canvas, manager);
         manager.FailPanel = Fail(canvas, manager);
     }
@@ -122,9 +125,9 @@ internal static class GameplayScreens
         (panel + "ShowMe", "Show me", UiIcon.Car, manager.ShowMe), (panel + "Home", "Home", UiIcon.Home, manager.Home),
     ];
 
-    private static SceneObject Complete(SceneObject canvas, GameManager manager)
+    private static SceneObject Complete(SceneObject canvas, GameManager manager, string reward)
     {
-        var (screen, info, buttons) = Card(canvas, "CompletePanel", "Level complete!", "+1000 coins", UiIcon.Star, UiColors.Amber, back: null,
+        var (screen, info, buttons) = Card(canvas, "CompletePanel", "Level complete!", reward, UiIcon.Star, UiColors.Amber, back: null,
             ("CompletePanelHome", "Home", UiIcon.Home, manager.Home), ("CompletePanelRestart", "Restart", UiIcon.Restart, manager.Restart),
             ("NextBtn", "Next", UiIcon.Next, manager.Next));
         CoachHud.GradeRow(info);

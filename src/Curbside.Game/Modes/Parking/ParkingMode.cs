@@ -29,7 +29,7 @@ public static class ParkingMode
         GuideOnlyWhenTargetHidden = true,
         TrackCost = PayForTheWayBack,
         Menu = ModeMenu.Of<Level_Lock_Parking_Mode>("ModeParking", "Parking", $"{LevelFile.LevelCount} tight bays", () => MenuPictures.ParkingMode,
-            "parking_levels", GradeMode.Parking),
+            "parking_levels", GradeMode.Parking, playerLevels: true),
     };
 
     public const string BackOnTrackText = "Back on track: that costs an attempt.";

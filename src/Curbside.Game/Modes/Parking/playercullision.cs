@@ -1,5 +1,3 @@
-using Curbside.Game.Coach;
-
 namespace Curbside.Game.Modes.Parking;
 
 #pragma warning disable CS8981 // The game's own class names keep their original spelling.
@@ -88,7 +86,7 @@ public sealed class playercullision : Component, IModeRule
         GetComponent<PhysicsBody>()?.FreezeAll = true;
         GetComponent<VehicleController>()?.BrakeInput = 1f;
         if (GameManager.Instance is { } manager)
-            BayGrader.Grade(Engine, GradeMode.Parking, manager.levelIndex, Transform, goal.Transform);
+            manager.GradePark(Transform, goal.Transform);
         // The goal's first child is its success marker.
         if (goal.Children.Count > 0)
             goal.GetChild(0).SetActive(true);

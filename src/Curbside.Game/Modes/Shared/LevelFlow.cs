@@ -72,7 +72,7 @@ public sealed class LevelFlow(ModeManager manager, FlowScript script)
         var engine = manager.Engine;
         switch (step.Op)
         {
-            case FlowOp.Show when step.Panel == PanelRole.Complete && !LevelProgress.Pays(engine):
+            case FlowOp.Show when step.Panel == PanelRole.Complete && Demonstration.On(engine):
                 manager.FindObjectOfType<DemonstrationOverlay>()?.Finish();
                 break;
             case FlowOp.Show:
@@ -142,16 +142,17 @@ public sealed class LevelFlow(ModeManager manager, FlowScript script)
                 break;
             case FlowOp.OwnModeOnly:
                 return manager.InOwnMode;
-            case FlowOp.MenuOnModes:
+            // A level outside the progress writes nothing to the store, and its return scene is not the menu's mode selection.
+            case FlowOp.MenuOnModes when !OutsideProgress.On(engine):
                 StoreKeys.ModesNext.Write(engine.Store, 1);
                 engine.Store.Save();
                 break;
             case FlowOp.LoadMenu:
                 // Whatever happened, the next level from the menu is the player's own.
                 Demonstration.End(engine);
-                engine.Scenes.LoadScene(SceneNames.MainMenu);
+                engine.Scenes.LoadScene(OutsideProgress.ReturnScene(engine) ?? SceneNames.MainMenu);
                 break;
-            case FlowOp.OpensOnModes:
+            case FlowOp.OpensOnModes when !OutsideProgress.On(engine):
                 MenuController.modeint = true;
                 MenuController.ModeOnReturn = manager.MenuNumber;
                 break;

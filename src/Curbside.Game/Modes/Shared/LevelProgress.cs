@@ -10,8 +10,8 @@ public static class LevelProgress
     /// <summary>A fine may take the balance below 0; only the ends of an int bound it.</summary>
     public static void AddCoins(ProgressStore store, int amount) => StoreKeys.UserMoney.Add(store, amount);
 
-    /// <summary>A level earns (or is fined) nothing, and unlocks nothing, while the autopilot shows it.</summary>
-    public static bool Pays(Engine engine) => !Demonstration.On(engine);
+    /// <summary>A level earns (or is fined) nothing, and unlocks nothing, while the autopilot shows it or when it is outside the progress.</summary>
+    public static bool Pays(Engine engine) => !Demonstration.On(engine) && !OutsideProgress.On(engine);
 
     /// <summary>Coins earned (or fined) while driving, kept on disk at once as every earning is.</summary>
     public static void EarnCoins(Engine engine, int amount)

@@ -38,7 +38,7 @@ public abstract class ModeManager : Component
     public ModeLevels Progress => Definition.Levels;
 
     /// <summary>The scene Restart reloads.</summary>
-    public string OwnScene => Definition.Scene.Name;
+    public string OwnScene => OutsideProgress.Scene(Engine) ?? Definition.Scene.Name;
 
     /// <summary>The mode's number in the menu, which opens its level list by it.</summary>
     public int MenuNumber => Definition.MenuNumber;
@@ -128,12 +128,13 @@ public abstract class ModeManager : Component
     /// <summary>
     /// What every level's start does first: time runs, the mode's handling is chosen, and the stored
     /// level (or the nearest of the scene's <paramref name="levelCount"/>) and the selected vehicle are resolved.
+    /// A level outside the progress is its scene's only one.
     /// </summary>
     protected int BeginLevel(int levelCount)
     {
         Time.TimeScale = 1;
         Definition.Preset.Select(VehicleSettings.Of(Engine));
-        var level = ModeStartup.ResolveLevel(this, Progress, levelCount);
+        var level = OutsideProgress.On(Engine) ? 0 : ModeStartup.ResolveLevel(this, Progress, levelCount);
         _ = VehicleIndex;
         if (InOwnMode)
             AdAudience.Of(Engine).EnterLevel(this);
@@ -156,11 +157,11 @@ public abstract class ModeManager : Component
         ModeRules.RemoveOtherModes(Players, Definition.Mode);
     }
 
-    /// <summary>The last level has no Next; the banners switch to play; the coin label shows the balance.</summary>
+    /// <summary>The last level, and one outside the progress, has no Next; the banners switch to play; the coin label shows the balance.</summary>
     /// <param name="onlyHideNext">Next is hidden but left pressable, as drift has it.</param>
     protected void FinishStart(TextLabel? coins, bool onlyHideNext = false)
     {
-        if (PlayedLevel == Progress.LastLevel && Panels.NextButton is { } next)
+        if ((PlayedLevel == Progress.LastLevel || OutsideProgress.On(Engine)) && Panels.NextButton is { } next)
         {
             next.SetActive(false);
             if (!onlyHideNext)

@@ -37,10 +37,12 @@ public sealed class ModeMenu
     /// <summary>Name of the level list's panel (its buttons are named after it: "parking_levelsLevel1", …).</summary>
     public string List { get; }
 
-    public static ModeMenu Of<TLock>(string card, string title, string blurb, Func<Texture> picture, string list, GradeMode? graded = null)
+    /// <param name="playerLevels">The list has a "My levels" page of the levels players made.</param>
+    public static ModeMenu Of<TLock>(string card, string title, string blurb, Func<Texture> picture, string list, GradeMode? graded = null,
+        bool playerLevels = false)
         where TLock : LevelLock, new() =>
         new(card, title, blurb, picture, list,
-            (canvas, menu, levels, loading) => LevelListScreen.Build<TLock>(canvas, menu, list, title, levels, loading, graded));
+            (canvas, menu, levels, loading) => LevelListScreen.Build<TLock>(canvas, menu, list, title, levels, loading, graded, playerLevels));
 
     /// <summary>The level list with one button per level.</summary>
     internal SceneObject BuildList(SceneObject canvas, MenuController menu, int levels, Loading loading) =>

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Curbside.Platform.Core;
 using Curbside.Platform.Store;
 
@@ -15,6 +16,17 @@ public static class SideFile
 {
     /// <summary>What side files are parsed with: a key given twice is damage, not a silent choice of one.</summary>
     public static JsonDocumentOptions Json { get; } = new() { AllowDuplicateProperties = false };
+
+    /// <summary>The text as a JSON object whose "version" is <paramref name="version"/>; anything else throws <see cref="FormatException"/>.</summary>
+    public static JsonObject VersionedObject(string text, int version)
+    {
+        if (JsonNode.Parse(text, documentOptions: Json) is not JsonObject root)
+            throw new FormatException("not a JSON object");
+        var found = root["version"] is JsonValue v && v.TryGetValue<int>(out var n) ? n : throw new FormatException("no version number");
+        if (found != version)
+            throw new FormatException($"version {found}, this game reads version {version}");
+        return root;
+    }
 
     /// <param name="parse">Turns the text into the value; whatever it throws makes the file damaged.</param>
     /// <param name="fallback">What the run does instead, to end the line: "the default settings are used".</param>
