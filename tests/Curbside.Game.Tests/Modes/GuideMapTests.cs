@@ -69,6 +69,26 @@ public class GuideMapTests
     }
 
     [Theory]
+    [InlineData(100)]
+    [InlineData(125)]
+    [InlineData(150)]
+    public void AtEveryUiScale_TheMapKeepsClearOfTheSpeedDialBesideThePads_AndOfEveryOtherPiece(int percent)
+    {
+        using var run = FlowRun.Driving("city");
+        var host = run.Host;
+        var settings = host.Engine.Device.Settings;
+        settings.Current.UiScale = percent;
+        settings.Apply();
+        host.RunFrames(2);
+        Assert.True(VehicleSettings.Of(host.Engine).PadsShown);
+
+        var map = host.FindObject(GuideMap.ObjectName)!;
+        Assert.True(map.ActiveInHierarchy);
+        Assert.Empty(HudOverlaps.Covering(host, map, map));
+        Assert.True(map.GetComponent<UiRect>()!.ScreenRect.Width >= 80 * percent / 100f);
+    }
+
+    [Theory]
     [InlineData(MapOrientation.NorthUp)]
     [InlineData(MapOrientation.HeadingUp)]
     public void HeadingUp_PutsATargetStraightAheadAboveTheCarAndOneOnItsRightToTheRight_WhileNorthUpKeepsNorthUp(MapOrientation orientation)

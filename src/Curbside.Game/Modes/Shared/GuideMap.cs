@@ -28,6 +28,17 @@ public sealed class GuideMap : Component
 
     private const float TargetSize = 14f;
 
+    /// <summary>Below this side, in reference pixels, the map is too small to read.</summary>
+    private const float SmallestSide = 80f;
+
+    /// <summary>Where the map stands at home, from the top left of the HUD's safe area, in reference pixels.</summary>
+    private const float Left = 24f;
+
+    private const float Top = 156f;
+
+    /// <summary>Kept clear between the map and the speed dial under it, in reference pixels.</summary>
+    private const float Gap = 6f;
+
     private static readonly Color s_ground = UiColors.DeepNavy.WithAlpha(0.92f);
     private static readonly Color s_road = Color.FromHex("#5d6773");
     private static readonly Color s_kerb = Color.FromHex("#b8c0c8");
@@ -50,6 +61,9 @@ public sealed class GuideMap : Component
     private Sketch? _ground;
     private Sketch? _carMark;
     private UiRect? _target;
+    private UiRect? _frame;
+    private UiRect? _dial;
+    private float _side = Side;
 
     /// <summary>The strokes of the level's map drawn this frame: those within the map's reach of the car.</summary>
     public IReadOnlyList<MapStroke> Drawn => _drawn;
@@ -60,6 +74,7 @@ public sealed class GuideMap : Component
         guide._track = track;
         guide._car = manager.Vehicle;
         guide._map = map;
+        guide._dial = guide.FindObjectOfType<Speedometer>()?.GetComponent<UiRect>();
         guide._canvas ??= guide.Build();
         return guide;
     }
@@ -73,6 +88,7 @@ public sealed class GuideMap : Component
         _canvas.SetActive(show);
         if (!show)
             return;
+        Place();
         var car = LevelMap.Ground(_car.Transform.Position);
         var forward = _car.Transform.Forward;
         var view = new MapView(car, MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI, Engine.Device.Settings.Current.MapOrientation, PixelsPerMetre);
@@ -80,6 +96,35 @@ public sealed class GuideMap : Component
         DrawWay(view, route);
         PinTarget(view.Project(LevelMap.Ground(route[route.Count - 1])));
         DrawCar(view.CarTurn);
+    }
+
+    // The map stands under the level's card. While the speed dial stands under it too, at the left edge beside the pads,
+    // the map shrinks to the room above the dial; where that is too small to read (under a banner, at a large UI scale) it
+    // keeps its size beside the dial instead.
+    private void Place()
+    {
+        var frame = _frame!;
+        var (side, x) = (Side, Left);
+        if (_dial is { GameObject.ActiveInHierarchy: true } dial)
+        {
+            var scale = frame.Scale;
+            var map = frame.ScreenRect;
+            var below = dial.ScreenRect;
+            var home = map.X - ((frame.AnchoredPosition.X - Left) * scale);
+            if (below.X < home + (Side * scale) && below.Bottom > map.Y)
+            {
+                var room = ((below.Y - map.Y) / scale) - Gap;
+                if (room >= SmallestSide)
+                    side = MathF.Min(Side, room);
+                else
+                    x = Left + ((below.Right - home) / scale) + Gap;
+            }
+        }
+        if (side == _side && x == frame.AnchoredPosition.X)
+            return;
+        _side = side;
+        frame.Size = new Vector2(side, side);
+        frame.AnchoredPosition = new Vector2(x, Top);
     }
 
     // Roads twice, a lighter band under each so their sides read as kerbs where no other road joins; then the lines.
@@ -141,7 +186,7 @@ public sealed class GuideMap : Component
     // A target beyond the map is held on its rim, the way it lies.
     private void PinTarget(Vector2 at)
     {
-        var limit = (Side / 2) - Rim - (TargetSize / 2);
+        var limit = (_side / 2) - Rim - (TargetSize / 2);
         var most = MathF.Max(MathF.Abs(at.X), MathF.Abs(at.Y));
         _target!.AnchoredPosition = most > limit ? at * (limit / most) : at;
     }
@@ -169,15 +214,16 @@ public sealed class GuideMap : Component
     // Clockwise on screen, y down.
     private static Vector2 Turned(Vector2 p, float sin, float cos) => new((p.X * cos) - (p.Y * sin), (p.X * sin) + (p.Y * cos));
 
-    // Under the level panels, as the Back on track button is; below the level's card and above the speed dial.
+    // Under the level panels, as the Back on track button is; below the level's card and the parking sensor bar under it.
     private SceneObject Build()
     {
         var canvas = UiKit.Canvas(Engine, "GuideMapCanvas", sortOrder: 8);
         var area = canvas.SafeArea("GuideMapArea");
-        var frame = UiKit.Panel(area, ObjectName, Placement.At(Anchor.TopLeft, Side, Side).Inset(24, 150));
+        var frame = UiKit.Panel(area, ObjectName, Placement.At(Anchor.TopLeft, Side, Side).Inset(Left, Top));
         frame.Color = Color.FromHex("#e9edf1").WithAlpha(0.9f);
         frame.CornerRadius = 8;
         frame.RaycastTarget = false;
+        _frame = frame.Rect;
         // Every piece a child of the frame, inside its rim, so the map is one block of the HUD.
         var face = frame.GameObject.Add<Image>("GuideMapFace", Placement.Fill(Rim));
         face.Color = s_ground;
