@@ -39,7 +39,7 @@ public sealed class GuideMap : Component
     /// <summary>Kept clear between the map and the speed dial under it, in reference pixels.</summary>
     private const float Gap = 6f;
 
-    private static readonly Color s_ground = UiColors.DeepNavy.WithAlpha(0.92f);
+    private static readonly Color s_ground = UiColors.DeepNavy;
     private static readonly Color s_road = Color.FromHex("#5d6773");
     private static readonly Color s_kerb = Color.FromHex("#b8c0c8");
     private static readonly Color s_edge = Color.FromHex("#e0604c");
@@ -220,7 +220,7 @@ public sealed class GuideMap : Component
         var canvas = UiKit.Canvas(Engine, "GuideMapCanvas", sortOrder: 8);
         var area = canvas.SafeArea("GuideMapArea");
         var frame = UiKit.Panel(area, ObjectName, Placement.At(Anchor.TopLeft, Side, Side).Inset(Left, Top));
-        frame.Color = Color.FromHex("#e9edf1").WithAlpha(0.9f);
+        frame.Color = Color.FromHex("#e9edf1");
         frame.CornerRadius = 8;
         frame.RaycastTarget = false;
         _frame = frame.Rect;
