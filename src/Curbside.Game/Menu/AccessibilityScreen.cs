@@ -21,7 +21,7 @@ public static class AccessibilityScreen
         // One block, as the desktop settings are, so a larger UI scale grows the page as a whole only as far as it fits.
         var body = screen.Node("AccessibilityBody", Placement.Center(1280, 612));
         UiKit.Label(body, "AccessibilityTitle", "Accessibility", 44, Placement.At(Anchor.Top, 600, 60));
-        var rows = body.Column("AccessibilityRows", Placement.At(Anchor.Top, 600, 340).Inset(0, 46), 4, LayoutAlign.Start, LayoutAlign.Stretch);
+        var rows = body.Column("AccessibilityRows", Placement.At(Anchor.Top, 600, 340).Inset(0, 64), 4, LayoutAlign.Start, LayoutAlign.Stretch);
         SettingRows.Heading(rows, "SeeingHeading", "Seeing and reading");
         SettingRows.Stepper(rows, values, "UiScale", "UI scale", () => $"{s.UiScale}%",
             d => s.UiScale = Math.Clamp(s.UiScale + (d * PlayerSettings.UiScaleStep), PlayerSettings.MinUiScale, PlayerSettings.MaxUiScale), settings);
