@@ -1,7 +1,6 @@
 using System.Numerics;
 using Curbside.Game.Modes;
 using Curbside.Game.Modes.Shared;
-using Curbside.Platform.Core;
 using Curbside.Platform.Services;
 using Curbside.Platform.Ui;
 using Curbside.Platform.Vehicles;

@@ -1,5 +1,4 @@
 using Curbside.Game.Content;
-using Curbside.Platform.Services;
 
 namespace Curbside.Game.Modes.Shared;
 
