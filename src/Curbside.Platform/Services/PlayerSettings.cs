@@ -53,6 +53,8 @@ public sealed class PlayerSettings
 
     public CaptionSpeed CaptionSpeed { get; set; } = CaptionSpeed.Normal;
 
+    public MapOrientation MapOrientation { get; set; } = MapOrientation.NorthUp;
+
     /// <summary>What the time between two typed caption letters is multiplied by: slow gives twice the time, fast half.</summary>
     public float CaptionLetterTime => CaptionSpeed switch
     {
@@ -95,6 +97,8 @@ public sealed class PlayerSettings
             OnScreenPads = defaults.OnScreenPads;
         if (!Enum.IsDefined(CaptionSpeed))
             CaptionSpeed = defaults.CaptionSpeed;
+        if (!Enum.IsDefined(MapOrientation))
+            MapOrientation = defaults.MapOrientation;
         if (!Enum.IsDefined(Consent))
             Consent = defaults.Consent;
         Weather = Math.Max(Weather, 0);

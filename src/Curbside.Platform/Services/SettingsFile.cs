@@ -54,6 +54,7 @@ public static class SettingsFile
             ["toggleHandbrake"] = s.ToggleHandbrake,
             ["colourBlind"] = s.ColourBlind,
             ["captionSpeed"] = s.CaptionSpeed.ToString(),
+            ["mapOrientation"] = s.MapOrientation.ToString(),
             ["showAds"] = s.ShowAds,
             ["consent"] = s.Consent.ToString(),
             ["privacyNoticeSeen"] = s.PrivacyNoticeSeen,
@@ -89,6 +90,7 @@ public static class SettingsFile
         s.ToggleHandbrake = Flag(root, "toggleHandbrake", s.ToggleHandbrake);
         s.ColourBlind = Flag(root, "colourBlind", s.ColourBlind);
         s.CaptionSpeed = Named(root, "captionSpeed", s.CaptionSpeed);
+        s.MapOrientation = Named(root, "mapOrientation", s.MapOrientation);
         s.Consent = Named(root, "consent", s.Consent);
         s.PrivacyNoticeSeen = Flag(root, "privacyNoticeSeen", s.PrivacyNoticeSeen);
         s.Weather = (int)Number(root, "weather", s.Weather);

@@ -150,6 +150,22 @@ public class DesktopSettingsScreenTests
     }
 
     [Fact]
+    public void TheCornerMapRow_OfTheAccessibilityPage_TurnsTheMapHeadingUpAndBack_AndSavesIt()
+    {
+        using var screen = new ScreenRun();
+        screen.Press("OpenAccessibility");
+        Assert.Equal("North up", screen.Shown("MapOrientationValue"));
+
+        screen.Press("MapOrientationUp");
+        Assert.Equal((MapOrientation.HeadingUp, "Heading up"), (screen.Settings.MapOrientation, screen.Shown("MapOrientationValue")));
+        Assert.Contains("\"mapOrientation\": \"HeadingUp\"", File.ReadAllText(screen.Run.Engine.Device.Settings.FilePath));
+
+        screen.Press("MapOrientationDown");
+        Assert.Equal(MapOrientation.NorthUp, screen.Settings.MapOrientation);
+        Assert.Contains("\"mapOrientation\": \"NorthUp\"", File.ReadAllText(screen.Run.Engine.Device.Settings.FilePath));
+    }
+
+    [Fact]
     public void TheWindowSettings_GoToTheDisplay()
     {
         using var screen = new ScreenRun();

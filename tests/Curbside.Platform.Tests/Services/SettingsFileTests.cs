@@ -36,6 +36,7 @@ public sealed class SettingsFileTests
             s.ToggleThrottle = true;
             s.ColourBlind = true;
             s.CaptionSpeed = CaptionSpeed.Slow;
+            s.MapOrientation = MapOrientation.HeadingUp;
             engine.Device.Settings.Commit();
         }
 
@@ -51,6 +52,7 @@ public sealed class SettingsFileTests
         Assert.Equal(125, back.UiScale);
         Assert.Equal((true, false, true), (back.ToggleThrottle, back.ToggleHandbrake, back.ColourBlind));
         Assert.Equal(CaptionSpeed.Slow, back.CaptionSpeed);
+        Assert.Equal(MapOrientation.HeadingUp, back.MapOrientation);
         Assert.False(next.Store.IsDirty);
         Assert.False(File.Exists(next.Store.FilePath));
         Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp-*"));
@@ -108,6 +110,7 @@ public sealed class SettingsFileTests
     [InlineData("{\"version\": 1, \"bindings\": 3}")]
     [InlineData("{\"version\": 1, \"toggleThrottle\": \"yes\"}")]
     [InlineData("{\"version\": 1, \"captionSpeed\": \"Ludicrous\"}")]
+    [InlineData("{\"version\": 1, \"mapOrientation\": \"Sideways\"}")]
     public void ADamagedOrUnknownFile_IsSetAsideWithOneLine_AndTheDefaultsUsed(string content)
     {
         using var folder = new TempFolder();
@@ -123,6 +126,23 @@ public sealed class SettingsFileTests
         Assert.False(File.Exists(path));
         var aside = Assert.Single(Directory.GetFiles(folder.Path, "settings.json.corrupt-*"));
         Assert.Equal(content, File.ReadAllText(aside));
+    }
+
+    [Theory]
+    [InlineData("", MapOrientation.NorthUp)]
+    [InlineData(", \"mapOrientation\": \"HeadingUp\"", MapOrientation.HeadingUp)]
+    [InlineData(", \"mapOrientation\": \"NorthUp\"", MapOrientation.NorthUp)]
+    [InlineData(", \"mapOrientation\": \"7\"", MapOrientation.NorthUp)]
+    [InlineData(", \"mapOrientation\": \"-1\"", MapOrientation.NorthUp)]
+    public void TheCornerMapsTurn_IsReadBack_AndAnUnknownNumberFallsBackToNorthUp(string stored, MapOrientation read)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(Path.Combine(folder.Path, SettingsFile.FileName), $"{{\"version\": 1, \"musicVolume\": 0.3{stored}}}");
+
+        using var engine = NewRun(folder);
+
+        Assert.Equal(read, engine.Device.Settings.Current.MapOrientation);
+        Assert.Equal(0.3f, engine.Device.Settings.Current.MusicVolume);
     }
 
     [Fact]

@@ -10,6 +10,9 @@ namespace Curbside.Game.Modes.Drift;
 public static class DriftCourseBuilder
 {
     public const float GateWidth = 14f;
+
+    /// <summary>The concrete round the asphalt, each side.</summary>
+    public const float RunOff = 8f;
     private const float WallThickness = 1.2f;
     private const float WallHeight = 0.9f;
 
@@ -19,11 +22,12 @@ public static class DriftCourseBuilder
         var look = CourseMaterials.Of(engine);
         var root = new SceneObject(engine, course.Name, parent);
         root.SetActive(false);
+        root.AddComponent<CourseLayout>().Course = course;
         var ground = new SceneObject(engine, "Apron", root) { IsStatic = true };
         Props.Prop(ground, "Run-off", MeshShape.Plane, m.Tiled(m.Concrete, new Vector2(course.Width / 8, course.Depth / 8)),
             new Vector3(0, 0.005f, 0), new Vector3(course.Width, 1, course.Depth));
         Props.Prop(ground, "Asphalt", MeshShape.Plane, m.Tiled(m.Asphalt, new Vector2(course.Width / 10, course.Depth / 10)),
-            new Vector3(0, 0.01f, 0), new Vector3(course.Width - 16, 1, course.Depth - 16));
+            new Vector3(0, 0.01f, 0), new Vector3(course.Width - (2 * RunOff), 1, course.Depth - (2 * RunOff)));
         foreach (var wall in course.Walls ?? [])
             Wall(ground, wall, look.Tyres);
 

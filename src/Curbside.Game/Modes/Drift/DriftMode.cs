@@ -21,6 +21,7 @@ public static class DriftMode
         Flow = FlowScripts.Drift,
         Autopilot = DriveItself,
         Track = Gates,
+        Map = Course,
         // A slide swings wide of the line from gate to gate.
         OffTrackMetres = 25f,
         Menu = ModeMenu.Of<Level_Lock_Drifiting>("ModeDrift", "Drift", "Slide for points", () => MenuPictures.DriftMode, "DriftingLevelsPanel"),
@@ -45,6 +46,23 @@ public static class DriftMode
         IEnumerable<Vector3> start = SceneArrays.At(drift.Starting_Position, drift.LevelIndex) is { } pose ? [pose.Transform.Position] : [];
         IEnumerable<Vector3> finish = course.FindChild("Finish") is { } line ? [line.Transform.Position] : [];
         return start.Concat(InDrivingOrder(gates).Select(g => g.Transform.Position)).Concat(finish);
+    }
+
+    // The asphalt inside its run-off, the apron's edge, the tyre walls, and every gate and the finish across the way.
+    private static LevelMap Course(ModeManager manager)
+    {
+        var drift = (drift_manager)manager;
+        var map = new LevelMap();
+        if (SceneArrays.At(drift.Levels, drift.LevelIndex) is not { } root || root.GetComponent<CourseLayout>()?.Course is not { } course)
+            return map;
+        var origin = LevelMap.Ground(root.Transform.Position);
+        var runOff = 2 * DriftCourseBuilder.RunOff;
+        map.Area(origin, course.Width - runOff, course.Depth - runOff).Outline(origin, course.Width, course.Depth, 0, MapInk.Edge);
+        foreach (var wall in course.Walls ?? [])
+            map.Line(origin + new Vector2(wall.X1, wall.Z1), origin + new Vector2(wall.X2, wall.Z2), MapInk.Edge);
+        foreach (var gate in course.Checkpoints.Append(course.Finish))
+            map.Crossing(origin + new Vector2(gate.X, gate.Z), gate.Yaw, DriftCourseBuilder.GateWidth, MapInk.Gate);
+        return map;
     }
 
     // Along the chain each gate arms, from the one no other arms: the course builds them from the last back.

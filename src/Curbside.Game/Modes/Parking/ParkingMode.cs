@@ -24,6 +24,7 @@ public static class ParkingMode
         Tuning = HandlingTuning.Parking,
         Autopilot = DriveItself,
         Track = Way,
+        Map = Ground,
         OffTrackMetres = 8f,
         // Its floating arrows show the way; the guide only finds a bay out of sight.
         GuideOnlyWhenTargetHidden = true,
@@ -45,6 +46,19 @@ public static class ParkingMode
 
     private static IEnumerable<Vector3> Way(ModeManager manager) =>
         Played((GameManager)manager)?.Route.Select(p => new Vector3(p.X, 0, p.Z)) ?? [];
+
+    // The paved ground inside its edge, and the bay.
+    private static LevelMap Ground(ModeManager manager)
+    {
+        var map = new LevelMap();
+        if (Played((GameManager)manager) is not { } level)
+            return map;
+        var ground = level.Ground;
+        var centre = new Vector2(ground.X, ground.Z);
+        var bay = level.Goal;
+        return map.Area(centre, ground.Width, ground.Length).Outline(centre, ground.Width, ground.Length, 0, MapInk.Edge)
+            .Outline(new Vector2(bay.X, bay.Z), bay.Width, bay.Length, bay.Yaw, MapInk.Bay);
+    }
 
     private static ParkingLevel? Played(GameManager parking) =>
         SceneArrays.At(parking.levels, parking.levelIndex)?.GetComponent<LevelContents>()?.Level;

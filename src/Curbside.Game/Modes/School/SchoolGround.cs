@@ -15,6 +15,11 @@ public static class SchoolGround
 {
     private const float Surface = 0.02f;
 
+    /// <summary>The bay's painted lines, across and along.</summary>
+    public const float BayWidth = 3f;
+
+    public const float BayLength = 5.6f;
+
     public static BuiltSchoolLevel Build(SceneObject parent, SchoolLevel level, int index, Vector3 origin)
     {
         var engine = parent.Engine;
@@ -67,7 +72,7 @@ public static class SchoolGround
         Props.Prop(marker, "Glow", MeshShape.Plane, m.GoalGlow, new Vector3(0, Surface * 3, 0), new Vector3(2.8f, 1, 5.2f));
         marker.SetActive(false);
         BoxCollider(park, 2.4f, 2f, 3.6f).IsTrigger = true;
-        Outline(park, "Bay lines", 3f, 5.6f, m.Paint, Surface * 2, 0.15f);
+        Outline(park, "Bay lines", BayWidth, BayLength, m.Paint, Surface * 2, 0.15f);
         var target = Place(root, "Target", bay.X, bay.Z, bay.Yaw, isStatic: false);
         target.Tag = drift_collision.TargetTag;
 

@@ -49,6 +49,9 @@ public sealed record ModeDefinition
     /// <summary>The played level's way in world points, in driving order, for <see cref="BackOnTrack"/>.</summary>
     public required Func<ModeManager, IEnumerable<Vector3>> Track { get; init; }
 
+    /// <summary>The played level's ground as the <see cref="GuideMap"/> draws it: its roads or course, edges, gates and bay.</summary>
+    public required Func<ModeManager, LevelMap> Map { get; init; }
+
     /// <summary>How far from the way, in metres, a car counts as off it and is offered "Back on track".</summary>
     public float OffTrackMetres { get; init; } = 10f;
 

@@ -173,7 +173,7 @@ public abstract class ModeManager : Component
         var cost = Definition.TrackCost;
         var track = BackOnTrack.Attach(this, Definition.Track(this), Definition.OffTrackMetres, cost is null ? null : () => cost(this));
         GuideArrow.Attach(this, track, Definition.GuideOnlyWhenTargetHidden);
-        GuideMap.Attach(this, track);
+        GuideMap.Attach(this, track, Definition.Map(this));
         if (Demonstration.On(Engine))
             DemonstrationOverlay.Show(Engine, HandBack);
         if (AutopilotRequest.Requested(Engine) || Demonstration.On(Engine))
