@@ -27,7 +27,9 @@ public class BackOnTrackTests
         // A point along the way with no later point within reach of it, so passing it passes it alone.
         var k = Enumerable.Range(0, route.Count - 1).Last(i => Enumerable.Range(i + 1, route.Count - i - 1)
             .All(j => Vector3.Distance(route[i], route[j]) > TrackRoute.ReachMetres * 1.5f));
-        FlowRun.Place(host, car.Transform, route[k], 0f);
+        // Driven there point by point: a point far on is not passed by standing on it from the start.
+        for (var i = 0; i <= k; i++)
+            FlowRun.Place(host, car.Transform, route[i], 0f);
         Assert.Equal(k, piece.Passed);
         Assert.Null(piece.Offer);
 

@@ -9,9 +9,24 @@ public sealed class TrackRoute
     /// <summary>Within this of a point the car has passed it, as a gate or a corner is passed.</summary>
     public const float ReachMetres = 6f;
 
+    /// <summary>
+    /// How far along the way a point may lie and still be taken as passed for being near: a course that loops
+    /// back past its start, or crosses itself, must not skip to a point the car only passes by.
+    /// </summary>
+    public const float LookAheadMetres = 30f;
+
     private readonly Vector3[] _points;
 
-    public TrackRoute(IEnumerable<Vector3> points) => _points = [.. points.Select(p => p with { Y = 0 })];
+    // Metres along the way from the first point to each point.
+    private readonly float[] _along;
+
+    public TrackRoute(IEnumerable<Vector3> points)
+    {
+        _points = [.. points.Select(p => p with { Y = 0 })];
+        _along = new float[_points.Length];
+        for (var i = 1; i < _points.Length; i++)
+            _along[i] = _along[i - 1] + Vector3.Distance(_points[i - 1], _points[i]);
+    }
 
     public int Count => _points.Length;
 
@@ -19,7 +34,8 @@ public sealed class TrackRoute
 
     /// <summary>
     /// The last point passed once the car stands at <paramref name="at"/>, never going back from <paramref name="passed"/>:
-    /// a point ahead counts when it is the nearest within reach of the car, nearer than the one passed, or the car gets beyond it along the leg that leads there.
+    /// a point ahead counts when it is the nearest within reach of the car, nearer than the one passed and the next one or no more
+    /// than <see cref="LookAheadMetres"/> on along the way, or the car gets beyond it along the leg that leads there.
     /// </summary>
     public int Advance(int passed, Vector3 at)
     {
@@ -28,7 +44,8 @@ public sealed class TrackRoute
         // The nearest point within reach and nearer than the one passed, not the farthest: a way that crosses itself
         // passes by points far on.
         var nearest = _points.Length > 0 ? MathF.Min(ReachMetres, Vector3.Distance(car, _points[passed])) : 0f;
-        for (var i = passed + 1; i < _points.Length; i++)
+        var from = passed;
+        for (var i = from + 1; i < _points.Length && (i == from + 1 || _along[i] - _along[from] <= LookAheadMetres); i++)
         {
             var metres = Vector3.Distance(car, _points[i]);
             if (metres <= nearest)
