@@ -26,6 +26,9 @@ public static class SceneNames
 
     public const string TestTrack = "TestTrack";
 
+    /// <summary>The parking level editor.</summary>
+    public const string Editor = "Editor";
+
     /// <summary>A plain town on the city's street plan, full of traffic.</summary>
     public const string TrafficYard = "TrafficYard";
 }

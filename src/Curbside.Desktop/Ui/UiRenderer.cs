@@ -26,6 +26,7 @@ public sealed class UiRenderer : IDisposable
         Painters.Add(new ImagePainter(_textures));
         Painters.Add(new LabelPainter(text));
         Painters.Add(new FieldPainter(text));
+        Painters.Add(new SketchPainter());
     }
 
     /// <summary>The painter of each element type; new element types register theirs here.</summary>

@@ -63,7 +63,7 @@ public static class PropFields
     };
 
     private static EditorField Size(string name, string label, Func<LevelProp, float> get, Func<LevelProp, float, LevelProp> set) =>
-        Figure(name, label, 0.1f, 0.05f, MaxSize, get, set);
+        Figure(name, label, EditorActions.Grid, 0.05f, MaxSize, get, set);
 
     private static EditorField Figure(string name, string label, float step, float min, float max,
         Func<LevelProp, float> get, Func<LevelProp, float, LevelProp> set) =>
