@@ -106,7 +106,7 @@ public class EditorSceneTests
 
         Assert.Equal(PropKind.Wall, editor.Document.Level.Props.Single().Kind);
         Assert.Equal(view, (editor.Session.ViewCentre, editor.Session.Zoom));
-        Assert.Equal("Wall 1", editor.Text("Selection heading"));
+        Assert.Equal("Wall · props[0]", editor.Text("Selection heading"));
         editor.Press("Undo");
         Assert.Empty(editor.Document.Level.Props);
     }
@@ -196,10 +196,11 @@ public class EditorSceneTests
         Assert.Equal(before.X + 2f, editor.Session.ViewCentre.X, 2);
 
         var point = editor.OnScreen(-5f, 5f);
+        var zoom = editor.Session.Zoom;
         editor.Host.PointerMove(point.X, point.Y);
         editor.Host.Engine.Input.AddScroll(2f);
         editor.Host.RunFrames(1);
-        Assert.True(editor.Session.Zoom > EditorSession.StartZoom);
+        Assert.Equal(zoom * 1.15f * 1.15f, editor.Session.Zoom, 3);
         Assert.Equal(point.X, editor.OnScreen(-5f, 5f).X, 1);
         Assert.Empty(editor.Document.Level.Props);
     }
@@ -228,19 +229,19 @@ public class EditorSceneTests
     /// <summary>From a cone just placed at (0, 12) and selected: props, the first prop's x and heading, and what is selected.</summary>
     public static TheoryData<string, int, float, float, string> KeyAndPadActions => new()
     {
-        { "Right arrow", 1, 0.5f, 0f, "Cone 1" },
-        { "Shift+Right arrow", 1, 0.1f, 0f, "Cone 1" },
-        { "E", 1, 0f, 15f, "Cone 1" },
-        { "Q", 1, 0f, -15f, "Cone 1" },
-        { "Ctrl+D", 2, 0f, 0f, "Cone 2" },
+        { "Right arrow", 1, 0.5f, 0f, "Cone · props[0]" },
+        { "Shift+Right arrow", 1, 0.1f, 0f, "Cone · props[0]" },
+        { "E", 1, 0f, 15f, "Cone · props[0]" },
+        { "Q", 1, 0f, -15f, "Cone · props[0]" },
+        { "Ctrl+D", 2, 0f, 0f, "Cone · props[1]" },
         { "Delete", 0, 0f, 0f, "Nothing selected" },
         { "Ctrl+Z", 0, 0f, 0f, "Nothing selected" },
         { "Space", 1, 0f, 0f, "Start" },
         { "Escape", 1, 0f, 0f, "Nothing selected" },
-        { "Pad D-pad right", 1, 0.5f, 0f, "Cone 1" },
-        { "Pad right bumper", 1, 0f, 15f, "Cone 1" },
-        { "Pad left bumper", 1, 0f, -15f, "Cone 1" },
-        { "Pad X", 2, 0f, 0f, "Cone 2" },
+        { "Pad D-pad right", 1, 0.5f, 0f, "Cone · props[0]" },
+        { "Pad right bumper", 1, 0f, 15f, "Cone · props[0]" },
+        { "Pad left bumper", 1, 0f, -15f, "Cone · props[0]" },
+        { "Pad X", 2, 0f, 0f, "Cone · props[1]" },
         { "Pad Y", 0, 0f, 0f, "Nothing selected" },
         { "Pad Back", 0, 0f, 0f, "Nothing selected" },
         { "Pad A", 1, 0f, 0f, "Start" },
@@ -279,7 +280,7 @@ public class EditorSceneTests
         Enter(editor, leaveKey, leavePad);
 
         Assert.False(controls.InPanel);
-        Assert.Equal("Cone 1", editor.Text("Selection heading"));
+        Assert.Equal("Cone · props[0]", editor.Text("Selection heading"));
         editor.Key(Key.RightArrow);
         Assert.Equal(0.5f, editor.Document.Level.Props[0].X);
     }

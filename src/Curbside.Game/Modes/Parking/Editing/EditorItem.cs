@@ -32,13 +32,13 @@ public readonly record struct EditorItem(EditorItemKind Kind, int Index = 0)
         _ => LevelFootprint.Of(level.Props[Index]),
     };
 
-    /// <summary>What the player reads for it: "Start", "Goal", "Ground", "Cone 3".</summary>
+    /// <summary>What the player reads for it: "Start", "Goal", "Ground", "Cone · props[2]" (as the problems name it).</summary>
     public string Describe(ParkingLevel level) => Kind switch
     {
         EditorItemKind.Start => "Start",
         EditorItemKind.Goal => "Goal",
         EditorItemKind.Ground => "Ground",
-        _ => $"{EditorWords.KindLabel(level.Props[Index].Kind)} {Index + 1}",
+        _ => $"{EditorWords.KindLabel(level.Props[Index].Kind)} · props[{Index}]",
     };
 }
 

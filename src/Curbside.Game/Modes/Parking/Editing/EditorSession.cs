@@ -26,6 +26,9 @@ public sealed class EditorSession
 
     public float Zoom { get; set; } = StartZoom;
 
+    /// <summary>The view is to frame the whole ground when it next draws (a level just opened).</summary>
+    public bool FrameGround { get; set; } = true;
+
     /// <summary>The last thing the editor has to tell the player ("Saved as my-level.json").</summary>
     public string Status { get; set; } = "";
 
@@ -62,6 +65,6 @@ public sealed class EditorSession
         Status = "";
         var ground = document.Level.Ground;
         ViewCentre = new Vector2(ground.X, ground.Z);
-        Zoom = StartZoom;
+        FrameGround = true;
     }
 }

@@ -72,7 +72,22 @@ public sealed class EditorView : Component
     protected override void LateUpdate()
     {
         var document = Session.Document;
+        if (Session.FrameGround)
+            Frame(document.Level.Ground);
         Plan.Draw(document.Level, document.Selected, Session.Proof.For(document.Level)?.Closest);
+    }
+
+    /// <summary>Zooms so the whole ground shows with a margin round it.</summary>
+    private void Frame(LevelArea ground)
+    {
+        var view = _sketch!.ScreenRect;
+        if (view.Width <= 0 || view.Height <= 0)
+            return;
+        const float margin = 0.9f;
+        var fit = MathF.Min(view.Width / ground.Width, view.Height / ground.Length) * margin / _sketch.Scale;
+        Session.Zoom = Math.Clamp(fit, EditorSession.MinZoom, EditorSession.MaxZoom);
+        Session.ViewCentre = new Vector2(ground.X, ground.Z);
+        Session.FrameGround = false;
     }
 
     /// <summary>The topmost item at a ground point: the last prop drawn first, then the start, then the bay.</summary>

@@ -18,6 +18,8 @@ public sealed class GroundPlan(Sketch sketch, Vector2 viewCentre, float pixelsPe
     private static readonly Color s_reverse = Color.FromHex("#ffb347");
     private static readonly Color s_closest = Color.FromHex("#ff4d4d");
 
+    private const float MinPixels = 9f;
+
     private Vector2 Middle => sketch.ScreenRect.Center;
 
     public Vector2 ToScreen(float x, float z) =>
@@ -74,7 +76,11 @@ public sealed class GroundPlan(Sketch sketch, Vector2 viewCentre, float pixelsPe
 
     private void Prop(LevelProp prop)
     {
-        var footprint = LevelFootprint.Of(prop);
+        // Cones and bollards would be a pixel or two when the whole ground is in view.
+        var least = MinPixels / pixelsPerMetre;
+        var footprint = LevelFootprint.Of(prop) is var f && PropKinds.IsSolid(prop.Kind)
+            ? f with { Width = MathF.Max(f.Width, least), Length = MathF.Max(f.Length, least) }
+            : f;
         if (!PropKinds.IsSolid(prop.Kind))
         {
             Outline(footprint, prop.Kind == PropKind.Bay ? Color.White.WithAlpha(0.85f) : Color.White.WithAlpha(0.6f), 2f);
