@@ -263,6 +263,24 @@ public class EditorSceneTests
         Assert.Equal(selected, editor.Text("Selection heading"));
     }
 
+    [Fact]
+    public void OnePushOfThePadsLeftStick_MovesTheSelectionFreely_AndUndoesAsOneStep()
+    {
+        using var editor = new EditorRun();
+        editor.Press("Add cone");
+        var input = editor.Host.Engine.Input;
+        input.SetGamepadConnected(0, true, "test pad");
+
+        input.SetGamepadAxes(0, new Vector2(1f, 0f), Vector2.Zero, 0f, 0f);
+        editor.Host.RunFrames(20);
+        input.SetGamepadAxes(0, Vector2.Zero, Vector2.Zero, 0f, 0f);
+        editor.Host.RunFrames(1);
+        Assert.InRange(editor.Document.Level.Props[0].X, 1f, 3f);
+
+        editor.Press("Undo");
+        Assert.Equal(0f, editor.Document.Level.Props.Single().X);
+    }
+
     [Theory]
     [InlineData(Key.Tab, null, Key.Escape, null)]
     [InlineData(Key.None, GamepadButton.Start, Key.None, GamepadButton.B)]

@@ -23,6 +23,7 @@ public sealed class EditorControls : Component
 
     // Escape or B that hands the keys back to the ground must not also act on the ground in that frame.
     private bool _leftPanel;
+    private int _stickGesture;
 
     public bool InPanel
     {
@@ -118,14 +119,19 @@ public sealed class EditorControls : Component
         if (right != 0 || up != 0)
             actions.Nudge(right, up, free: false);
         var dt = (float)Time.UnscaledDeltaTime;
+        var pushed = false;
         foreach (var pad in Engine.Input.Gamepads)
         {
             if (!pad.IsConnected)
                 continue;
             if (Live(pad.LeftStick) is { } move && actions.Session.Document.Selected is { } item)
             {
+                // One push of the stick is one step to undo, however many frames it moves the item.
+                if (_stickGesture == 0)
+                    _stickGesture = actions.Session.Document.BeginGesture();
                 var pose = item.PoseIn(actions.Session.Document.Level);
-                actions.MoveTo(item, new Vector2(pose.X, pose.Z) + (move * StickMetresPerSecond * dt), free: true, gesture: 0);
+                actions.MoveTo(item, new Vector2(pose.X, pose.Z) + (move * StickMetresPerSecond * dt), free: true, _stickGesture);
+                pushed = true;
             }
             if (Live(pad.RightStick) is { } look)
                 actions.Pan(look.X * ViewMetresPerSecond * dt, look.Y * ViewMetresPerSecond * dt);
@@ -133,6 +139,8 @@ public sealed class EditorControls : Component
             if (MathF.Abs(zoom) > StickDeadZone)
                 actions.Zoom(MathF.Pow(2f, zoom * dt));
         }
+        if (!pushed)
+            _stickGesture = 0;
         if (Pressed(GamepadButton.LeftBumper))
             actions.Turn(-1);
         if (Pressed(GamepadButton.RightBumper))

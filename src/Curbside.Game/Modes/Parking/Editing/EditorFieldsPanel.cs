@@ -15,6 +15,7 @@ public sealed class EditorFieldsPanel : Component
     private readonly List<(SceneObject Row, TextLabel Label, TextLabel Value)> _rows = [];
     private readonly List<(TextLabel Label, TextLabel Value, EditorField Field)> _levelRows = [];
     private TextLabel? _heading;
+    private TextLabel? _file;
     private TextField? _name;
     private TextField? _hint;
 
@@ -30,6 +31,7 @@ public sealed class EditorFieldsPanel : Component
         fields.Actions = actions;
 
         Heading(column, "Level heading", "Level");
+        fields._file = UiKit.Label(column, "Level file", "", 15, Placement.Sized(306, 18), TextAlignment.Left, bold: false);
         fields._name = TextRow(column, "Name", "Name", hint: false, actions);
         fields._hint = TextRow(column, "Hint", "A line telling the player what to do", hint: true, actions);
         foreach (var field in EditorFields.Level)
@@ -52,6 +54,7 @@ public sealed class EditorFieldsPanel : Component
     protected override void Update()
     {
         var level = Document.Level;
+        _file!.Text = Document.SourceFile is { } file ? $"{file}{(Document.Unsaved ? ", changed since saved" : ", saved")}" : "not saved yet";
         Show(_name!, level.Name);
         Show(_hint!, level.Hint);
         foreach (var (label, value, field) in _levelRows)

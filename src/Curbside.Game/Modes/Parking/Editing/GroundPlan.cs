@@ -4,8 +4,8 @@ namespace Curbside.Game.Modes.Parking.Editing;
 
 /// <summary>
 /// Draws the edited level from above into a <see cref="Sketch"/>: the surround, the ground with its
-/// grid, the props, the bay with its stop, the start, the route, the closest pose of a failed proof
-/// and the selection. North (+Z) is up the screen and +X to the right, so yaw turns clockwise as in the game.
+/// grid, the props, the lifts and their triggers, the bay with its stop, the start, the route, the
+/// closest pose of a failed proof and the selection. North (+Z) is up the screen and +X to the right, so yaw turns clockwise as in the game.
 /// </summary>
 public sealed class GroundPlan(Sketch sketch, Vector2 viewCentre, float pixelsPerMetre)
 {
@@ -16,6 +16,8 @@ public sealed class GroundPlan(Sketch sketch, Vector2 viewCentre, float pixelsPe
     private static readonly Color s_start = Color.FromHex("#3d8bfd");
     private static readonly Color s_forward = Color.FromHex("#5ee3ff");
     private static readonly Color s_reverse = Color.FromHex("#ffb347");
+    private static readonly Color s_trigger = Color.FromHex("#f2d14a").WithAlpha(0.25f);
+    private static readonly Color s_lift = Color.FromHex("#e8463a");
     private static readonly Color s_closest = Color.FromHex("#ff4d4d");
 
     private const float MinPixels = 9f;
@@ -38,6 +40,10 @@ public sealed class GroundPlan(Sketch sketch, Vector2 viewCentre, float pixelsPe
         Grid(level.Ground);
         for (var i = 0; i < level.Props.Count; i++)
             Prop(level.Props[i]);
+        foreach (var trigger in level.Triggers)
+            Fill(new LevelFootprint(trigger.X, trigger.Z, trigger.Yaw, trigger.Width, trigger.Length), s_trigger);
+        foreach (var lift in level.Lifts)
+            Fill(new LevelFootprint(lift.X, lift.Z, lift.Yaw, lift.Length, 0.3f), s_lift);
         Goal(level.Goal);
         Car(level.Start, s_start);
         Route(level.Route);

@@ -14,6 +14,8 @@ public sealed class LevelDocument
     private string _savedText;
     private ParkingLevel? _checked;
     private IReadOnlyList<string> _problems = [];
+    private ParkingLevel? _comparedLevel;
+    private bool _unsaved;
 
     public LevelDocument(ParkingLevel level, string? sourceFile = null)
     {
@@ -39,7 +41,18 @@ public sealed class LevelDocument
     public bool CanRedo => _redo.Count > 0;
 
     /// <summary>Changed since it was opened from or saved to its file (a new level always counts as changed).</summary>
-    public bool Unsaved => LevelWriter.ToJson(Level) != _savedText;
+    public bool Unsaved
+    {
+        get
+        {
+            if (!ReferenceEquals(_comparedLevel, Level))
+            {
+                _unsaved = LevelWriter.ToJson(Level) != _savedText;
+                _comparedLevel = Level;
+            }
+            return _unsaved;
+        }
+    }
 
     /// <summary>What the level reader would say of the level as it stands, each line naming its field.</summary>
     public IReadOnlyList<string> Problems
@@ -88,6 +101,7 @@ public sealed class LevelDocument
     {
         SourceFile = fileName;
         _savedText = LevelWriter.ToJson(Level);
+        _comparedLevel = null;
     }
 
     private bool Step(List<(ParkingLevel, EditorItem?)> from, List<(ParkingLevel, EditorItem?)> to)
