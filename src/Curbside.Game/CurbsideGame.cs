@@ -1,5 +1,6 @@
 using Curbside.Game.Modes;
 using Curbside.Game.Modes.Shared;
+using Curbside.Game.Modes.Parking.Editing;
 using Curbside.Game.Content;
 using Curbside.Game.Garage;
 using Curbside.Game.Menu;
@@ -30,6 +31,7 @@ public static class CurbsideGame
             new(ShowcaseScene.Name, 8, ShowcaseScene.Build),
             new(CarStudioScene.Name, 9, CarStudioScene.Build),
             new(TrafficYardScene.Name, 10, TrafficYardScene.Build),
+            new(EditorScene.Name, 11, EditorScene.Build),
             PlayerLevelScene.Definition,
         }.Concat(ModeRegistry.Scenes).OrderBy(s => s.BuildIndex),
     ];
@@ -64,6 +66,8 @@ public static class CurbsideGame
         // it (the driving scene as city driving unless told otherwise), so Next and Restart work.
         if ((options.Mode ?? ModeRegistry.ModeNumberOf(options.Scene)) is { } mode)
             MenuController.modenumber = mode;
+        if (options.EditFile is { } file)
+            EditorSession.Of(engine).OpenFile(engine, file);
         if (options.Level is { } level)
             ModeRegistry.Playing(options.Scene, MenuController.modenumber).Levels.CurrentLevel.Write(engine.Store, level - 1);
         if (options.ThroughStartup && options.Scene != StartScene && engine.Scenes.IsRegistered(options.Scene))

@@ -25,6 +25,9 @@ public sealed record StartOptions
     /// <summary>The on-screen control to start with; the game's default when null.</summary>
     public MobileInputMethod? Control { get; init; }
 
+    /// <summary>A level file for the editor to open (a full path); a new level when null.</summary>
+    public string? EditFile { get; init; }
+
     /// <summary>The start-up scene runs first, setting up the ads, and then opens <see cref="Scene"/> instead of the studio card.</summary>
     public bool ThroughStartup { get; init; }
 }

@@ -33,6 +33,12 @@ public sealed class LaunchCommand
         CustomParser = ParseScene,
     };
 
+    private readonly Option<string?> _edit = new("--edit")
+    {
+        Description = "A parking level file to open in the editor (with --scene Editor); one that cannot be read opens an empty ground with its error line.",
+        HelpName = "FILE",
+    };
+
     private readonly Option<MobileInputMethod?> _control = new("--control")
     {
         Description = "On-screen driving control to start with: buttons, tilt, wheel or joystick.",
@@ -143,7 +149,7 @@ public sealed class LaunchCommand
     {
         Root = new RootCommand("Curbside, a car game: park, drive, learn the road and drift.")
         {
-            _scene, _level, _mode, _autopilot, _car, _weather, _control, _ads, _dataDir, _windowed, _fullscreen, _verbose, _size, _screenshot, _after, _writeIcons, _prove,
+            _scene, _edit, _level, _mode, _autopilot, _car, _weather, _control, _ads, _dataDir, _windowed, _fullscreen, _verbose, _size, _screenshot, _after, _writeIcons, _prove,
         };
         Root.Validators.Add(CheckCombinations);
         // The built-in one prints the version of whatever program hosts the parser.
@@ -211,6 +217,8 @@ public sealed class LaunchCommand
                 Autopilot = result.GetValue(_autopilot),
                 Car = result.GetValue(_car),
                 Weather = result.GetValue(_weather),
+                // A full path: the game may look for it from another working directory.
+                EditFile = result.GetValue(_edit) is { Length: > 0 } edit ? Path.GetFullPath(edit) : null,
                 ThroughStartup = ads is not null,
             },
             Ads = ads,
@@ -239,6 +247,8 @@ public sealed class LaunchCommand
         if (named is null && result.GetResult(_scene) is { Implicit: false })
             return;
         var scene = SceneOpened(named, result.GetResult(_level) is not null);
+        if (result.GetResult(_edit) is not null && scene != SceneNames.Editor)
+            result.AddError($"--edit opens a level in the {SceneNames.Editor} scene; add --scene {SceneNames.Editor}.");
         var asked = NamedMode(FirstWord(result, _mode));
         if (asked is not null && !asked.Scene.Name.Equals(scene, StringComparison.Ordinal))
             result.AddError($"--mode: {asked.Name} plays in the {asked.Scene.Name} scene, not in {scene}; add --scene {asked.Scene.Name}.");

@@ -31,6 +31,9 @@ internal sealed class SketchPainter : ElementPainter<Sketch>
                 case SketchKind.Triangle:
                     UiShapes.Triangle(a, b, middle + (shape.C * scale), color);
                     break;
+                case SketchKind.Circle:
+                    Raylib.DrawCircleV(a, shape.Width * scale, color);
+                    break;
             }
         }
         UiShapes.EndClip();

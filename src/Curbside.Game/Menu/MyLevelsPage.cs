@@ -1,3 +1,4 @@
+using Curbside.Game.Modes.Parking.Editing;
 using Curbside.Game.Modes.Parking.PlayerLevels;
 using Curbside.Game.Session;
 
@@ -16,7 +17,6 @@ public sealed class MyLevelsPage : Component
 
     public const int RowsPerPage = 5;
 
-    public const string EditorMissing = "The level editor is not part of this copy of the game.";
 
     public MyLevelRow[] Rows = [];
     public TextLabel? PageLabel;
@@ -45,7 +45,6 @@ public sealed class MyLevelsPage : Component
 
     public int Pages => Math.Max(1, (_files.Count + Rows.Length - 1) / Math.Max(1, Rows.Length));
 
-    private bool EditorThere => Engine.Scenes.IsRegistered(SceneNames.Editor);
 
     protected override void OnEnable()
     {
@@ -119,12 +118,11 @@ public sealed class MyLevelsPage : Component
 
     private void OpenEditor(string? file)
     {
-        if (!EditorThere)
-        {
-            Message?.Text = EditorMissing;
-            return;
-        }
-        RunChoices.Of(Engine).EditFile = file;
+        var editor = EditorSession.Of(Engine);
+        if (file is null)
+            editor.OpenNew();
+        else
+            editor.OpenFile(Engine, file);
         MenuController.MyLevelsOnReturn = true;
         Engine.Scenes.LoadScene(SceneNames.Editor);
     }

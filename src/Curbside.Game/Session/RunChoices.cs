@@ -17,8 +17,5 @@ public sealed class RunChoices
     /// <summary>The weather, 1 to 8 once the player picks one; 0 keeps each level's own.</summary>
     public int Weather { get; set; }
 
-    /// <summary>The level file (a full path in the data folder's levels/) the editor opens as it starts; null for a new level.</summary>
-    public string? EditFile { get; set; }
-
     public static RunChoices Of(Engine engine) => engine.RunValue<RunChoices>();
 }

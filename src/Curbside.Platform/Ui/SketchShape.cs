@@ -14,6 +14,9 @@ public enum SketchKind
 
     /// <summary>A filled triangle A, B, C.</summary>
     Triangle,
+
+    /// <summary>A filled circle about A, its width the radius: a route's point.</summary>
+    Circle,
 }
 
 /// <summary>One shape of a <see cref="Sketch"/>, in reference pixels from the middle of its rect, y down.</summary>

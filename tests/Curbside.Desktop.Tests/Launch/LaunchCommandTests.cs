@@ -42,6 +42,15 @@ public sealed class LaunchCommandTests : IDisposable
         Assert.Equal(Path.GetFullPath("icons"), options.WriteIconsTo);
     }
 
+    [Theory]
+    [InlineData(new[] { "--scene", "editor", "--edit", "levels/mine.json" }, "levels/mine.json")]
+    [InlineData(new[] { "--scene", "Editor" }, null)]
+    public void The_editor_opens_the_file_to_edit_by_its_full_path(string[] args, string? file)
+    {
+        var options = Parse(args);
+        Assert.Equal(("Editor", file is null ? null : Path.GetFullPath(file)), (options.Start.Scene, options.Start.EditFile));
+    }
+
     [Fact]
     public void A_level_alone_opens_the_parking_mode()
     {
@@ -175,6 +184,8 @@ public sealed class LaunchCommandTests : IDisposable
     [InlineData("--scene Showcase --mode drift", "--mode: drift plays in the Drift scene, not in Showcase")]
     [InlineData("--mode city", "--mode: city plays in the driving scene, not in Startup")]
     [InlineData("@<file>", "Unrecognized command or argument '@<file>'")]
+    [InlineData("--edit mine.json", "--edit opens a level in the Editor scene; add --scene Editor.")]
+    [InlineData("--scene Gameplay --edit mine.json", "--edit opens a level in the Editor scene; add --scene Editor.")]
     public void Bad_command_lines_fail_with_a_clear_message_and_a_usage_exit_and_never_start(string line, string message)
     {
         var (exit, _, error) = Invoke(Words(line));

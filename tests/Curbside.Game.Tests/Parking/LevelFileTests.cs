@@ -47,6 +47,11 @@ public class LevelFileTests
         { "\"props\": [", "\"triggers\": [ { \"tag\": \"lifter\", \"x\": 0, \"z\": 8, \"width\": 3, \"length\": 2 } ], \"props\": [", "level07.json: triggers[0].tag: unknown trigger 'lifter'" },
         { "\"props\": [", "\"lifts\": [ { \"slot\": 2, \"kind\": \"arm\", \"x\": 0, \"z\": 12, \"length\": 3 } ], \"props\": [", "level07.json: lifts[0].slot: no lift trigger ever starts the lift in slot 2" },
         { "\"props\": [", "\"lifts\": [ { \"slot\": 0, \"kind\": \"crane\", \"x\": 0, \"z\": 12, \"length\": 3 } ], \"props\": [", "level07.json: lifts[0].kind: unknown lift 'crane'" },
+        { "\"start\": { \"x\": 0", "\"start\": { \"x\": 14.5", "level07.json: start: the car would start partly off the ground" },
+        { "\"goal\": { \"x\": 0, \"z\": 18", "\"goal\": { \"x\": 0, \"z\": 28.5", "level07.json: goal: the bay lies partly off the ground" },
+        { "\"goal\": { \"x\": 0, \"z\": 18", "\"goal\": { \"x\": 0, \"z\": 3", "level07.json: start: the car would start in the bay already" },
+        { "\"kind\": \"cone\", \"x\": 2, \"z\": 5", "\"kind\": \"cone\", \"x\": 0.5, \"z\": 1", "level07.json: props[0]: the cone overlaps the start" },
+        { "\"kind\": \"building\", \"x\": 0, \"z\": 40", "\"kind\": \"building\", \"x\": 0, \"z\": 20", "level07.json: props[1]: the building stands in the goal bay" },
     };
 
     [Theory]
@@ -80,6 +85,20 @@ public class LevelFileTests
         Assert.False(level.Props[1].Hurdle);
         Assert.Equal(3f, level.Route[0].Speed);
         Assert.False(level.Route[1].Reverse);
+    }
+
+    [Fact]
+    public void ALevelWithoutARoute_ReadsAsOneNobodyHasDrivenYet_WhereThatIsAllowed()
+    {
+        var json = Valid.Replace(",\n  \"route\": [ { \"x\": 0, \"z\": 0 }, { \"x\": 0, \"z\": 17, \"speed\": 1 } ]", "", StringComparison.Ordinal);
+        Assert.DoesNotContain("route", json, StringComparison.Ordinal);
+
+        var result = LevelFile.Parse(json, "level07.json", 7, routeOptional: true);
+
+        Assert.True(result.Succeeded, result.Error);
+        Assert.Empty(result.Level!.Route);
+        // The game's own levels must come with theirs.
+        Assert.Equal("level07.json: route: missing", LevelFile.Parse(json, "level07.json", 7).Error);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Curbside.Game.Modes.Parking.Editing;
 using Curbside.Game.Coach;
 using Curbside.Game.Gameplay;
 using Curbside.Game.Menu;
@@ -135,7 +136,7 @@ public class PlayerLevelPlayTests
     }
 
     [Fact]
-    public void NewAndEdit_OpenTheEditorOnTheFile_OrSaySoWhenThereIsNone_AndTheMenuComesBackToMyLevels()
+    public void NewAndEdit_OpenTheEditorOnTheFile_OrANewLevel_AndTheMenuComesBackToMyLevels()
     {
         using var run = new MenuRun();
         run.Store.SetInt("profilesaved", 2);
@@ -143,16 +144,12 @@ public class PlayerLevelPlayTests
         run.Open();
         OpenMyLevels(run);
 
-        Assert.True(run.Host.Press(Page + "New"));
-        run.Host.RunFrames(2);
-        Assert.Equal(SceneNames.MainMenu, run.Host.ActiveScene);
-        Assert.Equal(MyLevelsPage.EditorMissing, Label(run, "Message"));
-
-        run.Host.Engine.Scenes.Register(SceneNames.Editor, 99, e => _ = new SceneObject(e, "EditorStandIn"));
         Assert.True(run.Host.Press(Page + "Row1Edit"));
         run.Host.RunFrames(1);
         Assert.Equal(SceneNames.Editor, run.Host.ActiveScene);
-        Assert.Equal(path, RunChoices.Of(run.Host.Engine).EditFile);
+        var editor = EditorSession.Of(run.Host.Engine);
+        Assert.Equal(Path.GetFileName(path), editor.Document.SourceFile);
+        Assert.Equal(LevelFile.Parse(PlayerLevelFixture.InstalledLevel(1), "", 1).Level!.Name, editor.Document.Level.Name);
 
         run.Host.LoadScene(SceneNames.MainMenu);
         run.Host.RunFrames(2);
@@ -160,7 +157,7 @@ public class PlayerLevelPlayTests
         Assert.True(run.Host.Press(Page + "New"));
         run.Host.RunFrames(1);
         Assert.Equal(SceneNames.Editor, run.Host.ActiveScene);
-        Assert.Null(RunChoices.Of(run.Host.Engine).EditFile);
+        Assert.Null(editor.Document.SourceFile);
     }
 
     [Fact]

@@ -11,6 +11,10 @@ public sealed record GoalBay(float X, float Z, float Yaw, float Width, float Len
     /// <summary>Room for the longest car of the catalogue plus the wheel stop.</summary>
     public const float MinLength = 5.5f;
 
+    public const float MaxWidth = 8f;
+
+    public const float MaxLength = 14f;
+
     public Vector3 Centre => new(X, 0f, Z);
 
     /// <summary>Whether a ground point lies inside the painted bay, with an optional margin outside it.</summary>

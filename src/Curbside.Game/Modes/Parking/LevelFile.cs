@@ -126,12 +126,9 @@ public static class LevelFile
         var x = X(f);
         var z = Z(f);
         var yaw = Yaw(f);
-        var width = f.Number("width", 0f, 8f);
-        if (width < GoalBay.MinWidth)
-            throw f.Invalid("width", $"{width:0.##} m is narrower than the narrowest bay a car fits ({GoalBay.MinWidth} m)");
-        var length = f.Number("length", 0f, 14f);
-        if (length < GoalBay.MinLength)
-            throw f.Invalid("length", $"{length:0.##} m is shorter than the longest car plus its wheel stop ({GoalBay.MinLength} m)");
+        // Too narrow or too short is the level's problem, not the field's: LevelRules words it for the reader and the editor alike.
+        var width = f.Number("width", 0f, GoalBay.MaxWidth);
+        var length = f.Number("length", 0f, GoalBay.MaxLength);
         var stop = f.Text("stop", "front") switch
         {
             "front" => StopEnd.Front,

@@ -35,6 +35,8 @@ public static class ParkingMode
 
     public const string BackOnTrackText = "Back on track: that costs an attempt.";
 
+    public const string NoRouteText = "This level has no route to show yet: prove it in the editor first.";
+
     // As a knock does, through the rule's one attempt path, and saying so.
     private static void PayForTheWayBack(ModeManager manager)
     {
@@ -44,8 +46,13 @@ public static class ParkingMode
         rule.LoseAttempt();
     }
 
-    private static IEnumerable<Vector3> Way(ModeManager manager) =>
-        Played((GameManager)manager)?.Route.Select(p => new Vector3(p.X, 0, p.Z)) ?? [];
+    // A player's level not yet proven has no route: its way is then straight from the start to the bay.
+    private static IEnumerable<Vector3> Way(ModeManager manager) => Played((GameManager)manager) switch
+    {
+        null => [],
+        { Route.Count: >= 2 } level => level.Route.Select(p => new Vector3(p.X, 0, p.Z)),
+        var level => [level.Start.Position, new Vector3(level.Goal.X, 0, level.Goal.Z)],
+    };
 
     // The paved ground inside its edge, and the bay.
     private static LevelMap Ground(ModeManager manager)
@@ -67,7 +74,13 @@ public static class ParkingMode
     private static void DriveItself(ModeManager manager)
     {
         var parking = (GameManager)manager;
-        if (Played(parking) is { } level)
-            parking.Vehicle?.AddComponent<ParkingAutopilot>().Drive(level.Route);
+        if (Played(parking) is not { } level)
+            return;
+        if (level.Route.Count < 2)
+        {
+            manager.Engine.Log.Info(NoRouteText);
+            return;
+        }
+        parking.Vehicle?.AddComponent<ParkingAutopilot>().Drive(level.Route);
     }
 }

@@ -65,7 +65,7 @@ public static class PlayerLevelFolder
         var (text, problem) = InstalledLevels.ReadText(path, LevelFile.MaxFileBytes);
         if (text is null)
             return new(name, path, null, $"{PlayerLevelFile.Printable(name)}: {problem}", null, deletable);
-        var result = LevelFile.Parse(text, PlayerLevelFile.Printable(name), LevelNumber);
+        var result = LevelFile.Parse(text, PlayerLevelFile.Printable(name), LevelNumber, routeOptional: true);
         return new(name, path, result.Level, result.Error, HashOf(text), deletable);
     }
 
