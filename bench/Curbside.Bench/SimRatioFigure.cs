@@ -15,7 +15,7 @@ internal static class SimRatioFigure
     private const int WarmupFrames = 240;
     private const int MeasuredFrames = 900;
 
-    public static string Run()
+    public static Reading Run()
     {
         var game = new List<double>();
         var bare = new List<double>();
@@ -77,10 +77,11 @@ internal static class SimRatioFigure
             Console.WriteLine($"  round p95: game {g:F1} µs, bare {b:F1} µs, ratio {g / b:F2}");
         var gameP95 = Stats.Median(roundP95.Select(static r => r.Game));
         var bareP95 = Stats.Median(roundP95.Select(static r => r.Bare));
-        var beyond = gameP95 - (1.5 * bareP95);
+        var (gameP50, bareP50) = (Stats.Median(game), Stats.Median(bare));
         Console.WriteLine($"of the game frame, the UI's pass (visible elements, pointer, focus): {uiPass:F1} µs");
-        Console.WriteLine($"median of the rounds' p95: game {gameP95:F1} µs = 1.5 × bare {bareP95:F1} µs + {beyond:F1} µs");
-        return $"sim-ratio: p95 {gameP95 / bareP95:F2}× bare Aether (p50 {Stats.Percentile(game, 0.5) / Stats.Percentile(bare, 0.5):F2}×)";
+        return new Reading(
+            [new("p95", gameP95 / bareP95, "×"), new("p50", gameP50 / bareP50, "×")],
+            $"bare Aether; game {gameP95:F1} / {gameP50:F1} µs, bare {bareP95:F1} / {bareP50:F1} µs (median of the rounds' p95 / p50 of all frames)");
     }
 
     /// <summary>
