@@ -81,7 +81,7 @@ internal static class SimRatioFigure
         Console.WriteLine($"of the game frame, the UI's pass (visible elements, pointer, focus): {uiPass:F1} µs");
         return new Reading(
             [new("p95", gameP95 / bareP95, "×"), new("p50", gameP50 / bareP50, "×")],
-            $"bare Aether; game {gameP95:F1} / {gameP50:F1} µs, bare {bareP95:F1} / {bareP50:F1} µs (median of the rounds' p95 / p50 of all frames)");
+            $"bare Aether; game {gameP95:F1} / {gameP50:F1} µs, bare {bareP95:F1} / {bareP50:F1} µs at p95 / p50");
     }
 
     /// <summary>

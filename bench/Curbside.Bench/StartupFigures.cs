@@ -39,7 +39,8 @@ internal static class StartupFigures
             var details = new List<string>();
             foreach (var (name, arguments) in s_cases)
             {
-                string[] gameArguments = ["--data-dir", Path.Combine(dir, "data"), "--screenshot", shot, "--after", "0", .. arguments];
+                // Verbose, as the console shows the saved frame's line only then.
+                string[] gameArguments = ["--data-dir", Path.Combine(dir, "data"), "--verbose", "--screenshot", shot, "--after", "0", .. arguments];
                 TimeToLine(bench, bare, BareFrame.SavedLine);
                 TimeToLine(game, gameArguments, "Saved screenshot");
                 var games = new List<double>();

@@ -89,6 +89,6 @@ internal static class TrafficStepFigure
         var (gameP50, bareP50) = (Stats.Median(game), Stats.Median(bare));
         return new Reading(
             [new("p95", gameP95 / bareP95, "×"), new("p50", gameP50 / bareP50, "×"), new("", allocated / (double)frames, " B/frame", 1)],
-            $"bare Aether; game {gameP95:F1} / {gameP50:F1} µs, bare {bareP95:F1} / {bareP50:F1} µs (median of the rounds' p95 / p50 of all frames); {allocatingFrames} of {frames} frames allocated anything");
+            $"bare Aether; game {gameP95:F1} / {gameP50:F1} µs, bare {bareP95:F1} / {bareP50:F1} µs at p95 / p50; {allocatingFrames} of {frames} frames allocated anything");
     }
 }
