@@ -32,7 +32,8 @@ internal sealed class WorldQueries
     private float _rayFraction;
     private AetherTransform _probeTransform;
     private List<Collider>? _overlapResults;
-    private readonly List<(Fixture Fixture, int Child)> _nearRays = [];
+    // Room for the shapes about a car in a crowded car park, so casting does not grow the list in play.
+    private readonly List<(Fixture Fixture, int Child)> _nearRays = new(32);
     private readonly BroadPhaseQueryCallback _nearRaysCallback;
     private (AetherVector2 Start, AetherVector2 End, float Distance)[] _segments = [];
 
