@@ -29,13 +29,14 @@ internal static class AllocFigure
     private static readonly WeatherKind[] s_weathers =
         [WeatherKind.Rainy, WeatherKind.Snow, WeatherKind.Dust, WeatherKind.Autumn, WeatherKind.Underwater];
 
-    public static string Run() => InChildren("alloc", InProcess);
+    public static Reading Run() => InChildren(InProcess);
 
-    public static string RunWeather() => InChildren("weather-alloc", InProcessWeather);
+    public static Reading RunWeather() => InChildren(InProcessWeather);
 
-    private static string InChildren(string figure, string inProcess)
+    private static Reading InChildren(string inProcess)
     {
-        var parts = new List<string>();
+        var values = new List<Measure>();
+        var drawn = "";
         foreach (var pgo in new[] { "1", "0" })
         {
             var start = new ProcessStartInfo(Environment.ProcessPath!, inProcess) { RedirectStandardOutput = true };
@@ -43,11 +44,15 @@ internal static class AllocFigure
             using var child = Process.Start(start)!;
             var lines = child.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
             child.WaitForExit();
+            if (lines.Length == 0 || child.ExitCode != 0)
+                throw new InvalidOperationException($"{inProcess} ended (exit {child.ExitCode}) without its reading");
             foreach (var line in lines[..^1])
                 Console.WriteLine($"PGO {(pgo == "1" ? "on" : "off")}: {line}");
-            parts.Add($"PGO {(pgo == "1" ? "on" : "off")} {lines[^1]}");
+            // The child's last line is its bytes per frame, a number and its unit.
+            values.Add(new($"PGO {(pgo == "1" ? "on" : "off")}", double.Parse(lines[^1].Split(' ')[0], CultureInfo.InvariantCulture), " B/frame", 1));
+            drawn = lines[^1].Contains("drawn", StringComparison.Ordinal) ? "scene and UI drawn" : "simulation only (no display)";
         }
-        return $"{figure}: {string.Join(", ", parts)}";
+        return new Reading(values, drawn);
     }
 
     /// <summary>This process alone; the last line is the bytes per frame.</summary>
@@ -63,7 +68,7 @@ internal static class AllocFigure
             Console.WriteLine($"{weather}: {perFrame:F1} B/frame");
             most = Math.Max(most, perFrame);
         }
-        return $"{most:F1} B/frame at most";
+        return string.Create(CultureInfo.InvariantCulture, $"{most:F1} B/frame at most, {(window ? "drawn" : "simulation only")}");
     });
 
     private static string InWindow(Func<bool, string> measure)
@@ -139,12 +144,12 @@ internal static class AllocFigure
         Console.WriteLine($"parking level {play.Level.Number}, {measuredFrames} frames measured after {settleFrames}, {(window ? "simulation and drawing" : "simulation only (no display)")}; the car drove {Vector3.Distance(from, play.Autopilot.Transform.Position):F1} m meanwhile; {allocatingFrames} of the {measuredFrames} frames allocated anything");
         if (window)
             Console.WriteLine($"per frame: simulation {parts[0] / (double)measuredFrames:F1} B, 3D drawing {parts[1] / (double)measuredFrames:F1} B, UI drawing {parts[2] / (double)measuredFrames:F1} B");
-        return string.Create(CultureInfo.InvariantCulture, $"{perFrame:F1} B/frame");
+        return string.Create(CultureInfo.InvariantCulture, $"{perFrame:F1} B/frame, {(window ? "drawn" : "simulation only")}");
     }
 
     private static bool OpenWindow()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (!Display.Present)
             return false;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(1280, 720, "Curbside bench");

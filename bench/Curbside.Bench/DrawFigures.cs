@@ -17,16 +17,19 @@ internal static class DrawFigures
 
     private static readonly int[] s_levels = [1, 17];
 
-    public static string Ratio()
+    public static Reading Ratio()
     {
+        if (!Display.Present)
+            return Display.Absent;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Width, Height, "Curbside bench");
         if (!Raylib.IsWindowReady())
-            return "draw-ratio: no window (run under xvfb-run)";
+            return Reading.NotRun("the window did not open");
         try
         {
             Console.WriteLine($"{Width}x{Height}, uncapped; LP_NUM_THREADS={Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "(unset)"}; {Rounds} interleaved rounds of {FramesPerRound} frames, medians");
-            var parts = new List<string>();
+            var values = new List<Measure>();
+            var details = new List<string>();
             foreach (var level in s_levels)
             {
                 using var scene = new ParkingScene(level);
@@ -56,9 +59,10 @@ internal static class DrawFigures
                 }
                 var (g, b) = (Stats.Median(game), Stats.Median(plain));
                 Console.WriteLine($"level {level}: {frame.Draws.Count} mesh draws, {differing} pixels differ between the two pictures; renderer {g:F3} ms/frame, bare Raylib {b:F3} ms/frame, ratio {g / b:F2}");
-                parts.Add($"level {level} {g / b:F2}");
+                values.Add(new($"level {level}", g / b, "×"));
+                details.Add($"level {level} {g:F3} vs {b:F3} ms, {differing} pixels differ");
             }
-            return $"draw-ratio: {string.Join(", ", parts)}";
+            return new Reading(values, $"bare Raylib; {string.Join(", ", details)}");
         }
         finally
         {

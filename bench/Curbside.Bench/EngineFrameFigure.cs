@@ -17,7 +17,7 @@ internal static class EngineFrameFigure
     private const int WarmupFrames = 300;
     private const int MeasuredFrames = 3000;
 
-    public static string Run()
+    public static Reading Run()
     {
         var dir = Path.Combine(Path.GetTempPath(), "curbside-bench", Guid.NewGuid().ToString("N"));
         using var host = new HeadlessHost(new HostOptions { DataDirectory = dir });
@@ -43,7 +43,7 @@ internal static class EngineFrameFigure
         catch (IOException)
         {
         }
-        return $"engine-frame: {fps:F0} frames/s, {bytesPerFrame:F1} B/frame";
+        return new Reading([new("", fps, " frames/s", 0)], $"{bytesPerFrame:F1} B/frame");
     }
 
     private static void Build(Engine engine)

@@ -1,30 +1,26 @@
 using Curbside.Bench;
 
-// Each figure prints its details first and its value alone on the last line, so scripts can read it.
-var figures = new Dictionary<string, Func<string>>(StringComparer.Ordinal)
+// Helpers the figures start in child processes: each prints plain lines its parent reads.
+var helpers = new Dictionary<string, Func<string>>(StringComparer.Ordinal)
 {
-    ["engine-frame"] = EngineFrameFigure.Run,
-    ["vehicle-step-ratio"] = VehicleStepFigures.Ratio,
-    ["vehicle-alloc"] = VehicleStepFigures.Allocations,
-    ["render-collect"] = RenderFigures.Collect,
-    ["render-frame"] = RenderFigures.Frame,
-    ["sim-ratio"] = SimRatioFigure.Run,
-    ["alloc"] = AllocFigure.Run,
     [AllocFigure.InProcess] = AllocFigure.Here,
-    ["weather-alloc"] = AllocFigure.RunWeather,
     [AllocFigure.InProcessWeather] = AllocFigure.HereWeather,
-    ["scale"] = ScaleFigure.Run,
-    ["draw-ratio"] = DrawFigures.Ratio,
-    ["startup-ratio"] = StartupFigures.Ratio,
-    ["traffic-step"] = TrafficStepFigure.Run,
 };
 
 if (args is ["bare-frame", var path])
     return BareFrame.Run(path);
-if (args.Length != 1 || !figures.TryGetValue(args[0], out var figure))
+if (args is [var helperName] && helpers.TryGetValue(helperName, out var helper))
 {
-    Console.Error.WriteLine($"usage: Curbside.Bench FIGURE   (figures: {string.Join(", ", figures.Keys)})");
+    Console.WriteLine(helper());
+    return 0;
+}
+if (args is ["all"] or ["all", "--markdown"])
+    return AllFigures.Run(markdown: args.Length == 2);
+var figure = args is [var name] ? Figures.All.FirstOrDefault(f => f.Name == name) : null;
+if (figure is null)
+{
+    Console.Error.WriteLine($"usage: Curbside.Bench FIGURE | all [--markdown]   (figures: {string.Join(", ", Figures.All.Select(static f => f.Name))})");
     return 2;
 }
-Console.WriteLine(figure());
+Console.WriteLine(figure.Run().LastLine(figure.Name));
 return 0;

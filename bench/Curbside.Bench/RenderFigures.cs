@@ -21,9 +21,9 @@ internal static class RenderFigures
 
     private static readonly int[] s_levels = [1, 17];
 
-    public static string Collect()
+    public static Reading Collect()
     {
-        var parts = new List<string>();
+        var values = new List<Measure>();
         foreach (var level in s_levels)
         {
             using var scene = new ParkingScene(level);
@@ -45,20 +45,22 @@ internal static class RenderFigures
             }) / calls;
             var drawn = lists.Static.Count + lists.Opaque.Length + lists.Translucent.Length;
             Console.WriteLine($"level {level}: {scene.Engine.Lifecycle.Components.Count} components, {drawn} renderers drawn; gathering them and the camera: {median * 1e6:F2} µs (median)");
-            parts.Add($"level {level} {median * 1e6:F2} µs");
+            values.Add(new($"level {level}", median * 1e6, " µs"));
         }
-        return $"render-collect: {string.Join(", ", parts)}";
+        return new Reading(values);
     }
 
-    public static string Frame()
+    public static Reading Frame()
     {
+        if (!Display.Present)
+            return Display.Absent;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(1280, 720, "Curbside bench");
         if (!Raylib.IsWindowReady())
-            return "render-frame: no window (run under xvfb-run)";
+            return Reading.NotRun("the window did not open");
         try
         {
-            var parts = new List<string>();
+            var values = new List<Measure>();
             foreach (var level in s_levels)
             {
                 using var scene = new ParkingScene(level);
@@ -82,9 +84,9 @@ internal static class RenderFigures
                     draws.Add(Stopwatch.GetElapsedTime(drawStart, drawEnd).TotalMilliseconds);
                 }
                 Console.WriteLine($"level {level}: whole frame {Stats.Median(frames):F3} ms, 3D draw call time {Stats.Median(draws):F3} ms (medians of {frames.Count} frames)");
-                parts.Add($"level {level} {Stats.Median(frames):F3} ms");
+                values.Add(new($"level {level}", Stats.Median(frames), " ms", 3));
             }
-            return $"render-frame: {string.Join(", ", parts)}";
+            return new Reading(values);
         }
         finally
         {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using Curbside.Game.Content;
 using Curbside.Platform.Core;
@@ -28,7 +29,7 @@ internal static class ScaleFigure
 
     private static readonly int[] s_scales = [1, 4, 16];
 
-    public static string Run()
+    public static Reading Run()
     {
         var yards = s_scales.Select(static k => new Yards(k)).ToArray();
         try
@@ -48,17 +49,20 @@ internal static class ScaleFigure
             }
             var unit = Stats.Median(frames[0]);
             var bareUnit = Stats.Median(bare[0]);
-            var parts = new List<string>();
+            var growth = new double[yards.Length];
             for (var i = 0; i < yards.Length; i++)
             {
                 var p50 = Stats.Median(frames[i]);
                 var bareP50 = Stats.Median(bare[i]);
                 var lifecycle = yards[i].Host.Engine.Lifecycle;
                 Console.WriteLine($"{s_scales[i],2}×: {lifecycle.Components.Count,6} components on {lifecycle.Objects.Count} objects; frame p50 {p50:F1} µs ({p50 / unit:F2}× the 1× frame), bare Aether p50 {bareP50:F1} µs ({bareP50 / bareUnit:F2}×), beyond it {p50 - bareP50:F1} µs ({(p50 - bareP50) / (unit - bareUnit):F2}×)");
-                parts.Add($"{s_scales[i]}× {p50 / unit:F2}");
+                growth[i] = p50 / unit;
             }
             Console.WriteLine($"{Rounds} interleaved rounds of {FramesPerRound} frames each; linear growth reads 1, 4, 16");
-            return $"scale: frame cost {string.Join(", ", parts)} (× the 1× frame)";
+            var ratios = string.Join(" : ", growth.Select(static g => g.ToString("F2", CultureInfo.InvariantCulture)));
+            return new Reading(
+                [new($"{s_scales[^1]}×", growth[^1], "× the 1× frame")],
+                $"{ratios} at {string.Join(" : ", s_scales.Select(static s => $"{s}×"))}; frame p50 {unit:F1} µs at 1×, {Stats.Median(frames[^1]):F1} µs at {s_scales[^1]}×");
         }
         finally
         {

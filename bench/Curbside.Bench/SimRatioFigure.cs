@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Curbside.Bench;
 
@@ -11,11 +12,11 @@ namespace Curbside.Bench;
 internal static class SimRatioFigure
 {
     private const int Rounds = 7;
-    private const double WarmupSeconds = 2;
+    private const double WarmupSeconds = 3;
     private const int WarmupFrames = 240;
     private const int MeasuredFrames = 900;
 
-    public static string Run()
+    public static Reading Run()
     {
         var game = new List<double>();
         var bare = new List<double>();
@@ -24,6 +25,7 @@ internal static class SimRatioFigure
         var uiPass = 0.0;
         var drive = "";
         var bodies = 0;
+        var warmScenes = WarmUp();
         for (var round = 0; round < Rounds; round++)
         {
             using var play = new ParkingPlay();
@@ -31,14 +33,11 @@ internal static class SimRatioFigure
             var engine = play.Engine;
             var physics = engine.Physics;
             var dt = (float)engine.Time.FixedDeltaTime;
-            // The first scene runs long enough for the JIT to settle on optimised code; later ones just get going.
-            var warmup = Stopwatch.StartNew();
-            for (var i = 0; i < WarmupFrames || (round == 0 && warmup.Elapsed.TotalSeconds < WarmupSeconds); i++)
+            for (var i = 0; i < WarmupFrames; i++)
                 engine.RunFrame(play.FrameDelta);
             var copy = BareWorld.Of(physics.Simulation);
             bodies = copy.World.BodyList.Count;
-            warmup.Restart();
-            for (var i = 0; i < WarmupFrames || (round == 0 && warmup.Elapsed.TotalSeconds < WarmupSeconds); i++)
+            for (var i = 0; i < WarmupFrames; i++)
             {
                 copy.Follow();
                 copy.World.Step(dt);
@@ -70,17 +69,49 @@ internal static class SimRatioFigure
 
         Console.WriteLine($"parking level {level} (the busiest), driven by the autopilot; {bodies} bodies in the simulation");
         Console.WriteLine(drive);
-        Console.WriteLine($"{Rounds} fresh scenes × {MeasuredFrames} frames at 60 frames/s, 50 physics steps/s; the game's frame and the bare world's steps interleaved frame by frame");
+        Console.WriteLine($"warmed up on {warmScenes} fresh scenes until the JIT compiled nothing new; {Rounds} fresh scenes × {MeasuredFrames} frames at 60 frames/s, 50 physics steps/s; the game's frame and the bare world's steps interleaved frame by frame");
         Console.WriteLine($"game frame (engine, game hooks, physics): p50 {Stats.Percentile(game, 0.5):F1} µs, p95 {Stats.Percentile(game, 0.95):F1} µs");
         Console.WriteLine($"bare Aether world, same steps:           p50 {Stats.Percentile(bare, 0.5):F1} µs, p95 {Stats.Percentile(bare, 0.95):F1} µs");
         foreach (var (g, b) in roundP95)
             Console.WriteLine($"  round p95: game {g:F1} µs, bare {b:F1} µs, ratio {g / b:F2}");
         var gameP95 = Stats.Median(roundP95.Select(static r => r.Game));
         var bareP95 = Stats.Median(roundP95.Select(static r => r.Bare));
-        var beyond = gameP95 - (1.5 * bareP95);
+        var (gameP50, bareP50) = (Stats.Median(game), Stats.Median(bare));
         Console.WriteLine($"of the game frame, the UI's pass (visible elements, pointer, focus): {uiPass:F1} µs");
-        Console.WriteLine($"median of the rounds' p95: game {gameP95:F1} µs = 1.5 × bare {bareP95:F1} µs + {beyond:F1} µs");
-        return $"sim-ratio: p95 {gameP95 / bareP95:F2}× bare Aether (p50 {Stats.Percentile(game, 0.5) / Stats.Percentile(bare, 0.5):F2}×)";
+        return new Reading(
+            [new("p95", gameP95 / bareP95, "×"), new("p50", gameP50 / bareP50, "×")],
+            $"bare Aether; game {gameP95:F1} / {gameP50:F1} µs, bare {bareP95:F1} / {bareP50:F1} µs at p95 / p50");
+    }
+
+    /// <summary>
+    /// Plays the stretch of the route that is measured, in fresh scenes, the bare world's steps beside
+    /// it, until the JIT has settled on optimised code for it: a few seconds, and then until two scenes
+    /// in a row compile nothing new. One long scene would not do: its car soon parks, and the hooks of
+    /// the drive (the arrows, the autopilot, the tyres) would go cold and be measured in their first,
+    /// unoptimised code. Returns how many scenes it took.
+    /// </summary>
+    private static int WarmUp()
+    {
+        var clock = Stopwatch.StartNew();
+        var compiled = JitInfo.GetCompiledMethodCount();
+        var quiet = 0;
+        var scene = 0;
+        for (; quiet < 2 || clock.Elapsed.TotalSeconds < WarmupSeconds; scene++)
+        {
+            using var play = new ParkingPlay();
+            var copy = BareWorld.Of(play.Engine.Physics.Simulation);
+            var dt = (float)play.Engine.Time.FixedDeltaTime;
+            for (var i = 0; i < WarmupFrames + MeasuredFrames; i++)
+            {
+                copy.Follow();
+                play.Engine.RunFrame(play.FrameDelta);
+                copy.World.Step(dt);
+            }
+            var now = JitInfo.GetCompiledMethodCount();
+            quiet = now == compiled ? quiet + 1 : 0;
+            compiled = now;
+        }
+        return scene;
     }
 
     /// <summary>

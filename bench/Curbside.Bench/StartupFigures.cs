@@ -20,10 +20,10 @@ internal static class StartupFigures
         ("--level 1", ["--level", "1"]),
     ];
 
-    public static string Ratio()
+    public static Reading Ratio()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            return "startup-ratio: no display (run under xvfb-run)";
+        if (!Display.Present)
+            return Display.Absent;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var dir = Path.Combine(Path.GetTempPath(), "curbside-bench", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
@@ -35,10 +35,12 @@ internal static class StartupFigures
             var bench = Environment.ProcessPath!;
             string[] bare = ["bare-frame", bareShot];
             Console.WriteLine($"{Pairs} interleaved pairs per case after one warm-up pair, medians; the first saved frame is the one the screenshot option saves");
-            var parts = new List<string>();
+            var values = new List<Measure>();
+            var details = new List<string>();
             foreach (var (name, arguments) in s_cases)
             {
-                string[] gameArguments = ["--data-dir", Path.Combine(dir, "data"), "--screenshot", shot, "--after", "0", .. arguments];
+                // Verbose, as the console shows the saved frame's line only then.
+                string[] gameArguments = ["--data-dir", Path.Combine(dir, "data"), "--verbose", "--screenshot", shot, "--after", "0", .. arguments];
                 TimeToLine(bench, bare, BareFrame.SavedLine);
                 TimeToLine(game, gameArguments, "Saved screenshot");
                 var games = new List<double>();
@@ -58,9 +60,10 @@ internal static class StartupFigures
                 var (gamePng, barePng) = (EncodeMilliseconds(shot), EncodeMilliseconds(bareShot));
                 Console.WriteLine($"{name}: game {g:F0} ms, bare Raylib {b:F0} ms, ratio {g / b:F2}; "
                                   + $"writing the PNG takes {gamePng:F0} / {barePng:F0} ms, without it {(g - gamePng) / (b - barePng):F2}");
-                parts.Add($"{name} {g / b:F2} ({(g - gamePng) / (b - barePng):F2} without the PNG)");
+                values.Add(new(name, g / b, "×"));
+                details.Add($"{name} {g:F0} vs {b:F0} ms, {(g - gamePng) / (b - barePng):F2}× without the PNG");
             }
-            return $"startup-ratio: {string.Join(", ", parts)}";
+            return new Reading(values, $"bare Raylib; {string.Join(", ", details)}");
         }
         finally
         {

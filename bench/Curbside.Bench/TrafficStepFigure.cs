@@ -15,7 +15,7 @@ internal static class TrafficStepFigure
     private const int WarmupFrames = 600;
     private const int MeasuredFrames = 1200;
 
-    public static string Run()
+    public static Reading Run()
     {
         var game = new List<double>();
         var bare = new List<double>();
@@ -86,7 +86,9 @@ internal static class TrafficStepFigure
             Console.WriteLine($"  round p95: game {g:F1} µs, bare {b:F1} µs, ratio {g / b:F2}");
         var gameP95 = Stats.Median(roundP95.Select(static r => r.Game));
         var bareP95 = Stats.Median(roundP95.Select(static r => r.Bare));
-        Console.WriteLine($"game frame allocations: {allocated / (double)frames:F1} B/frame, {allocatingFrames} of {frames} frames allocated anything");
-        return $"traffic-step: p95 {gameP95 / bareP95:F2}× bare Aether (p50 {Stats.Percentile(game, 0.5) / Stats.Percentile(bare, 0.5):F2}×), {allocated / (double)frames:F1} B/frame";
+        var (gameP50, bareP50) = (Stats.Median(game), Stats.Median(bare));
+        return new Reading(
+            [new("p95", gameP95 / bareP95, "×"), new("p50", gameP50 / bareP50, "×"), new("", allocated / (double)frames, " B/frame", 1)],
+            $"bare Aether; game {gameP95:F1} / {gameP50:F1} µs, bare {bareP95:F1} / {bareP50:F1} µs at p95 / p50; {allocatingFrames} of {frames} frames allocated anything");
     }
 }

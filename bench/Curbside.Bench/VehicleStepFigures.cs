@@ -16,7 +16,7 @@ internal static class VehicleStepFigures
     private const int Rounds = 20;
     private const int StepsPerRound = 200;
 
-    public static string Ratio()
+    public static Reading Ratio()
     {
         using var rig = new Rig();
         // Let the JIT settle on optimised code for both paths before timing either.
@@ -35,10 +35,10 @@ internal static class VehicleStepFigures
         Console.WriteLine($"cars: {Cars}, steps: {Rounds * StepsPerRound} of each kind, interleaved");
         Console.WriteLine($"vehicle layer + physics: {full / (Rounds * StepsPerRound) * 1000:F4} ms/step");
         Console.WriteLine($"bare physics engine:     {bare / (Rounds * StepsPerRound) * 1000:F4} ms/step");
-        return $"vehicle-step-ratio: {ratio:F2}";
+        return new Reading([new("", ratio, "×")], "bare Aether");
     }
 
-    public static string Allocations()
+    public static Reading Allocations()
     {
         using var rig = new Rig();
         for (var i = 0; i < 500; i++)
@@ -49,7 +49,7 @@ internal static class VehicleStepFigures
             rig.FullStep();
         var perStep = (double)(GC.GetAllocatedBytesForCurrentThread() - before) / steps;
         Console.WriteLine($"cars: {Cars}, steps measured: {steps}");
-        return $"vehicle-alloc: {perStep:F1} B/step";
+        return new Reading([new("", perStep, " B/step", 1)]);
     }
 
     /// <summary>Fifty cars circling with throttle and a little steer, far enough apart never to touch.</summary>

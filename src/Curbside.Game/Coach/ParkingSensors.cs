@@ -28,6 +28,8 @@ public sealed class ParkingSensors : Component
     private VehicleController? _car;
     private BoxCollider? _box;
     private PhysicsBody? _body;
+    private readonly Ray[] _rays = new Ray[12];
+    private readonly RaycastHit?[] _hits = new RaycastHit?[12];
     private float _sinceBeep = float.PositiveInfinity;
     private int _shownLabel = -1;
 
@@ -89,7 +91,7 @@ public sealed class ParkingSensors : Component
         var right = new Vector3(forward.Z, 0f, -forward.X);
         var half = (_box.Size / 2f) - new Vector3(Inset);
         var centre = transform.Position;
-        var nearest = float.PositiveInfinity;
+        var ray = 0;
         for (var side = -1; side <= 1; side += 2)
         {
             for (var end = -1; end <= 1; end += 2)
@@ -97,18 +99,19 @@ public sealed class ParkingSensors : Component
                 var along = forward * end;
                 var across = right * side;
                 var corner = centre + (across * half.X) + (along * half.Z);
-                nearest = MathF.Min(nearest, Ray(corner, along));
-                nearest = MathF.Min(nearest, Ray(corner, across));
-                nearest = MathF.Min(nearest, Ray(corner, Vector3.Normalize(along + across)));
+                _rays[ray++] = new Ray(corner, along);
+                _rays[ray++] = new Ray(corner, across);
+                _rays[ray++] = new Ray(corner, Vector3.Normalize(along + across));
             }
         }
+        // All twelve at once: they share the few shapes near the car.
+        Engine.Physics.Raycast(_rays, SensorBeeps.Range + Inset, _hits);
+        var nearest = float.PositiveInfinity;
+        foreach (var hit in _hits)
+        {
+            if (hit is { } met && met.Body != _body)
+                nearest = MathF.Min(nearest, MathF.Max(0f, met.Distance - Inset));
+        }
         return nearest;
-    }
-
-    private float Ray(Vector3 from, Vector3 direction)
-    {
-        if (!Engine.Physics.Raycast(from, direction, SensorBeeps.Range + Inset, out var hit) || hit.Body == _body)
-            return float.PositiveInfinity;
-        return MathF.Max(0f, hit.Distance - Inset);
     }
 }

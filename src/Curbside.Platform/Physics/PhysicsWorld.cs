@@ -44,6 +44,19 @@ public sealed class PhysicsWorld
         return _queries.Raycast(origin, direction, maxDistance, out hit, includeTriggers);
     }
 
+    /// <summary>
+    /// Several rays, each as <see cref="Raycast(Vector3, Vector3, float, out RaycastHit, bool)"/> casts it
+    /// alone: <paramref name="hits"/>[i] is what ray i met first, or null. Cheaper than a call a ray when
+    /// the rays are short and near one another, as the shapes about them are looked up once.
+    /// </summary>
+    public void Raycast(ReadOnlySpan<Ray> rays, float maxDistance, Span<RaycastHit?> hits, bool includeTriggers = false)
+    {
+        if (hits.Length < rays.Length)
+            throw new ArgumentException($"{rays.Length} rays need as many hits, not {hits.Length}.", nameof(hits));
+        Sync();
+        _queries.Raycasts(rays, maxDistance, hits, includeTriggers);
+    }
+
     /// <summary>Adds to <paramref name="results"/> every collider overlapping a disc on the ground; returns how many were added.</summary>
     public int OverlapCircle(Vector3 center, float radius, List<Collider> results, bool includeTriggers = false)
     {

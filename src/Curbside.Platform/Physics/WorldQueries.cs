@@ -32,6 +32,10 @@ internal sealed class WorldQueries
     private float _rayFraction;
     private AetherTransform _probeTransform;
     private List<Collider>? _overlapResults;
+    // Room for the shapes about a car in a crowded car park, so casting does not grow the list in play.
+    private readonly List<(Fixture Fixture, int Child)> _nearRays = new(32);
+    private readonly BroadPhaseQueryCallback _nearRaysCallback;
+    private (AetherVector2 Start, AetherVector2 End, float Distance)[] _segments = [];
 
     public WorldQueries(World world, Log log)
     {
@@ -39,11 +43,80 @@ internal sealed class WorldQueries
         _log = log;
         _rayCallback = OnRayHit;
         _overlapCallback = OnOverlapCandidate;
+        _nearRaysCallback = OnNearRays;
     }
 
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, bool includeTriggers = false)
     {
         hit = default;
+        if (!Segment(origin, direction, maxDistance, out var start, out var end, out var distance))
+            return false;
+        _queryTriggers = includeTriggers;
+        _rayFixture = null;
+        _world.RayCast(_rayCallback, start, end);
+        var found = _rayFixture;
+        _rayFixture = null;
+        return Hit(found, origin, distance, out hit);
+    }
+
+    /// <summary>
+    /// Each ray as <see cref="Raycast"/> casts it alone, with the shapes near the rays gathered once:
+    /// one look through the broad phase instead of one a ray, then each ray tried against those few
+    /// shapes only. Any shape a ray meets has its broad-phase box across the ray, so it is among them.
+    /// </summary>
+    public void Raycasts(ReadOnlySpan<Ray> rays, float maxDistance, Span<RaycastHit?> hits, bool includeTriggers)
+    {
+        _queryTriggers = includeTriggers;
+        if (_segments.Length < rays.Length)
+            _segments = new (AetherVector2, AetherVector2, float)[rays.Length];
+        var segments = _segments.AsSpan(0, rays.Length);
+        var reach = new AABB(new AetherVector2(float.MaxValue), new AetherVector2(float.MinValue));
+        for (var i = 0; i < rays.Length; i++)
+        {
+            var ok = Segment(rays[i].Origin, rays[i].Direction, maxDistance, out var start, out var end, out var distance);
+            segments[i] = (start, end, ok ? distance : float.NaN);
+            if (!ok)
+                continue;
+            var box = new AABB(
+                new AetherVector2(MathF.Min(start.X, end.X), MathF.Min(start.Y, end.Y)),
+                new AetherVector2(MathF.Max(start.X, end.X), MathF.Max(start.Y, end.Y)));
+            reach.Combine(ref box);
+        }
+        _nearRays.Clear();
+        if (reach.LowerBound.X <= reach.UpperBound.X)
+            _world.ContactManager.BroadPhase.Query(_nearRaysCallback, ref reach);
+        for (var i = 0; i < rays.Length; i++)
+        {
+            var (start, end, distance) = segments[i];
+            hits[i] = null;
+            if (float.IsNaN(distance))
+                continue;
+            // The world's own ray walk keeps the nearest hit so far; of shapes met at exactly the same distance it keeps one of them.
+            var input = new RayCastInput { Point1 = start, Point2 = end, MaxFraction = 1f };
+            Fixture? found = null;
+            foreach (var (fixture, child) in _nearRays)
+            {
+                if (!fixture.RayCast(out var output, ref input, child) || (found is not null && !(output.Fraction < _rayFraction)))
+                    continue;
+                found = fixture;
+                _rayFraction = output.Fraction;
+                _rayNormal = output.Normal;
+            }
+            if (found is null)
+                continue;
+            // The hit point as the world's own ray walk works it out, so both ways give the same bits.
+            _rayPoint = ((1f - _rayFraction) * start) + (_rayFraction * end);
+            if (Hit(found, rays[i].Origin, distance, out var hit))
+                hits[i] = hit;
+        }
+        _nearRays.Clear();
+    }
+
+    /// <summary>The ray's segment in the ground plane, or false (with an error line for a bad ray) when there is none.</summary>
+    private bool Segment(Vector3 origin, Vector3 direction, float maxDistance, out AetherVector2 start, out AetherVector2 end, out float distance)
+    {
+        start = end = default;
+        distance = 0f;
         var flat = PlaneMapping.ToPlane(direction);
         var length = flat.Length();
         if (!FiniteCheck.IsFinite(origin) || !float.IsFinite(length) || length < 1e-6f || float.IsNaN(maxDistance))
@@ -54,14 +127,15 @@ internal sealed class WorldQueries
         }
         if (maxDistance <= 0f)
             return false;
-        var distance = MathF.Min(maxDistance, LongestRay);
-        var start = PlaneMapping.ToPlane(origin);
-        var end = start + flat * (distance / length);
-        _queryTriggers = includeTriggers;
-        _rayFixture = null;
-        _world.RayCast(_rayCallback, start, end);
-        var found = _rayFixture;
-        _rayFixture = null;
+        distance = MathF.Min(maxDistance, LongestRay);
+        start = PlaneMapping.ToPlane(origin);
+        end = start + flat * (distance / length);
+        return true;
+    }
+
+    private bool Hit(Fixture? found, Vector3 origin, float distance, out RaycastHit hit)
+    {
+        hit = default;
         if (found?.Tag is not Collider collider)
             return false;
         hit = new RaycastHit(
@@ -107,6 +181,14 @@ internal sealed class WorldQueries
     /// <summary>Queries run between sweeps, so a shape destroyed since the last step is skipped here.</summary>
     private bool IsQueryable(Fixture fixture) =>
         fixture.Tag is Collider { IsAlive: true } collider && (_queryTriggers || !collider.IsTrigger);
+
+    private bool OnNearRays(int proxyId)
+    {
+        var proxy = _world.ContactManager.BroadPhase.GetProxy(proxyId);
+        if (IsQueryable(proxy.Fixture))
+            _nearRays.Add((proxy.Fixture, proxy.ChildIndex));
+        return true;
+    }
 
     private bool OnOverlapCandidate(int proxyId)
     {

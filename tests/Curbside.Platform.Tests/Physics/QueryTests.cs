@@ -59,6 +59,46 @@ public class QueryTests
         Assert.True(scene.Engine.Log.Contains("Physics raycast", LogChannel.Error));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void RaycastMany_MeetsWhatEachRayMeetsAlone(bool includeTriggers)
+    {
+        using var scene = new PhysicsScene();
+        var random = new Random(3);
+        for (var i = 0; i < 40; i++)
+        {
+            var at = new Vector3(random.Next(-12, 13) + random.NextSingle(), 0f, random.Next(-12, 13) + random.NextSingle());
+            if (i % 5 == 0)
+                scene.Car($"car{i}", at, random.Next(0, 360));
+            else if (i % 7 == 0)
+                PhysicsScene.Add<CircleCollider>(scene.Wall($"post{i}", at, Vector3.One)).Radius = 0.4f;
+            else
+                scene.Wall($"box{i}", at, new Vector3(0.5f + random.NextSingle(), 1f, 0.5f + random.NextSingle()), trigger: i % 6 == 0);
+        }
+        scene.RunFrames(2);
+        // A fan of short rays from many points, as a car's sensors cast them, and one ray that cannot be cast.
+        var rays = new List<Ray> { new(Vector3.Zero, Vector3.UnitY) };
+        for (var i = 0; i < 300; i++)
+        {
+            var angle = random.NextSingle() * MathF.Tau;
+            rays.Add(new(new Vector3(random.Next(-14, 15), 0.5f, random.Next(-14, 15)), new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle))));
+        }
+        var hits = new RaycastHit?[rays.Count];
+
+        scene.Physics.Raycast([.. rays], 3f, hits, includeTriggers);
+
+        var met = 0;
+        for (var i = 0; i < rays.Count; i++)
+        {
+            RaycastHit? alone = scene.Physics.Raycast(rays[i].Origin, rays[i].Direction, 3f, out var hit, includeTriggers) ? hit : null;
+            Assert.Equal(alone, hits[i]);
+            met += alone is null ? 0 : 1;
+        }
+        Assert.InRange(met, 50, rays.Count - 50);
+        Assert.True(scene.Engine.Log.Contains("Physics raycast", LogChannel.Error));
+    }
+
     [Fact]
     public void OverlapCircle_FindsTheShapesTouchingTheDisc()
     {
