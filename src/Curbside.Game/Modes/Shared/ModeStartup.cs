@@ -52,8 +52,9 @@ public static class ModeStartup
         var chain = new List<FieldInfo[]>();
         for (var type = manager.GetType(); type is not null && type != typeof(Component); type = type.BaseType)
             chain.Insert(0, PublicFieldsOf(type));
+        // Reflection lists a type's fields as they are declared; the native build has no metadata tokens to sort by.
         var references = chain
-            .SelectMany(fields => fields.OrderBy(f => f.MetadataToken))
+            .SelectMany(fields => fields)
             .Where(f => (f.FieldType == typeof(SceneObject) || f.FieldType.IsSubclassOf(typeof(Component))) && f.GetCustomAttribute<SceneOptionalAttribute>() is null)
             .Select(f => (f.Name, f.GetValue(manager)))
             .ToArray();
