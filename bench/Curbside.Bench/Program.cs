@@ -16,11 +16,10 @@ var figures = new Dictionary<string, Func<string>>(StringComparer.Ordinal)
     ["scale"] = ScaleFigure.Run,
     ["draw-ratio"] = DrawFigures.Ratio,
     ["startup-ratio"] = StartupFigures.Ratio,
+    ["memory"] = MemoryFigure.Run,
     ["traffic-step"] = TrafficStepFigure.Run,
 };
 
-if (args is ["bare-frame", var path])
-    return BareFrame.Run(path);
 if (args.Length != 1 || !figures.TryGetValue(args[0], out var figure))
 {
     Console.Error.WriteLine($"usage: Curbside.Bench FIGURE   (figures: {string.Join(", ", figures.Keys)})");
