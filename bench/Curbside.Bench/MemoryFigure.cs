@@ -32,7 +32,7 @@ internal static class MemoryFigure
             var bares = new List<ChildRun>();
             for (var pair = 0; pair < Pairs; pair++)
             {
-                string[] level = ["--data-dir", Path.Combine(dir, $"fresh-{pair}"), "--screenshot", shot, "--after", "0", "--level", "1"];
+                string[] level = ["--verbose", "--data-dir", Path.Combine(dir, $"fresh-{pair}"), "--screenshot", shot, "--after", "0", "--level", "1"];
                 if (pair % 2 == 0)
                     games.Add(ChildRun.ToLine(release.Game, level, SavedLine.Game, quick));
                 bares.Add(ChildRun.ToLine(release.Bare, bare, SavedLine.Bare, quick));
@@ -45,7 +45,7 @@ internal static class MemoryFigure
 
             var hold = Environment.GetEnvironmentVariable("CURBSIDE_HOLD_SECONDS") is { } text && double.TryParse(text, out var s) ? s : HoldSeconds;
             var slack = TimeSpan.FromSeconds(hold + 120);
-            string[] city = ["--data-dir", Path.Combine(dir, "city"), "--screenshot", shot, "--after", $"{hold}", "--scene", "driving", "--level", "5", "--autopilot"];
+            string[] city = ["--verbose", "--data-dir", Path.Combine(dir, "city"), "--screenshot", shot, "--after", $"{hold}", "--scene", "driving", "--level", "5", "--autopilot"];
             var heldGame = Task.Run(() => ChildRun.ToLine(release.Game, city, SavedLine.Game, slack));
             var heldBare = Task.Run(() => ChildRun.ToLine(release.Bare, [.. bare, $"{hold}"], SavedLine.Bare, slack));
             var (hg, hb) = (heldGame.Result, heldBare.Result);

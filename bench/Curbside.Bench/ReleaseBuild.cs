@@ -10,9 +10,9 @@ namespace Curbside.Bench;
 /// </summary>
 internal sealed class ReleaseBuild : IDisposable
 {
-    private readonly string? _scratch;
+    private readonly string _scratch;
 
-    private ReleaseBuild(string game, string bare, string? scratch)
+    private ReleaseBuild(string game, string bare, string scratch, bool publishedGame)
     {
         Game = Path.Combine(game, "curbside");
         Bare = Path.Combine(bare, "curbside-bare");
@@ -20,7 +20,7 @@ internal sealed class ReleaseBuild : IDisposable
         var kind = File.Exists(Path.Combine(game, "libcoreclr.so")) ? "trimmed ReadyToRun, self-contained" : "native AOT";
         var megabytes = Directory.EnumerateFiles(game, "*", SearchOption.AllDirectories).Sum(f => new FileInfo(f).Length) / 1e6;
         Say = $"release build: {kind}, {megabytes:F1} MB installed, at {game}"
-              + (scratch is null ? "" : " (published by release/publish.sh linux-x64 just now)");
+              + (publishedGame ? " (published by release/publish.sh linux-x64 just now)" : " (CURBSIDE_RELEASE)");
     }
 
     public string Game { get; }
@@ -36,17 +36,13 @@ internal sealed class ReleaseBuild : IDisposable
         var bare = Path.Combine(scratch, "bare");
         PublishOne(root, bare, Path.Combine(root, "bench", "Curbside.BareFrame", "Curbside.BareFrame.csproj"));
         if (Environment.GetEnvironmentVariable("CURBSIDE_RELEASE") is { Length: > 0 } installed)
-            return new ReleaseBuild(installed, bare, scratch);
+            return new ReleaseBuild(installed, bare, scratch, publishedGame: false);
         var game = Path.Combine(scratch, "lib", "curbside");
         PublishOne(root, game, null);
-        return new ReleaseBuild(game, bare, scratch);
+        return new ReleaseBuild(game, bare, scratch, publishedGame: true);
     }
 
-    public void Dispose()
-    {
-        if (_scratch is not null)
-            Directory.Delete(_scratch, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(_scratch, recursive: true);
 
     private static void PublishOne(string root, string folder, string? project)
     {

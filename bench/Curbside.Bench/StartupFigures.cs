@@ -45,7 +45,7 @@ internal static class StartupFigures
                     var run = 0;
                     string[] Game() =>
                     [
-                        "--data-dir", Path.Combine(dir, first ? $"fresh-{run++}" : "data"), "--screenshot", shot, "--after", "0", .. arguments,
+                        "--verbose", "--data-dir", Path.Combine(dir, first ? $"fresh-{run++}" : "data"), "--screenshot", shot, "--after", "0", .. arguments,
                     ];
                     Time(release.Bare, bare, SavedLine.Bare);
                     Time(release.Game, Game(), SavedLine.Game);
