@@ -1,12 +1,12 @@
 #!/bin/sh
-# Builds the release packages, each from the game published by publish.sh with the same settings
-# (self-contained, so no .NET is needed on the player's machine, and ReadyToRun):
+# Builds the release packages, each from the game published by publish.sh (self-contained, so no
+# .NET is needed on the player's machine, and trimmed; Linux native, the others ReadyToRun):
 #   curbside-<version>-linux-x64.tar.gz    the game, desktop entry, icons, AppStream metadata, installer
 #   curbside_<version>_amd64.deb           the same laid out for Debian and its family (deb.sh)
 #   curbside-<version>-win-x64.zip         the game with its icon in the .exe, and a README (windows.sh)
 #   curbside-<version>-osx-{arm64,x64}.zip a Curbside.app bundle each, unsigned (macos.sh)
-# Needs dpkg-deb, strip, zip, icotool (icoutils) and png2icns (icnsutils); as root, missing ones are
-# installed. Usage: release/build.sh [OUTPUT_DIR] (default release/out). Prints the packages' paths
+# Needs dpkg-deb, strip, zip, icotool (icoutils) and png2icns (icnsutils), and clang and zlib1g-dev
+# for the native build; as root, missing ones are installed. Usage: release/build.sh [OUTPUT_DIR] (default release/out). Prints the packages' paths
 # last, one a line.
 set -eu
 

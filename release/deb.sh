@@ -26,7 +26,7 @@ sed -e "s|@VERSION@|$version|" -e "s|@DATE@|$(date -u -R)|" "$here/debian/change
 
 find "$root/usr" -type d -exec chmod 755 {} +
 find "$root/usr" -type f -exec chmod 644 {} +
-chmod 755 "$root/usr/lib/curbside/curbside" "$root/usr/lib/curbside/createdump"
+chmod 755 "$root/usr/lib/curbside/curbside"
 size=$(du -sk "$root/usr" | cut -f1)
 sed -e "s|@VERSION@|$version|" -e "s|@SIZE@|$size|" "$here/debian/control" > "$root/DEBIAN/control"
 

@@ -1,12 +1,16 @@
 #!/bin/sh
-# Makes sure the commands a release step needs are there: each argument is COMMAND:DEBIAN_PACKAGE.
+# Makes sure the commands a release step needs are there: each argument is COMMAND:DEBIAN_PACKAGE,
+# or /A/FILE:DEBIAN_PACKAGE for a package that brings no command (headers, say).
 # As root the missing packages are installed with apt-get; otherwise the missing ones are named
 # and the step fails. Usage: release/tools.sh COMMAND:PACKAGE...
 set -eu
 
 missing=
 for pair in "$@"; do
-    command -v "${pair%%:*}" >/dev/null 2>&1 || missing="$missing ${pair#*:}"
+    case "$pair" in
+        /*) [ -e "${pair%%:*}" ] || missing="$missing ${pair#*:}" ;;
+        *) command -v "${pair%%:*}" >/dev/null 2>&1 || missing="$missing ${pair#*:}" ;;
+    esac
 done
 [ -n "$missing" ] || exit 0
 if [ "$(id -u)" -ne 0 ]; then

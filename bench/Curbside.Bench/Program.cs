@@ -7,8 +7,6 @@ var helpers = new Dictionary<string, Func<string>>(StringComparer.Ordinal)
     [AllocFigure.InProcessWeather] = AllocFigure.HereWeather,
 };
 
-if (args is ["bare-frame", var path])
-    return BareFrame.Run(path);
 if (args is [var helperName] && helpers.TryGetValue(helperName, out var helper))
 {
     Console.WriteLine(helper());

@@ -1,4 +1,5 @@
 using System.Runtime;
+using System.Runtime.CompilerServices;
 using Curbside.Platform.Services;
 
 namespace Curbside.Desktop;
@@ -6,7 +7,8 @@ namespace Curbside.Desktop;
 /// <summary>
 /// Compiling the game's code is a good third of its start. The runtime writes down which methods
 /// one start compiled and, on the next, compiles them ahead on spare cores while the window opens
-/// and the scene is built (multi-core JIT). The list lives in the state folder.
+/// and the scene is built (multi-core JIT). The list lives in the state folder. The native build
+/// compiles nothing at run time, so it keeps no list.
 /// </summary>
 internal static class StartupJit
 {
@@ -15,6 +17,8 @@ internal static class StartupJit
     /// <summary>Starts the profile; returns why it was not started when that needs saying, else null.</summary>
     public static string? Begin(string stateDirectory)
     {
+        if (!RuntimeFeature.IsDynamicCodeCompiled)
+            return null;
         try
         {
             Directory.CreateDirectory(stateDirectory);

@@ -1,9 +1,16 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Curbside.Platform.Core;
 
 /// <summary>
 /// Game logic attached to a scene object. The engine calls the hooks at fixed moments of the
 /// frame; overriding a hook is how a component takes part in that moment.
+/// The engine looks at every component type's methods (which hooks it overrides, delayed calls by
+/// name) and fields (copies, scene references), so the trimmed build keeps those of every subclass.
+/// Each lookup takes its <see cref="Type"/> so annotated and works it out in a method of its own
+/// rather than a cache's factory lambda, whose parameter the trimming analysis cannot follow.
 /// </summary>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)]
 public abstract class Component
 {
     private bool _enabled = true;

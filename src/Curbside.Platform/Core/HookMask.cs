@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Curbside.Platform.Core;
@@ -20,14 +21,17 @@ internal static class HookMasks
 {
     private static readonly ConcurrentDictionary<Type, HookMask> s_cache = new();
 
-    public static HookMask For(Type type) => s_cache.GetOrAdd(type, static t =>
+    public static HookMask For([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type type) =>
+        s_cache.TryGetValue(type, out var mask) ? mask : s_cache.GetOrAdd(type, Find(type));
+
+    private static HookMask Find([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type t) =>
         (Overrides(t, nameof(Component.FixedUpdate)) ? HookMask.FixedUpdate : HookMask.None)
         | (Overrides(t, nameof(Component.Update)) ? HookMask.Update : HookMask.None)
         | (Overrides(t, nameof(Component.LateUpdate)) ? HookMask.LateUpdate : HookMask.None)
         | (Overrides(t, nameof(Component.OnTriggerEnter), typeof(Physics.Collider)) ? HookMask.TriggerEnter : HookMask.None)
-        | (Overrides(t, nameof(Component.OnCollisionEnter), typeof(Physics.Collision)) ? HookMask.CollisionEnter : HookMask.None));
+        | (Overrides(t, nameof(Component.OnCollisionEnter), typeof(Physics.Collision)) ? HookMask.CollisionEnter : HookMask.None);
 
-    private static bool Overrides(Type type, string hook, params Type[] parameters) =>
+    private static bool Overrides([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type type, string hook, params Type[] parameters) =>
         type.GetMethod(hook, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, parameters)
             ?.DeclaringType != typeof(Component);
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Curbside.Platform.Core;
@@ -12,6 +13,9 @@ namespace Curbside.Platform.Core;
 internal static class ObjectCopier
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_fields = new();
+
+    /// <summary>The empty list's constructor, closed over each list's own type; named here so the trimmed build keeps it.</summary>
+    private static readonly ConstructorInfo s_newList = typeof(List<>).GetConstructor(Type.EmptyTypes)!;
 
     public static SceneObject Copy(Engine engine, SceneObject original, SceneObject? parent)
     {
@@ -94,7 +98,7 @@ internal static class ObjectCopier
                 return arrayCopy;
             case IList list when value.GetType().IsGenericType
                                  && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
-                var listCopy = (IList)Activator.CreateInstance(value.GetType())!;
+                var listCopy = (IList)((ConstructorInfo)MethodBase.GetMethodFromHandle(s_newList.MethodHandle, value.GetType().TypeHandle)!).Invoke(null);
                 foreach (var item in list)
                     listCopy.Add(item is null ? null : MapValue(item, map));
                 return listCopy;
@@ -103,14 +107,16 @@ internal static class ObjectCopier
         }
     }
 
-    private static FieldInfo[] FieldsOf(Type type) => s_fields.GetOrAdd(type, static t =>
+    private static FieldInfo[] FieldsOf([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type type)
     {
+        if (s_fields.TryGetValue(type, out var known))
+            return known;
         var fields = new List<FieldInfo>();
-        for (var current = t; current is not null && current != typeof(Component); current = current.BaseType)
+        for (var current = type; current is not null && current != typeof(Component); current = current.BaseType)
         {
             fields.AddRange(current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic
                                               | BindingFlags.DeclaredOnly));
         }
-        return [.. fields];
-    });
+        return s_fields.GetOrAdd(type, [.. fields]);
+    }
 }

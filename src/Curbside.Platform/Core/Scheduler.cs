@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Curbside.Platform.Core;
@@ -132,11 +133,13 @@ public sealed class Scheduler
         _sequences.RemoveAll(static s => !s.IsRunning);
     }
 
-    private static MethodInfo? FindOperation(Type type, string name) =>
-        s_methods.GetOrAdd((type, name), static key => key.Item1.GetMethod(
-            key.Item2,
-            BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy,
-            Type.EmptyTypes));
+    private static MethodInfo? FindOperation([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type type, string name) =>
+        s_methods.TryGetValue((type, name), out var method)
+            ? method
+            : s_methods.GetOrAdd((type, name), type.GetMethod(
+                name,
+                BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy,
+                Type.EmptyTypes));
 
     private sealed record DelayedCall(Component Owner, string Name, Action Action, double Due, long Order);
 }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Curbside.Platform.Core;
 
@@ -26,10 +27,12 @@ internal static class PointerHandlers
         return false;
     }
 
-    private static bool OverridesPointerHooks(Type type) => s_overrides.GetOrAdd(type, static t =>
-        Overrides(t, nameof(Component.OnPointerDown)) || Overrides(t, nameof(Component.OnPointerUp)));
+    private static bool OverridesPointerHooks([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type type) =>
+        s_overrides.TryGetValue(type, out var overrides)
+            ? overrides
+            : s_overrides.GetOrAdd(type, Overrides(type, nameof(Component.OnPointerDown)) || Overrides(type, nameof(Component.OnPointerUp)));
 
-    private static bool Overrides(Type type, string hook) =>
+    private static bool Overrides([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type type, string hook) =>
         type.GetMethod(hook, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
             ?.DeclaringType != typeof(Component);
 }

@@ -193,6 +193,19 @@ public class LifecycleTests
         public SceneObject? Outside;
     }
 
+    private class ListedBase : Component
+    {
+        private List<float> _readings = [];
+
+        public List<float> Readings => _readings;
+    }
+
+    private sealed class Listed : ListedBase
+    {
+        public List<Probe> Probes = [];
+        public List<SceneObject?> Marks = [];
+    }
+
     private sealed class DestroysOnDestroy : Probe
     {
         public SceneObject? Next { get; set; }
@@ -277,6 +290,33 @@ public class LifecycleTests
         Assert.Same(copy.Child.GetComponent<Probe>(), copy.Probes[0]);
         Assert.NotSame(original.Probes, copy.Probes);
         Assert.Same(outside, copy.Outside);
+    }
+
+    [Fact]
+    public void Instantiate_CopiesLists_OfValuesAndOfReferences_EvenInABaseClassesPrivateField()
+    {
+        using var run = new TestRun();
+        Listed original = null!;
+        SceneObject outside = null!;
+        run.Start(e =>
+        {
+            outside = new SceneObject(e, "outside");
+            var root = new SceneObject(e, "template");
+            var child = new SceneObject(e, "marker", root);
+            original = root.AddComponent<Listed>();
+            original.Probes.Add(child.AddComponent<Probe>());
+            original.Marks.AddRange([child, null, outside]);
+            original.Readings.Add(1.5f);
+        });
+
+        var copy = run.Engine.Instantiate(original.GameObject).GetComponent<Listed>()!;
+        copy.Readings.Add(2.5f);
+
+        Assert.NotSame(original.Probes, copy.Probes);
+        Assert.Same(copy.GameObject.Children[0].GetComponent<Probe>(), Assert.Single(copy.Probes));
+        Assert.Equal([copy.GameObject.Children[0], null, outside], copy.Marks);
+        Assert.Equal([1.5f], original.Readings);
+        Assert.Equal([1.5f, 2.5f], copy.Readings);
     }
 
     [Fact]

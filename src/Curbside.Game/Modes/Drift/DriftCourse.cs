@@ -19,7 +19,8 @@ public sealed record DriftCourse(
     public const string DefaultHint = "Drive through each lit gate the way its arrow points, then cross the finish. Slide for points!";
 
     /// <summary>The line the course opens with along the bottom of the screen.</summary>
-    public string Hint { get; init; } = DefaultHint;
+    /// <remarks>A setter, not init: the compiled JSON reader sets only what a file gives, so a file without one keeps the default.</remarks>
+    public string Hint { get; set; } = DefaultHint;
 
     /// <summary>Played in place of a course whose file is missing or bad: a straight run through two gates.</summary>
     public static DriftCourse Fallback { get; } = new(

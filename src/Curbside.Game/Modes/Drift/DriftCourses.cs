@@ -11,8 +11,6 @@ public static class DriftCourses
 
     private const string Prefix = "course";
 
-    private static readonly JsonSerializerOptions s_json = new() { PropertyNameCaseInsensitive = true };
-
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "assets", "levels", "drift");
 
     /// <summary>The installed courses: as many as the folder's files number.</summary>
@@ -32,7 +30,7 @@ public static class DriftCourses
             return Bad(log, name, unread!);
         try
         {
-            var course = JsonSerializer.Deserialize<DriftCourse>(text, s_json);
+            var course = JsonSerializer.Deserialize(text, ModeJson.Default.DriftCourse);
             return Problem(course) is { } problem ? Bad(log, name, problem) : course!;
         }
         catch (Exception e) when (e is JsonException or NotSupportedException)

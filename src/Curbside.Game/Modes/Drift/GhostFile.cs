@@ -57,7 +57,7 @@ public static class GhostFile
             var same = 1;
             while (i + same < steps.Count && steps[i + same] == steps[i])
                 same++;
-            inputs.Add(new JsonArray(same, steps[i].Drive, steps[i].Steer, steps[i].Handbrake ? 1 : 0));
+            inputs.Add((JsonNode)new JsonArray(same, steps[i].Drive, steps[i].Steer, steps[i].Handbrake ? 1 : 0));
             i += same;
         }
         var root = new JsonObject

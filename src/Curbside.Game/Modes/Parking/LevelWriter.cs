@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -12,7 +13,8 @@ namespace Curbside.Game.Modes.Parking;
 /// </summary>
 public static class LevelWriter
 {
-    private static readonly JsonSerializerOptions s_text = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    // A file for people to read, not a web page: accents and quotes stay as they are typed.
+    private static readonly JsonWriterOptions s_text = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     public static string ToJson(ParkingLevel level)
     {
@@ -105,7 +107,13 @@ public static class LevelWriter
         return text.Append(" }").ToString();
     }
 
-    private static string Text(string text) => JsonSerializer.Serialize(text, s_text);
+    private static string Text(string text)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer, s_text))
+            writer.WriteStringValue(text);
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
 
     private static string Flag(bool value) => value ? "true" : "false";
 

@@ -23,8 +23,6 @@ public static class SchoolLessons
 
     private const string Prefix = "lesson";
 
-    private static readonly JsonSerializerOptions s_json = new() { PropertyNameCaseInsensitive = true };
-
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "assets", "levels", "school");
 
     /// <summary>The installed lessons, as many as the folder's files number; each teaches one of the rules, so no more than those.</summary>
@@ -46,7 +44,7 @@ public static class SchoolLessons
         {
             if (string.IsNullOrWhiteSpace(text))
                 return Bad(log, name, number, "empty file");
-            var lesson = JsonSerializer.Deserialize<SchoolLevel>(text, s_json);
+            var lesson = JsonSerializer.Deserialize(text, ModeJson.Default.SchoolLevel);
             return Problem(lesson, number) is { } problem ? Bad(log, name, number, problem) : lesson!;
         }
         catch (Exception e) when (e is JsonException or NotSupportedException)

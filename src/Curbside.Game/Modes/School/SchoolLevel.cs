@@ -18,9 +18,11 @@ public sealed record SchoolLevel(
     LevelPose Bay,
     IReadOnlyList<RoutePoint> Route)
 {
+    // Setters, not init: the compiled JSON reader sets only what a file gives, so a file without them keeps the defaults.
+
     /// <summary>Where the lesson's traffic light stands, if it has one.</summary>
-    public LevelPose? Light { get; init; }
+    public LevelPose? Light { get; set; }
 
     /// <summary>Where the speed-limit signs stand, if the lesson has a zone.</summary>
-    public IReadOnlyList<LevelPose> LimitSigns { get; init; } = [];
+    public IReadOnlyList<LevelPose> LimitSigns { get; set; } = [];
 }

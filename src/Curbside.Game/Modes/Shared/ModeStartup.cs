@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Curbside.Game.Session;
 
@@ -48,11 +49,12 @@ public static class ModeStartup
     /// </summary>
     public static void ReportMissingReferences(Component manager)
     {
-        var chain = new List<Type>();
+        var chain = new List<FieldInfo[]>();
         for (var type = manager.GetType(); type is not null && type != typeof(Component); type = type.BaseType)
-            chain.Insert(0, type);
+            chain.Insert(0, PublicFieldsOf(type));
+        // Reflection lists a type's fields as they are declared; the native build has no metadata tokens to sort by.
         var references = chain
-            .SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly).OrderBy(f => f.MetadataToken))
+            .SelectMany(fields => fields)
             .Where(f => (f.FieldType == typeof(SceneObject) || f.FieldType.IsSubclassOf(typeof(Component))) && f.GetCustomAttribute<SceneOptionalAttribute>() is null)
             .Select(f => (f.Name, f.GetValue(manager)))
             .ToArray();
@@ -74,6 +76,9 @@ public static class ModeStartup
                               + "the steps that use them are skipped.");
         }
     }
+
+    private static FieldInfo[] PublicFieldsOf([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] Type type) =>
+        type.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly);
 
     // The log lines name the manager by its class: GameManager, CityManager, drivingmanager, drift_manager.
     private static string NameOf(Component manager) => manager.GetType().Name;
