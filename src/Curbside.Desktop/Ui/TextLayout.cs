@@ -2,89 +2,114 @@ using Curbside.Platform.Ui;
 
 namespace Curbside.Desktop.Ui;
 
+/// <summary>How wide characters are at a size, in screen pixels.</summary>
+internal delegate float TextMeasure(ReadOnlySpan<char> text, float size);
+
 /// <summary>
 /// Breaks a label's runs into lines: at every newline, and at spaces when wrapping to a width.
-/// Measuring is handed in, so this knows nothing about fonts.
+/// Measuring is handed in, so this knows nothing about fonts. Laid again in place, it keeps its
+/// lines and their pieces, so a label whose text changes every frame lays out without garbage.
 /// </summary>
-internal static class TextLayout
+internal sealed class TextLayout
 {
     /// <summary>Line height as a multiple of the line's largest size.</summary>
     public const float LineSpacing = 1.15f;
 
-    public static List<TextLine> Lay(IReadOnlyList<TextRun> runs, float scale, float wrapWidth, Func<string, float, float> measure)
+    private readonly List<TextLine> _lines = [];
+
+    /// <summary>Lines laid; those kept beyond them wait to be used again.</summary>
+    public int Count { get; private set; }
+
+    public TextLine this[int index] => _lines[index];
+
+    public float Height { get; private set; }
+
+    public void Lay(TextRuns runs, float scale, float wrapWidth, TextMeasure measure)
     {
-        var lines = new List<TextLine> { new() };
-        foreach (var run in runs)
+        Count = 0;
+        var wrap = wrapWidth > 0 && !float.IsInfinity(wrapWidth);
+        var chars = runs.Chars;
+        NewLine();
+        for (var r = 0; r < runs.Count; r++)
         {
-            var size = run.Size * scale;
-            var parts = run.Text.Split('\n');
-            for (var p = 0; p < parts.Length; p++)
+            var size = runs.SizeOf(r) * scale;
+            var start = runs.StartOf(r);
+            var end = start + runs.TextOf(r).Length;
+            while (true)
             {
-                if (p > 0)
-                    lines.Add(new TextLine());
-                var line = lines[^1];
+                var newline = chars[start..end].IndexOf('\n');
+                var partEnd = newline < 0 ? end : start + newline;
+                var line = _lines[Count - 1];
                 line.MaxSize = MathF.Max(line.MaxSize, size);
-                if (parts[p].Length == 0)
-                    continue;
-                if (wrapWidth <= 0 || float.IsInfinity(wrapWidth))
+                if (partEnd > start)
                 {
-                    line.Add(parts[p], size, measure(parts[p], size));
-                    continue;
+                    if (wrap)
+                        LayWords(chars, start, partEnd, size, wrapWidth, measure);
+                    else
+                        line.Add(start, partEnd - start, size, measure(chars[start..partEnd], size));
                 }
-                foreach (var word in Words(parts[p]))
-                {
-                    line = lines[^1];
-                    var fits = line.Width + measure(word.TrimEnd(), size) <= wrapWidth;
-                    if (!fits && line.Pieces.Count > 0)
-                    {
-                        line = new TextLine { MaxSize = size };
-                        lines.Add(line);
-                    }
-                    var text = line.Pieces.Count == 0 ? word.TrimStart() : word;
-                    if (text.Length > 0)
-                        line.Add(text, size, measure(text, size));
-                }
+                if (newline < 0)
+                    break;
+                NewLine();
+                start = partEnd + 1;
             }
         }
-        foreach (var line in lines)
-            TrimTrailingSpace(line, measure);
-        return lines;
-    }
-
-    public static float Height(List<TextLine> lines)
-    {
-        var total = 0f;
-        foreach (var line in lines)
-            total += line.MaxSize * LineSpacing;
-        return total;
+        Height = 0;
+        for (var i = 0; i < Count; i++)
+        {
+            TrimTrailingSpace(_lines[i], chars, measure);
+            Height += _lines[i].MaxSize * LineSpacing;
+        }
     }
 
     // Each word keeps the spaces after it, so joining them gives the text back.
-    private static IEnumerable<string> Words(string text)
+    private void LayWords(ReadOnlySpan<char> chars, int start, int end, float size, float wrapWidth, TextMeasure measure)
     {
-        var start = 0;
-        for (var i = 0; i < text.Length; i++)
+        var wordStart = start;
+        for (var i = start + 1; i <= end; i++)
         {
-            if (text[i] != ' ' && i > start && text[i - 1] == ' ')
-            {
-                yield return text[start..i];
-                start = i;
-            }
+            if (i < end && !(chars[i] != ' ' && chars[i - 1] == ' '))
+                continue;
+            LayWord(chars, wordStart, i, size, wrapWidth, measure);
+            wordStart = i;
         }
-        if (start < text.Length)
-            yield return text[start..];
     }
 
-    private static void TrimTrailingSpace(TextLine line, Func<string, float, float> measure)
+    private void LayWord(ReadOnlySpan<char> chars, int start, int end, float size, float wrapWidth, TextMeasure measure)
+    {
+        var line = _lines[Count - 1];
+        var word = chars[start..end];
+        var fits = line.Width + measure(word.TrimEnd(), size) <= wrapWidth;
+        if (!fits && line.Pieces.Count > 0)
+        {
+            line = NewLine();
+            line.MaxSize = size;
+        }
+        if (line.Pieces.Count == 0)
+            start = end - word.TrimStart().Length;
+        if (end > start)
+            line.Add(start, end - start, size, measure(chars[start..end], size));
+    }
+
+    private TextLine NewLine()
+    {
+        if (Count == _lines.Count)
+            _lines.Add(new TextLine());
+        var line = _lines[Count++];
+        line.Reset();
+        return line;
+    }
+
+    private static void TrimTrailingSpace(TextLine line, ReadOnlySpan<char> chars, TextMeasure measure)
     {
         if (line.Pieces.Count == 0)
             return;
-        var (text, size, width) = line.Pieces[^1];
-        var trimmed = text.TrimEnd(' ');
-        if (trimmed.Length == text.Length)
+        var last = line.Pieces[^1];
+        var trimmed = chars.Slice(last.Start, last.Length).TrimEnd(' ');
+        if (trimmed.Length == last.Length)
             return;
-        var newWidth = measure(trimmed, size);
-        line.Pieces[^1] = (trimmed, size, newWidth);
-        line.Width += newWidth - width;
+        var width = measure(trimmed, last.Size);
+        line.Pieces[^1] = last with { Length = trimmed.Length, Width = width };
+        line.Width += width - last.Width;
     }
 }
