@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using System.Text;
 using Curbside.Platform.Ui;
 using Raylib_cs;
@@ -13,9 +12,6 @@ internal sealed class TextPainter
     // Where the baseline sits below the top of a line, as a share of the size (DejaVu's ascent).
     private const float Ascent = 0.8f;
 
-    // Each label's runs keep one layout, laid again in place when the text, the scale, the width
-    // or the weight changes, so changing text costs a re-layout but no garbage.
-    private readonly ConditionalWeakTable<TextRuns, Laid> _layouts = [];
     private readonly UiFonts _fonts;
     private readonly TextMeasure _measureRegular;
     private readonly TextMeasure _measureBold;
@@ -37,11 +33,12 @@ internal sealed class TextPainter
             return Raylib.MeasureTextEx(_fonts.For(bold, size), (sbyte*)utf8, size, Spacing(size)).X;
     }
 
-    public void Draw(TextRuns runs, ScreenRect rect, float scale, TextAlignment alignment, bool bold, bool wrap, RlColor color)
+    /// <summary>Draws the runs through their layout, laid again first when the runs, the scale, the width or the weight changed.</summary>
+    public void Draw(TextRuns runs, TextLayout layout, ScreenRect rect, float scale, TextAlignment alignment, bool bold, bool wrap, RlColor color)
     {
         if (runs.Count == 0 || color.A == 0)
             return;
-        var layout = LayOut(runs, scale, wrap ? rect.Width : 0f, bold);
+        layout.Update(runs, scale, wrap ? rect.Width : 0f, bold ? _measureBold : _measureRegular);
         var y = Vertical(alignment) switch
         {
             0 => rect.Y,
@@ -79,21 +76,6 @@ internal sealed class TextPainter
     public void DrawLine(ReadOnlySpan<char> text, Vector2 topLeft, float size, bool bold, RlColor color) =>
         DrawRaw(text, new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y)), size, bold, color);
 
-    private TextLayout LayOut(TextRuns runs, float scale, float wrapWidth, bool bold)
-    {
-        if (!_layouts.TryGetValue(runs, out var laid))
-        {
-            laid = new Laid();
-            _layouts.Add(runs, laid);
-        }
-        if (laid.Version != runs.Version || laid.Scale != scale || laid.WrapWidth != wrapWidth || laid.Bold != bold)
-        {
-            laid.Layout.Lay(runs, scale, wrapWidth, bold ? _measureBold : _measureRegular);
-            (laid.Version, laid.Scale, laid.WrapWidth, laid.Bold) = (runs.Version, scale, wrapWidth, bold);
-        }
-        return laid.Layout;
-    }
-
     private unsafe void DrawRaw(ReadOnlySpan<char> text, Vector2 at, float size, bool bold, RlColor color)
     {
         fixed (byte* utf8 = Utf8(text))
@@ -125,17 +107,4 @@ internal sealed class TextPainter
         TextAlignment.Top or TextAlignment.Center or TextAlignment.Bottom => 1,
         _ => 2,
     };
-
-    private sealed class Laid
-    {
-        public TextLayout Layout { get; } = new();
-
-        public int Version { get; set; } = -1;
-
-        public float Scale { get; set; }
-
-        public float WrapWidth { get; set; }
-
-        public bool Bold { get; set; }
-    }
 }

@@ -65,6 +65,9 @@ public sealed class TextLabel : UiElement
     /// <summary>Breaks lines at spaces to stay inside the rect.</summary>
     public bool WordWrap { get; set; }
 
+    /// <summary>The runs laid out in lines, kept with the label and laid again by its painter when they or the drawing change.</summary>
+    public TextLayout Layout { get; } = new();
+
     /// <summary>The text split into runs by size tags; parsed again, in place, once per text or size change.</summary>
     public TextRuns Runs
     {
@@ -89,6 +92,8 @@ public sealed class TextLabel : UiElement
             _chars = new char[Math.Max(text.Length, _chars.Length * 2)];
         text.CopyTo(_chars);
         _length = text.Length;
+        // Room made here, as the text is set (mostly while a scene is built), rather than when it first shows.
+        _runs.Reserve(text.Length);
         _changes++;
         return true;
     }

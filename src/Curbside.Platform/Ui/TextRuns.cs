@@ -10,7 +10,7 @@ namespace Curbside.Platform.Ui;
 /// </summary>
 public sealed class TextRuns : IReadOnlyList<TextRun>
 {
-    private readonly List<(int Start, int Length, float Size)> _runs = [];
+    private readonly List<(int Start, int Length, float Size)> _runs = new(2);
     private char[] _chars = [];
     private int _length;
 
@@ -33,6 +33,13 @@ public sealed class TextRuns : IReadOnlyList<TextRun>
 
     /// <summary>Sizes of the tags open while parsing; kept here so parsing reuses it.</summary>
     internal List<float> OpenSizes { get; } = [];
+
+    /// <summary>Makes room for text of this length, so parsing it later needs no more.</summary>
+    internal void Reserve(int length)
+    {
+        if (_chars.Length < length)
+            Array.Resize(ref _chars, length);
+    }
 
     internal void Clear()
     {

@@ -1,16 +1,16 @@
-namespace Curbside.Desktop.Ui;
+namespace Curbside.Platform.Ui;
 
 /// <summary>One laid-out line: pieces left to right, each at its own size in screen pixels.</summary>
-internal sealed class TextLine
+public sealed class TextLine
 {
-    public List<TextPiece> Pieces { get; } = [];
+    public List<TextPiece> Pieces { get; } = new(4);
 
     public float Width { get; set; }
 
     /// <summary>The largest size on the line; it sets the line's height and baseline.</summary>
     public float MaxSize { get; set; }
 
-    public void Reset()
+    internal void Reset()
     {
         Pieces.Clear();
         Width = 0;
@@ -18,7 +18,7 @@ internal sealed class TextLine
     }
 
     /// <summary>Adds the characters at <paramref name="start"/>, to the last piece when they carry it on at its size.</summary>
-    public void Add(int start, int length, float size, float width)
+    internal void Add(int start, int length, float size, float width)
     {
         if (Pieces.Count > 0 && Pieces[^1] is var last && last.Size == size && last.Start + last.Length == start)
             Pieces[^1] = last with { Length = last.Length + length, Width = last.Width + width };
@@ -30,4 +30,4 @@ internal sealed class TextLine
 }
 
 /// <summary>Characters of the laid text drawn in one go: where they start in it, how many, their size and width in screen pixels.</summary>
-internal readonly record struct TextPiece(int Start, int Length, float Size, float Width);
+public readonly record struct TextPiece(int Start, int Length, float Size, float Width);

@@ -1,21 +1,26 @@
-using Curbside.Platform.Ui;
-
-namespace Curbside.Desktop.Ui;
+namespace Curbside.Platform.Ui;
 
 /// <summary>How wide characters are at a size, in screen pixels.</summary>
-internal delegate float TextMeasure(ReadOnlySpan<char> text, float size);
+public delegate float TextMeasure(ReadOnlySpan<char> text, float size);
 
 /// <summary>
 /// Breaks a label's runs into lines: at every newline, and at spaces when wrapping to a width.
-/// Measuring is handed in, so this knows nothing about fonts. Laid again in place, it keeps its
-/// lines and their pieces, so a label whose text changes every frame lays out without garbage.
+/// Measuring is handed in, so this knows nothing about fonts. Each label keeps one, with a line
+/// ready from the start; laid again in place, it keeps its lines and their pieces, so a label
+/// that first shows or whose text changes every frame lays out without garbage.
 /// </summary>
-internal sealed class TextLayout
+public sealed class TextLayout
 {
     /// <summary>Line height as a multiple of the line's largest size.</summary>
     public const float LineSpacing = 1.15f;
 
-    private readonly List<TextLine> _lines = [];
+    private readonly List<TextLine> _lines = [new()];
+    // What the lines were laid from, so they are laid again only when one of these changes.
+    private TextRuns? _runs;
+    private int _runsVersion;
+    private float _scale;
+    private float _wrapWidth;
+    private TextMeasure? _measure;
 
     /// <summary>Lines laid; those kept beyond them wait to be used again.</summary>
     public int Count { get; private set; }
@@ -24,8 +29,16 @@ internal sealed class TextLayout
 
     public float Height { get; private set; }
 
+    /// <summary>Lays the runs out unless these very runs were last laid at that scale and width with that measure.</summary>
+    public void Update(TextRuns runs, float scale, float wrapWidth, TextMeasure measure)
+    {
+        if (runs != _runs || runs.Version != _runsVersion || scale != _scale || wrapWidth != _wrapWidth || measure != _measure)
+            Lay(runs, scale, wrapWidth, measure);
+    }
+
     public void Lay(TextRuns runs, float scale, float wrapWidth, TextMeasure measure)
     {
+        (_runs, _runsVersion, _scale, _wrapWidth, _measure) = (runs, runs.Version, scale, wrapWidth, measure);
         Count = 0;
         var wrap = wrapWidth > 0 && !float.IsInfinity(wrapWidth);
         var chars = runs.Chars;

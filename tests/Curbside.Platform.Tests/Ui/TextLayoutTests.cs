@@ -1,7 +1,6 @@
-using Curbside.Desktop.Ui;
 using Curbside.Platform.Ui;
 
-namespace Curbside.Desktop.Tests.Ui;
+namespace Curbside.Platform.Tests.Ui;
 
 public class TextLayoutTests
 {
@@ -31,7 +30,7 @@ public class TextLayoutTests
 
     [Theory]
     [MemberData(nameof(ChangingTexts))]
-    public void ALayoutLaidAgainInPlace_MatchesAFreshOne(string what, float wrapWidth, string[] texts)
+    public void ALayoutLaidAgainInPlace_MatchesAFreshOne(string changing, float wrapWidth, string[] texts)
     {
         var label = new TextLabel { FontSize = 24 };
         var reused = new TextLayout();
@@ -42,7 +41,8 @@ public class TextLayoutTests
             var fresh = new TextLayout();
             fresh.Lay(RichText.Parse(text, 24), 1.5f, wrapWidth, Measure);
 
-            Assert.True(Describe(fresh, text) == Describe(reused, label.Text), $"{what}: \"{text}\"");
+            var (expected, actual) = (Describe(fresh, text), Describe(reused, label.Text));
+            Assert.True(expected == actual, $"{changing}, at \"{text}\":\n fresh  {expected}\n reused {actual}");
         }
     }
 
