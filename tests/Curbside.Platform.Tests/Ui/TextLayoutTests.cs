@@ -17,7 +17,7 @@ public class TextLayoutTests
 
     public static TheoryData<string, float, string[]> ChangingTexts => new()
     {
-        { "a count gaining and losing digits", 0f, ["9", "10", "99", "100", "1000", "7", "0", "12345"] },
+        { "a count gaining and losing digits", 0f, ["9", "10", "10", "99", "100", "1000", "7", "0", "12345"] },
         { "negative numbers", 0f, ["-1", "5", "-120", "-7", "0"] },
         { "a distance with its unit", 0f, ["2.5 m", "1.2 m", "0.4 m", "12.0 m", "", "3 m"] },
         { "sizes and lines", 0f, ["<size=40>12</size> coins", "<size=40>1234</size> coins\nnext level", "x", "a\n\nb", "<size=10>tiny</size>\nbig"] },
@@ -37,7 +37,7 @@ public class TextLayoutTests
         foreach (var text in texts)
         {
             label.SetText(text);
-            reused.Lay(label.Runs, 1.5f, wrapWidth, Measure);
+            reused.Update(label.Runs, 1.5f, wrapWidth, Measure);
             var fresh = new TextLayout();
             fresh.Lay(RichText.Parse(text, 24), 1.5f, wrapWidth, Measure);
 
