@@ -14,16 +14,16 @@ namespace Curbside.Bench;
 /// The parking scene as a player gets it (every level built, one shown, the HUD up) on its busiest
 /// level, with the car driven along the level's route by the autopilot, in the weather asked for.
 /// </summary>
-internal sealed class ParkingPlay : IDisposable
+internal sealed class ParkingPlay : IPlay
 {
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "curbside-bench", Guid.NewGuid().ToString("N"));
+    private readonly ScratchFolder _dir = new();
     private readonly HeadlessHost _host;
 
     public ParkingPlay(WeatherKind? weather = null)
     {
         Level = ParkingLevels.LoadAll(new Log()).MaxBy(static l => l.Props.Count)!;
 
-        _host = CurbsideGame.CreateHeadless(new HostOptions { DataDirectory = _dir });
+        _host = CurbsideGame.CreateHeadless(new HostOptions { DataDirectory = _dir.Path });
         _host.Store.SetInt(StoreKeys.ParkingCurrentLevel.Name, Level.Number - 1);
         PlayerSelectionController.currentPlayer = 0;
         MenuController.weather_int = (int)(weather ?? WeatherKind.LevelsOwn);
@@ -44,12 +44,6 @@ internal sealed class ParkingPlay : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        try
-        {
-            Directory.Delete(_dir, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        _dir.Dispose();
     }
 }

@@ -4,7 +4,6 @@ using Curbside.Bench;
 var helpers = new Dictionary<string, Func<string>>(StringComparer.Ordinal)
 {
     [AllocFigure.InProcess] = AllocFigure.Here,
-    [AllocFigure.InProcessWeather] = AllocFigure.HereWeather,
 };
 
 if (args is [var helperName] && helpers.TryGetValue(helperName, out var helper))

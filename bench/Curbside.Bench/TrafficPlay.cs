@@ -7,12 +7,12 @@ namespace Curbside.Bench;
 /// <summary>The traffic yard at the density of the busiest city level: the city's lights, the player's car waiting at a junction and the traffic driving.</summary>
 internal sealed class TrafficPlay : IDisposable
 {
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "curbside-bench", Guid.NewGuid().ToString("N"));
+    private readonly ScratchFolder _dir = new();
     private readonly HeadlessHost _host;
 
     public TrafficPlay(int seed)
     {
-        _host = new HeadlessHost(new HostOptions { DataDirectory = _dir });
+        _host = new HeadlessHost(new HostOptions { DataDirectory = _dir.Path });
         _host.Engine.Scenes.Register(TrafficYardScene.Name, 0, e => Yard = TrafficYardScene.Build(e, TrafficYardScene.BusyCount, seed));
         _host.LoadScene(TrafficYardScene.Name);
         _host.RunFrames(2);
@@ -27,12 +27,6 @@ internal sealed class TrafficPlay : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        try
-        {
-            Directory.Delete(_dir, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        _dir.Dispose();
     }
 }

@@ -107,10 +107,8 @@ public static class DesktopApp
             CurbsideGame.Register(engine);
             CurbsideGame.Start(engine, launch.Start);
 
-            using var renderer = new SceneRenderer(engine.Log);
-            using var ui = new UiRenderer(engine.Log);
-            using var vignette = new VignettePainter();
-            return Loop(engine, renderer, vignette, ui, launch, signals);
+            using var frame = new WindowFrame(engine, new SceneRenderer(engine.Log), new VignettePainter(), new UiRenderer(engine.Log));
+            return Loop(engine, frame, launch, signals);
         }
         catch (Exception e)
         {
@@ -125,35 +123,22 @@ public static class DesktopApp
         }
     }
 
-    private static int Loop(Engine engine, SceneRenderer renderer, VignettePainter vignette, UiRenderer ui, LaunchOptions launch, ShutdownSignals signals)
+    private static int Loop(Engine engine, WindowFrame frame, LaunchOptions launch, ShutdownSignals signals)
     {
         var clock = Stopwatch.StartNew();
         var focus = new AppFocus(HasFocus());
         var frames = 0;
-        var overlay = new FrameTimeOverlay();
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !signals.Requested)
         {
-            overlay.StartFrame();
             focus.Update(engine, HasFocus());
-
-            RaylibInput.Poll(engine.Input);
-            // Read before the frame, which ends by turning this frame's presses into old news.
-            var shotKey = engine.Input.GetKeyDown(Key.F12);
-            if (engine.Input.GetKeyDown(Key.F3))
-                overlay.Visible = !overlay.Visible;
-            engine.RunFrame(Raylib.GetFrameTime());
-            overlay.EndSimulation();
+            frame.Simulate(Raylib.GetFrameTime());
 
             Raylib.BeginDrawing();
             var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            renderer.Draw(engine, width, height);
-            vignette.Draw(engine, width, height);
-            overlay.EndDraw();
-            ui.Draw(engine);
-            overlay.EndUi();
-            overlay.Draw(width);
+            frame.DrawScene(width, height);
+            frame.DrawUi(width);
 
-            if (shotKey)
+            if (frame.ShotRequested)
                 SaveShot(engine, ScreenCapture.NewShotPath(engine.Paths.StateDirectory, DateTime.Now));
             frames++;
             if (launch.ScreenshotPath is { } shot && frames > 2 && clock.Elapsed.TotalSeconds >= launch.ScreenshotAfterSeconds)

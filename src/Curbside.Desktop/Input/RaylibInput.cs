@@ -32,8 +32,10 @@ public static class RaylibInput
             if (RaylibKeyMap.ByRaylib.TryGetValue((KeyboardKey)code, out var tapped))
                 input.SetKey(tapped, true);
         }
-        foreach (var (key, raylibKey) in RaylibKeyMap.Keys)
+        var keys = RaylibKeyMap.Keys;
+        for (var k = 0; k < keys.Count; k++)
         {
+            var (key, raylibKey) = keys[k];
             input.SetKey(key, Raylib.IsKeyDown(raylibKey));
             if (Raylib.IsKeyPressedRepeat(raylibKey))
                 input.AddKeyRepeat(key);
@@ -79,12 +81,18 @@ public static class RaylibInput
             s_triggerRested[index, 0] = s_triggerRested[index, 1] = false;
             return;
         }
-        input.SetGamepadConnected(index, true, Raylib.GetGamepadName_(index));
+        // The name is read once a connection, since reading it makes a string.
+        if (!input.Gamepads[index].IsConnected)
+            input.SetGamepadConnected(index, true, Raylib.GetGamepadName_(index));
         var left = new Vector2(Raylib.GetGamepadAxisMovement(index, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(index, GamepadAxis.LeftY));
         var right = new Vector2(Raylib.GetGamepadAxisMovement(index, GamepadAxis.RightX), -Raylib.GetGamepadAxisMovement(index, GamepadAxis.RightY));
         input.SetGamepadAxes(index, left, right, Trigger(index, 0, GamepadAxis.LeftTrigger), Trigger(index, 1, GamepadAxis.RightTrigger));
-        foreach (var (button, raylibButton) in RaylibKeyMap.PadButtons)
+        var buttons = RaylibKeyMap.PadButtons;
+        for (var b = 0; b < buttons.Count; b++)
+        {
+            var (button, raylibButton) = buttons[b];
             input.SetGamepadButton(index, button, Raylib.IsGamepadButtonDown(index, raylibButton));
+        }
     }
 
     // Raylib reports triggers as −1 (released) to 1 (pulled), but 0 until the first movement.

@@ -6,5 +6,5 @@ namespace Curbside.Desktop.Ui;
 internal sealed class LabelPainter(TextPainter text) : ElementPainter<TextLabel>
 {
     protected override void Paint(TextLabel label, float alpha) =>
-        text.Draw(label.Runs, label.DrawRect, label.Scale, label.Alignment, label.Bold, label.WordWrap, UiShapes.Tint(label.Color, alpha));
+        text.Draw(label.Runs, label.Layout, label.DrawRect, label.Scale, label.Alignment, label.Bold, label.WordWrap, UiShapes.Tint(label.Color, alpha));
 }

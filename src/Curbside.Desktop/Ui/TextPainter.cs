@@ -1,5 +1,5 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
+using System.Text;
 using Curbside.Platform.Ui;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
@@ -7,32 +7,49 @@ using RlColor = Raylib_cs.Color;
 namespace Curbside.Desktop.Ui;
 
 /// <summary>Measures and draws text runs inside a rect, aligned, with a soft drop shadow under light text.</summary>
-internal sealed class TextPainter(UiFonts fonts)
+internal sealed class TextPainter
 {
     // Where the baseline sits below the top of a line, as a share of the size (DejaVu's ascent).
     private const float Ascent = 0.8f;
 
-    // A label's runs change only with its text, so their layout is kept with them and measured
-    // again only when the scale, the width or the weight changes.
-    private readonly ConditionalWeakTable<IReadOnlyList<TextRun>, Laid> _layouts = [];
+    private readonly UiFonts _fonts;
+    private readonly TextMeasure _measureRegular;
+    private readonly TextMeasure _measureBold;
+    // The characters of one call to Raylib, as the NUL-ended UTF-8 it reads.
+    private byte[] _utf8 = new byte[256];
 
-    public float Measure(string text, float size, bool bold) =>
-        text.Length == 0 ? 0f : Raylib.MeasureTextEx(fonts.For(bold, size), text, size, Spacing(size)).X;
+    public TextPainter(UiFonts fonts)
+    {
+        _fonts = fonts;
+        _measureRegular = (text, size) => Measure(text, size, bold: false);
+        _measureBold = (text, size) => Measure(text, size, bold: true);
+    }
 
-    public void Draw(IReadOnlyList<TextRun> runs, ScreenRect rect, float scale, TextAlignment alignment, bool bold, bool wrap, RlColor color)
+    public unsafe float Measure(ReadOnlySpan<char> text, float size, bool bold)
+    {
+        if (text.Length == 0)
+            return 0f;
+        fixed (byte* utf8 = Utf8(text))
+            return Raylib.MeasureTextEx(_fonts.For(bold, size), (sbyte*)utf8, size, Spacing(size)).X;
+    }
+
+    /// <summary>Draws the runs through their layout, laid again first when the runs, the scale, the width or the weight changed.</summary>
+    public void Draw(TextRuns runs, TextLayout layout, ScreenRect rect, float scale, TextAlignment alignment, bool bold, bool wrap, RlColor color)
     {
         if (runs.Count == 0 || color.A == 0)
             return;
-        var (lines, height) = LayOut(runs, scale, wrap ? rect.Width : 0f, bold);
+        layout.Update(runs, scale, wrap ? rect.Width : 0f, bold ? _measureBold : _measureRegular);
         var y = Vertical(alignment) switch
         {
             0 => rect.Y,
-            1 => rect.Y + ((rect.Height - height) / 2f),
-            _ => rect.Bottom - height,
+            1 => rect.Y + ((rect.Height - layout.Height) / 2f),
+            _ => rect.Bottom - layout.Height,
         };
         var light = ((0.299f * color.R) + (0.587f * color.G) + (0.114f * color.B)) / 255f > 0.6f;
-        foreach (var line in lines)
+        var shadow = UiShapes.Fade(new RlColor(0, 0, 0, 255), 0.3f * color.A / 255f);
+        for (var l = 0; l < layout.Count; l++)
         {
+            var line = layout[l];
             var lineHeight = line.MaxSize * TextLayout.LineSpacing;
             var x = Horizontal(alignment) switch
             {
@@ -41,41 +58,41 @@ internal sealed class TextPainter(UiFonts fonts)
                 _ => rect.Right - line.Width,
             };
             var baseline = y + ((lineHeight - line.MaxSize) / 2f) + (line.MaxSize * Ascent);
-            foreach (var (text, size, width) in line.Pieces)
+            for (var p = 0; p < line.Pieces.Count; p++)
             {
-                var at = new Vector2(MathF.Round(x), MathF.Round(baseline - (size * Ascent)));
-                var font = fonts.For(bold, size);
+                var piece = line.Pieces[p];
+                var text = runs.Chars.Slice(piece.Start, piece.Length);
+                var at = new Vector2(MathF.Round(x), MathF.Round(baseline - (piece.Size * Ascent)));
                 if (light)
-                {
-                    var drop = MathF.Max(1f, MathF.Round(size * 0.06f));
-                    Raylib.DrawTextEx(font, text, at + new Vector2(0, drop), size, Spacing(size), UiShapes.Fade(new RlColor(0, 0, 0, 255), 0.3f * color.A / 255f));
-                }
-                Raylib.DrawTextEx(font, text, at, size, Spacing(size), color);
-                x += width;
+                    DrawRaw(text, at + new Vector2(0, MathF.Max(1f, MathF.Round(piece.Size * 0.06f))), piece.Size, bold, shadow);
+                DrawRaw(text, at, piece.Size, bold, color);
+                x += piece.Width;
             }
             y += lineHeight;
         }
     }
 
-    private (List<TextLine> Lines, float Height) LayOut(IReadOnlyList<TextRun> runs, float scale, float wrapWidth, bool bold)
+    /// <summary>Draws one line at a point, its top-left corner there; for text fields.</summary>
+    public void DrawLine(ReadOnlySpan<char> text, Vector2 topLeft, float size, bool bold, RlColor color) =>
+        DrawRaw(text, new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y)), size, bold, color);
+
+    private unsafe void DrawRaw(ReadOnlySpan<char> text, Vector2 at, float size, bool bold, RlColor color)
     {
-        if (_layouts.TryGetValue(runs, out var laid) && laid.Scale == scale && laid.WrapWidth == wrapWidth && laid.Bold == bold)
-            return (laid.Lines, laid.Height);
-        var lines = Lay(runs, scale, wrapWidth, bold);
-        _layouts.AddOrUpdate(runs, new Laid(scale, wrapWidth, bold, lines, TextLayout.Height(lines)));
-        return (lines, TextLayout.Height(lines));
+        fixed (byte* utf8 = Utf8(text))
+            Raylib.DrawTextEx(_fonts.For(bold, size), (sbyte*)utf8, at, size, Spacing(size), color);
     }
 
-    // Its own method, so the closure over bold is made only when a layout is, not on every draw.
-    private List<TextLine> Lay(IReadOnlyList<TextRun> runs, float scale, float wrapWidth, bool bold) =>
-        TextLayout.Lay(runs, scale, wrapWidth, (t, s) => Measure(t, s, bold));
-
-    /// <summary>Draws one line at a point, its top-left corner there; for text fields.</summary>
-    public void DrawLine(string text, Vector2 topLeft, float size, bool bold, RlColor color) =>
-        Raylib.DrawTextEx(fonts.For(bold, size), text, new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y)), size, Spacing(size), color);
+    private byte[] Utf8(ReadOnlySpan<char> text)
+    {
+        var most = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (_utf8.Length < most)
+            _utf8 = new byte[most];
+        _utf8[Encoding.UTF8.GetBytes(text, _utf8)] = 0;
+        return _utf8;
+    }
 
     // Raylib's built-in bitmap font needs a gap between letters; the TTF fonts carry their own.
-    private float Spacing(float size) => fonts.IsFallback ? size / 10f : 0f;
+    private float Spacing(float size) => _fonts.IsFallback ? size / 10f : 0f;
 
     private static int Vertical(TextAlignment a) => a switch
     {
@@ -90,6 +107,4 @@ internal sealed class TextPainter(UiFonts fonts)
         TextAlignment.Top or TextAlignment.Center or TextAlignment.Bottom => 1,
         _ => 2,
     };
-
-    private sealed record Laid(float Scale, float WrapWidth, bool Bold, List<TextLine> Lines, float Height);
 }

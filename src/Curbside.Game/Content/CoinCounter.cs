@@ -27,6 +27,6 @@ public sealed class CoinCounter : Component
         if (_shown == coins || _label is null)
             return;
         _shown = coins;
-        _label.Text = coins.ToString(CultureInfo.InvariantCulture);
+        _label.SetNumber(coins);
     }
 }

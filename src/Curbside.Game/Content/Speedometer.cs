@@ -44,6 +44,6 @@ public sealed class Speedometer : Component
         if (whole == _shown || Reading is null)
             return;
         _shown = whole;
-        Reading.Text = whole.ToString(CultureInfo.InvariantCulture);
+        Reading.SetNumber(whole);
     }
 }

@@ -18,8 +18,10 @@ public sealed class TitleSkip : Component
         // F12 saves a screenshot: a player taking one of the card means to stay on it.
         if (input.AnyKeyDown && !input.GetKeyDown(Key.F12))
             return true;
-        foreach (var pad in input.Gamepads)
+        var pads = input.Gamepads;
+        for (var p = 0; p < pads.Count; p++)
         {
+            var pad = pads[p];
             if (pad.IsConnected && (pad.GetButtonDown(GamepadButton.A) || pad.GetButtonDown(GamepadButton.Start)))
                 return true;
         }

@@ -21,7 +21,7 @@ internal sealed class RepeatFolder(Func<double> clock)
     public void Admit(LogLine line, Action<LogLine> write)
     {
         var now = clock();
-        var index = _recent.FindIndex(e => e.Line == line);
+        var index = IndexOf(line);
         if (index >= 0 && now - _recent[index].LastSeen <= Span)
         {
             var entry = _recent[index];
@@ -45,6 +45,17 @@ internal sealed class RepeatFolder(Func<double> clock)
             Close(_recent[0], write);
             _recent.RemoveAt(0);
         }
+    }
+
+    // A loop rather than a predicate over the line, which would be garbage on every line said.
+    private int IndexOf(LogLine line)
+    {
+        for (var i = 0; i < _recent.Count; i++)
+        {
+            if (_recent[i].Line == line)
+                return i;
+        }
+        return -1;
     }
 
     /// <summary>Reports the counts not yet written, e.g. when the run ends.</summary>

@@ -50,8 +50,16 @@ public sealed class Scheduler
     public void Cancel(Component owner, string name) =>
         _calls.RemoveAll(c => c.Owner == owner && c.Name == name);
 
-    public bool IsPending(Component owner, string name) =>
-        _calls.Exists(c => c.Owner == owner && c.Name == name);
+    // A loop rather than a predicate: a lambda over the owner and name would be garbage on every ask.
+    public bool IsPending(Component owner, string name)
+    {
+        foreach (var call in _calls)
+        {
+            if (call.Owner == owner && call.Name == name)
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>Runs the routine up to its first wait; refused (stopped, with an error line) on an inactive or destroyed object.</summary>
     public Sequence Start(Component owner, IEnumerator<Wait?> routine)

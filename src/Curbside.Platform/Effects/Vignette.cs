@@ -45,9 +45,11 @@ public sealed class Vignette : Component
         var camera = Camera.Main(engine);
         if (camera is null)
             return null;
-        foreach (var component in camera.GameObject.Components)
+        // Indexed: the window asks every frame, and a foreach over the read-only list would box an enumerator.
+        var components = camera.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is Vignette { Active: true, IsActiveAndEnabled: true } vignette)
+            if (components[i] is Vignette { Active: true, IsActiveAndEnabled: true } vignette)
                 return vignette;
         }
         return null;

@@ -18,8 +18,9 @@ internal sealed class TouchTracker
     public void Set(IReadOnlyList<TouchPoint> points)
     {
         _next.Clear();
-        foreach (var point in points)
+        for (var i = 0; i < points.Count; i++)
         {
+            var point = points[i];
             var previous = Find(point.FingerId);
             if (previous is not { } before || IsOver(before.Phase))
             {
@@ -62,9 +63,9 @@ internal sealed class TouchTracker
 
     private static bool Contains(IReadOnlyList<TouchPoint> points, int fingerId)
     {
-        foreach (var p in points)
+        for (var i = 0; i < points.Count; i++)
         {
-            if (p.FingerId == fingerId)
+            if (points[i].FingerId == fingerId)
                 return true;
         }
         return false;

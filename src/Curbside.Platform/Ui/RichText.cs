@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 
 namespace Curbside.Platform.Ui;
 
@@ -15,13 +14,18 @@ public static class RichText
     private const string Close = "</size>";
     private const float MaxSize = 1000f;
 
-    public static IReadOnlyList<TextRun> Parse(string? text, float baseSize)
+    public static TextRuns Parse(string? text, float baseSize)
     {
-        var runs = new List<TextRun>();
-        if (string.IsNullOrEmpty(text))
-            return runs;
-        var sizes = new Stack<float>();
-        var current = new StringBuilder();
+        var runs = new TextRuns();
+        Parse(text, baseSize, runs);
+        return runs;
+    }
+
+    /// <summary>Fills <paramref name="runs"/> again in place, without allocating once its buffers are big enough.</summary>
+    public static void Parse(ReadOnlySpan<char> text, float baseSize, TextRuns runs)
+    {
+        runs.Clear();
+        var sizes = runs.OpenSizes;
         var size = baseSize;
         var i = 0;
         while (i < text.Length)
@@ -30,52 +34,40 @@ public static class RichText
             {
                 if (TryReadOpen(text, i, out var newSize, out var next))
                 {
-                    Flush(runs, current, size);
-                    sizes.Push(size);
+                    sizes.Add(size);
                     size = newSize;
                     i = next;
                     continue;
                 }
-                if (sizes.Count > 0 && string.Compare(text, i, Close, 0, Close.Length, StringComparison.OrdinalIgnoreCase) == 0)
+                if (sizes.Count > 0 && text[i..].StartsWith(Close, StringComparison.OrdinalIgnoreCase))
                 {
-                    Flush(runs, current, size);
-                    size = sizes.Pop();
+                    size = sizes[^1];
+                    sizes.RemoveAt(sizes.Count - 1);
                     i += Close.Length;
                     continue;
                 }
             }
-            current.Append(text[i]);
+            runs.Append(text[i], size);
             i++;
         }
-        Flush(runs, current, size);
-        return runs;
     }
 
-    /// <summary>The text without the tags that were understood.</summary>
-    public static string PlainText(string? text)
-    {
-        var sb = new StringBuilder();
-        foreach (var run in Parse(text, 1f))
-            sb.Append(run.Text);
-        return sb.ToString();
-    }
-
-    private static bool TryReadOpen(string text, int start, out float size, out int next)
+    private static bool TryReadOpen(ReadOnlySpan<char> text, int start, out float size, out int next)
     {
         size = 0;
         next = start;
-        if (string.Compare(text, start, OpenPrefix, 0, OpenPrefix.Length, StringComparison.OrdinalIgnoreCase) != 0)
+        if (!text[start..].StartsWith(OpenPrefix, StringComparison.OrdinalIgnoreCase))
             return false;
         var valueStart = start + OpenPrefix.Length;
-        var end = text.IndexOf('>', valueStart);
-        if (end < 0)
+        var length = text[valueStart..].IndexOf('>');
+        if (length < 0)
             return false;
-        var value = text.AsSpan(valueStart, end - valueStart).Trim().Trim('"');
+        var value = text.Slice(valueStart, length).Trim().Trim('"');
         if (value.IsEmpty || !IsPlainNumber(value)
             || !float.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out size)
             || size <= 0 || size > MaxSize)
             return false;
-        next = end + 1;
+        next = valueStart + length + 1;
         return true;
     }
 
@@ -87,17 +79,5 @@ public static class RichText
                 return false;
         }
         return true;
-    }
-
-    private static void Flush(List<TextRun> runs, StringBuilder current, float size)
-    {
-        if (current.Length == 0)
-            return;
-        var text = current.ToString();
-        current.Clear();
-        if (runs.Count > 0 && runs[^1].Size == size)
-            runs[^1] = runs[^1] with { Text = runs[^1].Text + text };
-        else
-            runs.Add(new TextRun(text, size));
     }
 }

@@ -69,16 +69,36 @@ public sealed class DriftAutopilot : Component
         if (Course is null)
             return null;
         Course.GetComponentsInChildren(_gates, includeInactive: true);
-        var next = _gates.FirstOrDefault(g => g.GetComponent<BoxCollider>() is { Enabled: true, GameObject.ActiveInHierarchy: true })?.GameObject
-            ?? (Course.FindChild("Finish") is { ActiveInHierarchy: true } finish ? finish : null);
+        var next = ArmedGate() ?? (Course.FindChild("Finish") is { ActiveInHierarchy: true } finish ? finish : null);
         if (next is null)
             return null;
         var aim = Through(next);
         // A slide past a post, or a gate crossed the wrong way, can leave the next aim behind a tyre
         // wall; the way round is back by the gate that led to it.
-        if (!Blocked(aim) || _gates.FirstOrDefault(g => g.Next == next)?.GameObject is not { } lead)
+        if (!Blocked(aim) || GateLeadingTo(next) is not { } lead)
             return aim;
         return Blocked(Through(lead)) ? lead.Transform.Position : Through(lead);
+    }
+
+    // Plain loops: this runs every physics step, where a query's enumerator or closure would be garbage.
+    private SceneObject? ArmedGate()
+    {
+        foreach (var gate in _gates)
+        {
+            if (gate.GetComponent<BoxCollider>() is { Enabled: true, GameObject.ActiveInHierarchy: true })
+                return gate.GameObject;
+        }
+        return null;
+    }
+
+    private SceneObject? GateLeadingTo(SceneObject next)
+    {
+        foreach (var gate in _gates)
+        {
+            if (gate.Next == next)
+                return gate.GameObject;
+        }
+        return null;
     }
 
     private bool Blocked(Vector3 aim)
@@ -86,8 +106,10 @@ public sealed class DriftAutopilot : Component
         Course!.GetComponentsInChildren(_walls);
         var from = Flat(Transform.Position);
         var to = Flat(aim);
-        foreach (var wall in _walls.Where(w => !w.IsTrigger))
+        foreach (var wall in _walls)
         {
+            if (wall.IsTrigger)
+                continue;
             var half = Flat(wall.Transform.Forward) * (wall.Transform.LossyScale.Z / 2);
             var middle = Flat(wall.Transform.Position);
             if (Crosses(from, to, middle - half, middle + half))

@@ -37,7 +37,7 @@ public sealed class drift_collision : Component, IModeRule
         if (drifting)
         {
             driftScoreVal++;
-            TotaldriftScore?.Text = Whole(driftScoreVal);
+            TotaldriftScore?.SetNumber(driftScoreVal);
         }
         if (!drifting)
         {
@@ -47,13 +47,13 @@ public sealed class drift_collision : Component, IModeRule
         }
         driftScore++;
         DriftScoregameobject?.SetActive(true);
-        DriftScoretext?.Text = Whole(driftScore);
+        DriftScoretext?.SetNumber(driftScore);
         if (driftScore < 100)
             return;
         Log.Info("Bonus");
         bonusScore++;
         Bonusgameobject?.SetActive(true);
-        BonusText?.Text = Whole(bonusScore);
+        BonusText?.SetNumber(bonusScore);
     }
 
     protected override void OnTriggerEnter(Collider other) => StartSequence(Finish(other.GameObject));
@@ -80,6 +80,4 @@ public sealed class drift_collision : Component, IModeRule
         yield return Wait.Seconds(5);
         manager?.Complete();
     }
-
-    private static string Whole(int value) => value.ToString("0", CultureInfo.InvariantCulture);
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Curbside.Platform.Core;
 using Curbside.Platform.Ui;
 
@@ -30,7 +31,10 @@ public sealed class HouseAdCountdown : Component
             return;
         if (SecondsLeft > 0)
         {
-            _label.Text = $"Ad closes in {Math.Ceiling(SecondsLeft)}";
+            // Written into a buffer on the stack: this runs every frame the ad shows.
+            Span<char> text = stackalloc char[40];
+            text.TryWrite(CultureInfo.InvariantCulture, $"Ad closes in {Math.Ceiling(SecondsLeft)}", out var written);
+            _label.SetText(text[..written]);
             return;
         }
         _label.Text = "";
