@@ -17,6 +17,7 @@ var figures = new Dictionary<string, Func<string>>(StringComparer.Ordinal)
     ["draw-ratio"] = DrawFigures.Ratio,
     ["startup-ratio"] = StartupFigures.Ratio,
     ["traffic-step"] = TrafficStepFigure.Run,
+    ["city-frame"] = CityFrameFigure.Run,
 };
 
 if (args is ["bare-frame", var path])

@@ -8,6 +8,7 @@ namespace Curbside.Desktop.Rendering;
 /// colour times its texture plus emission, and linear distance fog. Normals come from the
 /// triangle itself, so every face is flat-shaded, which is the low-poly look the game wants.
 /// Glossy surfaces (a wet road) add a glint of the sun and mirror the horizon at a glancing look.
+/// The instanced kind draws many copies of one mesh in one call, each placed by its own matrix.
 /// </summary>
 public sealed class LitShader : IDisposable
 {
@@ -30,6 +31,29 @@ public sealed class LitShader : IDisposable
             fragTexCoord = vertexTexCoord * uvScale + uvOffset;
             fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    // Raylib feeds each copy's matrix to the attribute it knows as the model matrix's location.
+    private const string InstancedVertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        uniform vec2 uvOffset;
+        uniform vec2 uvScale;
+        out vec3 fragWorldPos;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragWorldPos = world.xyz;
+            fragTexCoord = vertexTexCoord * uvScale + uvOffset;
+            fragNormal = transpose(inverse(mat3(instanceTransform))) * vertexNormal;
+            gl_Position = mvp * world;
         }
         """;
 
@@ -96,9 +120,16 @@ public sealed class LitShader : IDisposable
     private readonly int _fogRange;
     private readonly int _fogColor;
 
-    public LitShader()
+    public LitShader(bool instanced = false)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        Shader = Raylib.LoadShaderFromMemory(instanced ? InstancedVertexSource : VertexSource, FragmentSource);
+        if (instanced)
+        {
+            unsafe
+            {
+                Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+            }
+        }
         _uvOffset = Raylib.GetShaderLocation(Shader, "uvOffset");
         _uvScale = Raylib.GetShaderLocation(Shader, "uvScale");
         _emission = Raylib.GetShaderLocation(Shader, "emission");

@@ -5,14 +5,17 @@ namespace Curbside.Desktop.Rendering;
 /// <summary>
 /// The merged static props on the GPU, rebuilt only when the set of static renderers (or their
 /// mesh or material) changes. Static objects are taken at their pose when the set was built.
+/// Props are merged per material within each <see cref="GroundCells"/> patch, so the view can
+/// leave out the pieces it does not reach; the pieces come material by material, in order of
+/// the material's first appearance.
 /// </summary>
 public sealed class StaticBatches<TGpuMesh>(Func<IReadOnlyList<MeshData>, TGpuMesh> upload) : IDisposable
     where TGpuMesh : IDisposable
 {
     private readonly List<Entry> _signature = [];
-    private readonly List<(Material Material, TGpuMesh Mesh)> _uploaded = [];
+    private readonly List<StaticPiece<TGpuMesh>> _uploaded = [];
 
-    public IReadOnlyList<(Material Material, TGpuMesh Mesh)> Batches => _uploaded;
+    public IReadOnlyList<StaticPiece<TGpuMesh>> Batches => _uploaded;
 
     public int Rebuilds { get; private set; }
 
@@ -22,20 +25,47 @@ public sealed class StaticBatches<TGpuMesh>(Func<IReadOnlyList<MeshData>, TGpuMe
         if (Matches(renderers, materialOf))
             return;
         Clear();
-        var items = new List<BatchItem>(renderers.Count);
+        var materials = new List<Material>();
+        var cells = new Dictionary<Material, Dictionary<(int X, int Z), List<BatchItem>>>(ReferenceEqualityComparer.Instance);
+        var wide = new Dictionary<Material, List<BatchItem>>(ReferenceEqualityComparer.Instance);
         foreach (var r in renderers)
         {
             var material = materialOf(r);
             _signature.Add(new Entry(r, material, r.Shape, r.Mesh));
-            if (meshOf(r) is { } mesh)
-                items.Add(new BatchItem(mesh, r.Transform.LocalToWorld, material));
+            if (meshOf(r) is not { } mesh)
+                continue;
+            var item = new BatchItem(mesh, r.Transform.LocalToWorld, material);
+            if (!cells.TryGetValue(material, out var byCell))
+            {
+                materials.Add(material);
+                cells[material] = byCell = [];
+            }
+            var local = WorldBounds.Of(mesh.Vertices);
+            var list = GroundCells.Of(WorldBounds.Of(item.LocalToWorld, local.Min, local.Max)) is { } cell
+                ? (byCell.TryGetValue(cell, out var inCell) ? inCell : byCell[cell] = [])
+                : (wide.TryGetValue(material, out var spanning) ? spanning : wide[material] = []);
+            list.Add(item);
         }
-        foreach (var batch in StaticBatcher.Build(items))
-            _uploaded.Add((batch.Material, upload(batch.Chunks)));
+        foreach (var material in materials)
+        {
+            foreach (var items in cells[material].Values)
+                Upload(items);
+            if (wide.TryGetValue(material, out var spanning))
+                Upload(spanning);
+        }
         Rebuilds++;
     }
 
     public void Dispose() => Clear();
+
+    private void Upload(List<BatchItem> items)
+    {
+        foreach (var batch in StaticBatcher.Build(items))
+        {
+            foreach (var chunk in batch.Chunks)
+                _uploaded.Add(new StaticPiece<TGpuMesh>(batch.Material, upload([chunk]), WorldBounds.Of(chunk.Vertices)));
+        }
+    }
 
     private bool Matches(IReadOnlyList<MeshRenderer> renderers, Func<MeshRenderer, Material> materialOf)
     {
@@ -53,8 +83,8 @@ public sealed class StaticBatches<TGpuMesh>(Func<IReadOnlyList<MeshData>, TGpuMe
 
     private void Clear()
     {
-        foreach (var (_, mesh) in _uploaded)
-            mesh.Dispose();
+        foreach (var piece in _uploaded)
+            piece.Mesh.Dispose();
         _uploaded.Clear();
         _signature.Clear();
     }
