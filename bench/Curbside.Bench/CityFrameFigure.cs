@@ -17,7 +17,7 @@ internal static class CityFrameFigure
 {
     private const int Width = 1280;
     private const int Height = 720;
-    private const int Rounds = 3;
+    private const int Rounds = 21;
     private const int FramesPerRound = 20;
 
     public static string Run()
@@ -90,7 +90,7 @@ internal static class CityFrameFigure
             Raylib.BeginDrawing();
             _renderer.Draw(_engine, Width, Height);
             _vignette.Draw(_engine, Width, Height);
-            if (Environment.GetEnvironmentVariable("CULLX")?.Contains("noui") != true) _ui.Draw(_engine);
+            _ui.Draw(_engine);
             Raylib.EndDrawing();
         }
 
@@ -123,15 +123,7 @@ internal static class CityFrameFigure
                     continue;
                 inView++;
                 inViewVertices += mesh.Vertices.Length;
-                var key = r.GameObject.Name + " / " + (r.Material?.Name ?? "-") + (r.GameObject.IsStatic ? " S" : " D");
-                s_tally[key] = s_tally.GetValueOrDefault(key) + mesh.Vertices.Length;
-                s_count[key] = s_count.GetValueOrDefault(key) + 1;
             }
-            foreach (var (k, v) in s_tally.OrderByDescending(kv => kv.Value).Take(40))
-                Console.WriteLine($"  {k}: {s_count[k]} renderers, {v} vertices");
-            s_tally.Clear(); s_count.Clear();
-            foreach (var g in frame.Draws.GroupBy(d => d.Texture.Id + "/" + d.Tint.ToString()).OrderByDescending(g => g.Sum(d => d.Part.VertexCount * d.Copies)).Take(25))
-                Console.WriteLine($"  draw group {g.Key}: {g.Count()} draws, {g.Sum(d => d.Part.VertexCount * d.Copies)} vertices");
             return new DrawCount(frame.Draws.Count, vertices, inView, inViewVertices);
         }
 
@@ -143,9 +135,6 @@ internal static class CityFrameFigure
             _scene.Dispose();
         }
     }
-
-    private static readonly Dictionary<string, long> s_tally = [];
-    private static readonly Dictionary<string, int> s_count = [];
 
     private readonly record struct DrawCount(int Draws, long Vertices, int DrawsInView, long VerticesInView)
     {

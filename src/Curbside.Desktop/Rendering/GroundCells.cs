@@ -8,7 +8,7 @@ namespace Curbside.Desktop.Rendering;
 /// </summary>
 public static class GroundCells
 {
-    public const float Size = 40f;
+    public const float Size = 80f;
 
     /// <summary>The cell under the middle of the box, or null for a box too wide for any.</summary>
     public static (int X, int Z)? Of(WorldBounds box)

@@ -169,5 +169,21 @@ public sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _unlit, (int)shading, ShaderUniformDataType.Int);
     }
 
+    /// <summary>A Raylib material drawn with this shader; give it back with <see cref="Release"/>.</summary>
+    public Material NewMaterial()
+    {
+        var material = Raylib.LoadMaterialDefault();
+        material.Shader = Shader;
+        return material;
+    }
+
+    /// <summary>Frees a material of <see cref="NewMaterial"/>, but not the textures and shader it points at, which have owners of their own.</summary>
+    public static unsafe void Release(Material material)
+    {
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = GpuTextures.White;
+        material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+        Raylib.UnloadMaterial(material);
+    }
+
     public void Dispose() => Raylib.UnloadShader(Shader);
 }

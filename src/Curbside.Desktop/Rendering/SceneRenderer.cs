@@ -58,10 +58,8 @@ public sealed class SceneRenderer : IDisposable
         if (!_shader.IsValid)
             log.Error("The lit shader did not compile on this GL driver; drawing with Raylib's plain shader instead.");
         _instancedShader = new LitShader(instanced: true);
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
-        _instancedMaterial = Raylib.LoadMaterialDefault();
-        _instancedMaterial.Shader = _instancedShader.Shader;
+        _material = _shader.NewMaterial();
+        _instancedMaterial = _instancedShader.NewMaterial();
         _boundsOf = other => _meshes.For(other) is { } m ? (m.Min, m.Max) : null;
     }
 
@@ -152,19 +150,8 @@ public sealed class SceneRenderer : IDisposable
         _static.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
-        unsafe
-        {
-            // The material's maps point at cached textures and our shader, which are freed above and below.
-            _material.Maps[(int)MaterialMapIndex.Albedo].Texture = GpuTextures.White;
-            _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
-        }
-        Raylib.UnloadMaterial(_material);
-        unsafe
-        {
-            _instancedMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = GpuTextures.White;
-            _instancedMaterial.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
-        }
-        Raylib.UnloadMaterial(_instancedMaterial);
+        LitShader.Release(_material);
+        LitShader.Release(_instancedMaterial);
         _shader.Dispose();
         _instancedShader.Dispose();
     }
@@ -242,11 +229,11 @@ public sealed class SceneRenderer : IDisposable
         DrawCopies(_meshes.Primitive(MeshShape.Plane), _shadowMaterial, _shadows, count, unlit: true);
     }
 
+    // Always as copies, however few: a single one drawn the plain way lands on slightly different
+    // pixels, and the picture must not depend on how many others happen to be in view.
     private void DrawCopies(GpuMesh mesh, GameMaterial material, Matrix4x4[] transforms, int count, bool unlit)
     {
-        if (count == 1)
-            DrawMesh(mesh, material, transforms[0], unlit);
-        else if (count > 1)
+        if (count > 0)
             DrawMesh(mesh, material, transforms[0], unlit, transforms, count);
     }
 
