@@ -5,8 +5,10 @@ namespace Curbside.Desktop.Rendering;
 
 /// <summary>
 /// One frame's moving renderers gathered by mesh and material, so the cars of a model in one
-/// paint are one draw instead of one each. Groups come in order of their first renderer; their
-/// arrays are kept from frame to frame, so gathering allocates nothing once the scene has settled.
+/// paint are one draw instead of one each. Groups come in order of their first renderer, whether
+/// that one is in view or not, so what is left out never changes the order the rest are drawn in
+/// (which shows where surfaces meet or add light). Their arrays are kept from frame to frame, so
+/// gathering allocates nothing once the scene has settled.
 /// </summary>
 public sealed class InstanceGroups<TMesh>
     where TMesh : class
@@ -26,20 +28,24 @@ public sealed class InstanceGroups<TMesh>
     public void Clear()
     {
         foreach (var group in _used)
-            group.Count = 0;
+            (group.Count, group.Listed) = (0, false);
         _used.Clear();
         if (++_frame % FramesKept == 0)
             Sweep();
     }
 
-    public void Add(TMesh mesh, Material material, Matrix4x4 transform)
+    /// <summary>The group of this mesh and material, taking its place in this frame's order if it has none yet.</summary>
+    public InstanceGroup<TMesh> Join(TMesh mesh, Material material)
     {
         if (!_groups.TryGetValue((mesh, material), out var group))
             _groups[(mesh, material)] = group = new InstanceGroup<TMesh>(mesh, material);
-        if (group.Count == 0)
+        if (!group.Listed)
+        {
+            group.LastFrame = _frame;
+            group.Listed = true;
             _used.Add(group);
-        group.Add(transform);
-        group.LastFrame = _frame;
+        }
+        return group;
     }
 
     private void Sweep()
@@ -71,7 +77,9 @@ public sealed class InstanceGroup<TMesh>(TMesh mesh, Material material)
 
     internal int LastFrame { get; set; }
 
-    internal void Add(Matrix4x4 transform)
+    internal bool Listed { get; set; }
+
+    public void Add(Matrix4x4 transform)
     {
         if (Count == _transforms.Length)
             Array.Resize(ref _transforms, Count * 2);

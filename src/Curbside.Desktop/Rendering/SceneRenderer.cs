@@ -28,6 +28,11 @@ public sealed class SceneRenderer : IDisposable
     private static readonly Vector3 PlaneMin = new(-0.5f, 0, -0.5f);
     private static readonly Vector3 PlaneMax = new(0.5f, 0, 0.5f);
 
+    // The passes of static pieces.
+    private static readonly Func<GameMaterial, bool> s_solid = m => DrawLists.IsOpaque(m) && !m.Additive;
+    private static readonly Func<GameMaterial, bool> s_glowing = m => DrawLists.IsOpaque(m) && m.Additive;
+    private static readonly Func<GameMaterial, bool> s_seeThrough = m => !DrawLists.IsOpaque(m);
+
     // Rlgl's face sides for culling.
     private const int CullFront = 0;
     private const int CullBack = 1;
@@ -44,6 +49,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly StaticBatches<GpuMesh> _static = new(GpuMesh.Upload);
     private readonly DrawLists _lists = new();
     private readonly InstanceGroups<GpuMesh> _groups = new();
+    private readonly OcclusionBuffer _occlusion = new();
     private readonly Func<MeshRenderer, (Vector3 Min, Vector3 Max)?> _boundsOf;
     private Matrix4x4[] _shadows = new Matrix4x4[16];
     private RlMaterial _material;
@@ -95,7 +101,9 @@ public sealed class SceneRenderer : IDisposable
             Raylib.DrawRectangleGradientV(0, 0, width, horizon, ColorConversion.ToRaylib(settings.SkyTop), ColorConversion.ToRaylib(settings.SkyHorizon));
 
         _lists.Collect(engine);
-        _view = ViewFrustum.Looking(_camera.Position, _camera.Target, _camera.Up, _camera.FovY, (float)width / Math.Max(height, 1), near, far);
+        var aspect = (float)width / Math.Max(height, 1);
+        _view = ViewFrustum.Looking(_camera.Position, _camera.Target, _camera.Up, _camera.FovY, aspect, near, far);
+        _occlusion.Begin(_camera.Position, _camera.Target, _camera.Up, _camera.FovY, aspect, near, far);
         Rlgl.SetClipPlanes(near, far);
         Raylib.BeginMode3D(_camera);
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -123,14 +131,18 @@ public sealed class SceneRenderer : IDisposable
         _writesDepth = true;
 
         _static.Update(_lists.Static, DrawLists.MaterialOf, MeshOf);
-        DrawStatic(opaque: true);
+        AddOccluders();
+        DrawStatic(s_solid);
         DrawGrouped(_lists.Opaque);
+        // Light laid over what is drawn (lit windows) comes after it, so it adds to the finished
+        // picture behind it rather than to whatever happened to be drawn first.
+        DrawStatic(s_glowing);
 
         Rlgl.DisableDepthMask();
         _writesDepth = false;
         if (quality.Shadows)
             DrawShadows(_lists.ShadowCasters);
-        DrawStatic(opaque: false);
+        DrawStatic(s_seeThrough);
         foreach (var r in _lists.Translucent)
         {
             if (_meshes.For(r) is { } mesh && Sees(r, mesh, out var world))
@@ -173,7 +185,20 @@ public sealed class SceneRenderer : IDisposable
         return (near, Math.Max(camera.FarClip, near + 0.1f));
     }
 
-    private bool Sees(WorldBounds box) => !Culling || _view.Sees(box);
+    private bool Sees(WorldBounds box) => !Culling || (_view.Sees(box) && !_occlusion.Hides(box));
+
+    /// <summary>The walls in view, into the picture of what hides what.</summary>
+    private void AddOccluders()
+    {
+        if (!Culling)
+            return;
+        var occluders = _static.Occluders;
+        for (var i = 0; i < occluders.Count; i++)
+        {
+            if (_view.Sees(occluders[i].Bounds))
+                _occlusion.AddBox(occluders[i].LocalToWorld);
+        }
+    }
 
     private bool Sees(MeshRenderer r, GpuMesh mesh, out Matrix4x4 world)
     {
@@ -182,14 +207,14 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>The merged static pieces of one pass that reach into the view.</summary>
-    private void DrawStatic(bool opaque)
+    private void DrawStatic(Func<GameMaterial, bool> inPass)
     {
         // Indexed: a foreach over the read-only list would box an enumerator every frame.
         var pieces = _static.Batches;
         for (var i = 0; i < pieces.Count; i++)
         {
             var piece = pieces[i];
-            if (DrawLists.IsOpaque(piece.Material) == opaque && Sees(piece.Bounds))
+            if (inPass(piece.Material) && Sees(piece.Bounds))
                 DrawMesh(piece.Mesh, piece.Material, Matrix4x4.Identity, unlit: false);
         }
     }
@@ -200,8 +225,11 @@ public sealed class SceneRenderer : IDisposable
         _groups.Clear();
         foreach (var r in renderers)
         {
-            if (_meshes.For(r) is { } mesh && Sees(r, mesh, out var world))
-                _groups.Add(mesh, DrawLists.MaterialOf(r), RaylibMatrix.FromWorld(world));
+            if (_meshes.For(r) is not { } mesh)
+                continue;
+            var group = _groups.Join(mesh, DrawLists.MaterialOf(r));
+            if (Sees(r, mesh, out var world))
+                group.Add(RaylibMatrix.FromWorld(world));
         }
         var groups = _groups.Used;
         for (var i = 0; i < groups.Count; i++)
