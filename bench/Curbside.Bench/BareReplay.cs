@@ -50,7 +50,8 @@ internal sealed class BareReplay : IDisposable
             ref var material = ref d.Instances is null ? ref _material : ref _instancedMaterial;
             material.Maps[(int)MaterialMapIndex.Albedo].Texture = d.Texture;
             material.Maps[(int)MaterialMapIndex.Albedo].Color = d.Tint;
-            (d.Instances is null ? _shader : _instancedShader).SetSurface(d.UvOffset, d.UvScale, d.Emission, d.Shading, d.Gloss);
+            material.Maps[(int)MaterialMapIndex.Metalness].Texture = d.EmissionMap ?? GpuTextures.White;
+            (d.Instances is null ? _shader : _instancedShader).SetSurface(d.UvOffset, d.UvScale, d.Emission, d.Shading, d.Gloss, d.EmissionMap is not null);
             if (d.Additive)
                 Raylib.BeginBlendMode(BlendMode.Additive);
             if (d.Instances is { } copies)

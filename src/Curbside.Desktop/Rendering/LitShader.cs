@@ -5,7 +5,7 @@ namespace Curbside.Desktop.Rendering;
 
 /// <summary>
 /// The one shader every mesh is drawn with: a directional sun, an ambient term, the material
-/// colour times its texture plus emission, and linear distance fog. Normals come from the
+/// colour times its texture plus emission (a colour, and a picture of it such as lit windows), and linear distance fog. Normals come from the
 /// triangle itself, so every face is flat-shaded, which is the low-poly look the game wants.
 /// Glossy surfaces (a wet road) add a glint of the sun and mirror the horizon at a glancing look.
 /// The instanced kind draws many copies of one mesh in one call, each placed by its own matrix.
@@ -65,6 +65,8 @@ public sealed class LitShader : IDisposable
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 emission;
+        uniform sampler2D texture1;
+        uniform int emissionMapped;
         uniform int unlit;
         uniform float gloss;
         uniform vec3 lightDir;
@@ -88,6 +90,12 @@ public sealed class LitShader : IDisposable
                 // A little sky light from above keeps faces turned from the sun readable.
                 vec3 sky = ambient * (0.85 + 0.15 * n.y);
                 color = albedo.rgb * (sky + lightColor * sun) + emission;
+                if (emissionMapped == 1)
+                {
+                    // As a lit pane drawn over the wall with additive blending would add it.
+                    vec4 glow = texture(texture1, fragTexCoord);
+                    color += glow.rgb * glow.a;
+                }
                 if (gloss > 0.0)
                 {
                     vec3 v = normalize(viewPos - fragWorldPos);
@@ -110,6 +118,7 @@ public sealed class LitShader : IDisposable
     private readonly int _uvOffset;
     private readonly int _uvScale;
     private readonly int _emission;
+    private readonly int _emissionMapped;
     private readonly int _unlit;
     private readonly int _gloss;
     private readonly int _lightDir;
@@ -133,6 +142,7 @@ public sealed class LitShader : IDisposable
         _uvOffset = Raylib.GetShaderLocation(Shader, "uvOffset");
         _uvScale = Raylib.GetShaderLocation(Shader, "uvScale");
         _emission = Raylib.GetShaderLocation(Shader, "emission");
+        _emissionMapped = Raylib.GetShaderLocation(Shader, "emissionMapped");
         _unlit = Raylib.GetShaderLocation(Shader, "unlit");
         _gloss = Raylib.GetShaderLocation(Shader, "gloss");
         _lightDir = Raylib.GetShaderLocation(Shader, "lightDir");
@@ -160,8 +170,10 @@ public sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _fogColor, light.FogColor, ShaderUniformDataType.Vec3);
     }
 
-    public void SetSurface(Vector2 uvOffset, Vector2 uvScale, Vector3 emission, SurfaceShading shading, float gloss)
+    /// <summary>The material's values; <paramref name="emissionMapped"/> when the material's map of light is bound as its second texture.</summary>
+    public void SetSurface(Vector2 uvOffset, Vector2 uvScale, Vector3 emission, SurfaceShading shading, float gloss, bool emissionMapped)
     {
+        Raylib.SetShaderValue(Shader, _emissionMapped, emissionMapped ? 1 : 0, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, _gloss, gloss, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _uvOffset, uvOffset, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(Shader, _uvScale, uvScale, ShaderUniformDataType.Vec2);
@@ -181,6 +193,7 @@ public sealed class LitShader : IDisposable
     public static unsafe void Release(Material material)
     {
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = GpuTextures.White;
+        material.Maps[(int)MaterialMapIndex.Metalness].Texture = GpuTextures.White;
         material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
         Raylib.UnloadMaterial(material);
     }

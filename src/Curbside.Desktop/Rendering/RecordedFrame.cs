@@ -33,7 +33,8 @@ public readonly record struct FrameLight(Vector3 Direction, Vector3 Color, Vecto
 
 /// <summary>
 /// One mesh part as drawn; <see cref="WritesDepth"/> is false for shadows and see-through surfaces.
-/// <see cref="Instances"/> holds the matrices of a part drawn as many copies in one call (null for one at <see cref="Transform"/>).
+/// <see cref="Instances"/> holds the matrices of a part drawn as many copies in one call (null for one at <see cref="Transform"/>);
+/// <see cref="EmissionMap"/> the texture of the light it gives off, if it has one.
 /// </summary>
 public readonly record struct RecordedDraw(
     Mesh Part,
@@ -47,7 +48,8 @@ public readonly record struct RecordedDraw(
     bool Additive,
     bool WritesDepth,
     Matrix4x4 Transform,
-    Matrix4x4[]? Instances = null)
+    Matrix4x4[]? Instances = null,
+    Texture2D? EmissionMap = null)
 {
     /// <summary>How many copies of the part the draw put on screen.</summary>
     public int Copies => Instances?.Length ?? 1;

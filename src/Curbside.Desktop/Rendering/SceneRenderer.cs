@@ -28,6 +28,9 @@ public sealed class SceneRenderer : IDisposable
     private static readonly Vector3 PlaneMin = new(-0.5f, 0, -0.5f);
     private static readonly Vector3 PlaneMax = new(0.5f, 0, 0.5f);
 
+    // Bits of a sort key that hold the piece's number; the distance goes above them.
+    private const int PieceBits = 24;
+
     // The passes of static pieces.
     private static readonly Func<GameMaterial, bool> s_solid = m => DrawLists.IsOpaque(m) && !m.Additive;
     private static readonly Func<GameMaterial, bool> s_glowing = m => DrawLists.IsOpaque(m) && m.Additive;
@@ -52,6 +55,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly OcclusionBuffer _occlusion = new();
     private readonly Func<MeshRenderer, (Vector3 Min, Vector3 Max)?> _boundsOf;
     private Matrix4x4[] _shadows = new Matrix4x4[16];
+    private long[] _order = new long[64];
     private RlMaterial _material;
     private RlMaterial _instancedMaterial;
     private Camera3D _camera;
@@ -132,7 +136,7 @@ public sealed class SceneRenderer : IDisposable
 
         _static.Update(_lists.Static, DrawLists.MaterialOf, MeshOf);
         AddOccluders();
-        DrawStatic(s_solid);
+        DrawStatic(s_solid, nearestFirst: true);
         DrawGrouped(_lists.Opaque);
         // Light laid over what is drawn (lit windows) comes after it, so it adds to the finished
         // picture behind it rather than to whatever happened to be drawn first.
@@ -206,18 +210,33 @@ public sealed class SceneRenderer : IDisposable
         return Sees(WorldBounds.Of(world, mesh.Min, mesh.Max));
     }
 
-    /// <summary>The merged static pieces of one pass that reach into the view.</summary>
-    private void DrawStatic(Func<GameMaterial, bool> inPass)
+    /// <summary>
+    /// The merged static pieces of one pass that reach into the view; solid ones nearest first, so
+    /// the depth test turns away what lies behind before it is shaded.
+    /// </summary>
+    private void DrawStatic(Func<GameMaterial, bool> inPass, bool nearestFirst = false)
     {
         // Indexed: a foreach over the read-only list would box an enumerator every frame.
         var pieces = _static.Batches;
+        if (_order.Length < pieces.Count)
+            _order = new long[pieces.Count];
+        var count = 0;
         for (var i = 0; i < pieces.Count; i++)
         {
             var piece = pieces[i];
             if (inPass(piece.Material) && Sees(piece.Bounds))
-                DrawMesh(piece.Mesh, piece.Material, Matrix4x4.Identity, unlit: false);
+                _order[count++] = (nearestFirst ? (long)(Distance(piece.Bounds) * 64f) << PieceBits : 0) | (long)i;
+        }
+        // The piece's own number settles ties, so the order never depends on what else is in view.
+        Array.Sort(_order, 0, count);
+        for (var k = 0; k < count; k++)
+        {
+            var piece = pieces[(int)(_order[k] & ((1L << PieceBits) - 1))];
+            DrawMesh(piece.Mesh, piece.Material, Matrix4x4.Identity, unlit: false);
         }
     }
+
+    private float Distance(WorldBounds box) => Vector3.Distance(_camera.Position, Vector3.Clamp(_camera.Position, box.Min, box.Max));
 
     /// <summary>Moving opaque renderers in view, each set sharing a mesh and a material drawn in one call.</summary>
     private void DrawGrouped(ReadOnlySpan<MeshRenderer> renderers)
@@ -274,7 +293,10 @@ public sealed class SceneRenderer : IDisposable
         target.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConversion.ToRaylib(material.Color);
         var shading = material.Additive ? SurfaceShading.Glow : unlit ? SurfaceShading.Unlit : SurfaceShading.Lit;
         var emission = ColorConversion.ToVector(material.Emission);
-        shader.SetSurface(material.TextureOffset, material.TextureScale, emission, shading, material.Gloss);
+        // The light map's slot is always filled, so the shader never samples an unbound one.
+        var glow = material.EmissionMap is { } map ? _textures.For(map) : GpuTextures.White;
+        target.Maps[(int)MaterialMapIndex.Metalness].Texture = glow;
+        shader.SetSurface(material.TextureOffset, material.TextureScale, emission, shading, material.Gloss, material.EmissionMap is not null);
         if (material.Additive)
             Raylib.BeginBlendMode(BlendMode.Additive);
         foreach (var part in mesh.Parts)
@@ -286,7 +308,7 @@ public sealed class SceneRenderer : IDisposable
             Recording?.Draws.Add(new RecordedDraw(
                 part, target.Maps[(int)MaterialMapIndex.Albedo].Texture, target.Maps[(int)MaterialMapIndex.Albedo].Color,
                 material.TextureOffset, material.TextureScale, emission, shading, material.Gloss, material.Additive, _writesDepth, transform,
-                copies?[..count]));
+                copies?[..count], material.EmissionMap is null ? null : glow));
         }
         if (material.Additive)
             Raylib.EndBlendMode();
