@@ -31,6 +31,9 @@ public sealed class SceneRenderer : IDisposable
     // Bits of a sort key that hold the piece's number; the distance goes above them.
     private const int PieceBits = 24;
 
+    // A piece no taller than this lies flat on the ground.
+    private const float FlatHeight = 1f;
+
     // The passes of static pieces.
     private static readonly Func<GameMaterial, bool> s_solid = m => DrawLists.IsOpaque(m) && !m.Additive;
     private static readonly Func<GameMaterial, bool> s_glowing = m => DrawLists.IsOpaque(m) && m.Additive;
@@ -225,7 +228,7 @@ public sealed class SceneRenderer : IDisposable
         {
             var piece = pieces[i];
             if (inPass(piece.Material) && Sees(piece.Bounds))
-                _order[count++] = (nearestFirst ? (long)(Distance(piece.Bounds) * 64f) << PieceBits : 0) | (long)i;
+                _order[count++] = (nearestFirst ? Rank(piece) << PieceBits : 0) | (long)i;
         }
         // The piece's own number settles ties, so the order never depends on what else is in view.
         Array.Sort(_order, 0, count);
@@ -234,6 +237,14 @@ public sealed class SceneRenderer : IDisposable
             var piece = pieces[(int)(_order[k] & ((1L << PieceBits) - 1))];
             DrawMesh(piece.Mesh, piece.Material, Matrix4x4.Identity, unlit: false);
         }
+    }
+
+    // What stands up goes first, then what lies flat (pavements, paint, lawns), then the sheets under
+    // the whole scene: each hides much of the next, which the depth test then turns away unshaded.
+    private long Rank(StaticPiece<GpuMesh> piece)
+    {
+        var layer = piece.SpansScene ? 2L : piece.Bounds.Max.Y - piece.Bounds.Min.Y < FlatHeight ? 1L : 0L;
+        return (layer << 37) + (long)(Distance(piece.Bounds) * 64f);
     }
 
     private float Distance(WorldBounds box) => Vector3.Distance(_camera.Position, Vector3.Clamp(_camera.Position, box.Min, box.Max));

@@ -62,9 +62,9 @@ public sealed class StaticBatches<TGpuMesh>(Func<IReadOnlyList<MeshData>, TGpuMe
         foreach (var material in materials)
         {
             foreach (var items in cells[material].Values)
-                Upload(items);
+                Upload(items, spansScene: false);
             if (wide.TryGetValue(material, out var spanning))
-                Upload(spanning);
+                Upload(spanning, spansScene: true);
         }
         Rebuilds++;
     }
@@ -97,12 +97,12 @@ public sealed class StaticBatches<TGpuMesh>(Func<IReadOnlyList<MeshData>, TGpuMe
         && new Vector3(m.M21, m.M22, m.M23).Length() >= OccluderSide
         && new Vector3(m.M31, m.M32, m.M33).Length() >= OccluderSide;
 
-    private void Upload(List<BatchItem> items)
+    private void Upload(List<BatchItem> items, bool spansScene)
     {
         foreach (var batch in StaticBatcher.Build(items))
         {
             foreach (var chunk in batch.Chunks)
-                _uploaded.Add(new StaticPiece<TGpuMesh>(batch.Material, upload([chunk]), WorldBounds.Of(chunk.Vertices)));
+                _uploaded.Add(new StaticPiece<TGpuMesh>(batch.Material, upload([chunk]), WorldBounds.Of(chunk.Vertices), spansScene));
         }
     }
 
