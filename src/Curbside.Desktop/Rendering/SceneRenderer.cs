@@ -11,9 +11,10 @@ namespace Curbside.Desktop.Rendering;
 /// <summary>
 /// Draws the scene: the sky gradient, then every active mesh renderer through the main camera
 /// with the lit shader and fog, then blob shadows (when the quality level has them), see-through surfaces and particle fields, all within the level's draw distance. Static props are
-/// merged per material and patch of ground; moving ones that share a mesh and a material are drawn
-/// as copies of it in one call (see-through ones one by one, in order). Whatever lies wholly outside
-/// the view is not sent at all.
+/// merged per material and patch of ground, the solid ones drawn nearest first; moving ones that
+/// share a mesh and a material are drawn as copies of it in one call (see-through ones one by one,
+/// in order). Whatever lies wholly outside the view, or wholly behind the big solid boxes of the
+/// scene (<see cref="OcclusionBuffer"/>), is not sent at all.
 /// </summary>
 /// <remarks>
 /// The engine's world has +X to the right of a camera looking along +Z, as in the game's own
@@ -80,8 +81,8 @@ public sealed class SceneRenderer : IDisposable
     public Camera3D Camera => _camera;
 
     /// <summary>
-    /// Whether what lies wholly outside the view is left out (the default); off, everything within
-    /// reach of the scene is sent, to show the picture is the same either way.
+    /// Whether what lies wholly outside the view or behind walls is left out (the default); off,
+    /// everything is sent, to show the picture is the same either way.
     /// </summary>
     public bool Culling { get; set; } = true;
 
