@@ -18,7 +18,8 @@ public sealed class InstanceGroups<TMesh>
 
     private readonly Dictionary<(TMesh Mesh, Material Material), InstanceGroup<TMesh>> _groups = [];
     private readonly List<InstanceGroup<TMesh>> _used = [];
-    private readonly List<(TMesh, Material)> _stale = [];
+    // Room made up front, so a sweep allocates nothing in play.
+    private readonly List<(TMesh, Material)> _stale = new(64);
     private int _frame;
 
     /// <summary>This frame's groups, in order of their first renderer.</summary>
