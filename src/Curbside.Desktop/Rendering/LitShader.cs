@@ -52,7 +52,9 @@ public sealed class LitShader : IDisposable
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             fragWorldPos = world.xyz;
             fragTexCoord = vertexTexCoord * uvScale + uvOffset;
-            fragNormal = transpose(inverse(mat3(instanceTransform))) * vertexNormal;
+            // Only the side it points to is read, and the matrix itself keeps every normal on the
+            // side its inverse transpose would, without inverting a matrix per vertex.
+            fragNormal = mat3(instanceTransform) * vertexNormal;
             gl_Position = mvp * world;
         }
         """;
