@@ -45,12 +45,12 @@ internal static class CityFrameFigure
                 (cityFirst ? parkingTimes : cityTimes).Add((cityFirst ? parking : city).Round());
             }
             var (c, p) = (Stats.Median(cityTimes), Stats.Median(parkingTimes));
-            Console.WriteLine($"{Width}x{Height}, uncapped; {Rounds} interleaved rounds of {FramesPerRound} frames, medians");
+            Console.WriteLine($"{Width}x{Height}, uncapped; LP_NUM_THREADS={Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "(unset)"}; {Rounds} interleaved rounds of {FramesPerRound} frames, medians");
             var cityCount = city.Count();
             var parkingCount = parking.Count();
             Console.WriteLine($"city 3: {c:F3} ms/frame; {cityCount}");
             Console.WriteLine($"parking 17: {p:F3} ms/frame; {parkingCount}");
-            return $"city-frame: {c / p:F2}× (city 3 {c:F2} ms, parking 17 {p:F2} ms; city vertices submitted {cityCount.VertexRatio:F2}× those in view, {cityCount.Draws} draws)";
+            return $"city-frame: {c / p:F2}× (city 3 {c:F2} ms, parking 17 {p:F2} ms; the city sends {cityCount.Draws} draws and {cityCount.Vertices} vertices, {cityCount.VertexRatio:F2}× the {cityCount.VerticesInView} inside the view)";
         }
         finally
         {
