@@ -11,13 +11,15 @@ internal sealed class BareReplay : IDisposable
 {
     private readonly RecordedFrame _frame;
     private readonly LitShader _shader = new();
+    private readonly LitShader _instancedShader = new(instanced: true);
     private Material _material;
+    private Material _instancedMaterial;
 
     public BareReplay(RecordedFrame frame)
     {
         _frame = frame;
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
+        _material = _shader.NewMaterial();
+        _instancedMaterial = _instancedShader.NewMaterial();
     }
 
     public unsafe void Draw(int width, int height)
@@ -33,6 +35,7 @@ internal sealed class BareReplay : IDisposable
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.SetCullFace(0);
         _shader.SetFrame(f.Light);
+        _instancedShader.SetFrame(f.Light);
         var writesDepth = true;
         foreach (var d in f.Draws)
         {
@@ -44,12 +47,17 @@ internal sealed class BareReplay : IDisposable
                     Rlgl.DisableDepthMask();
                 writesDepth = d.WritesDepth;
             }
-            _material.Maps[(int)MaterialMapIndex.Albedo].Texture = d.Texture;
-            _material.Maps[(int)MaterialMapIndex.Albedo].Color = d.Tint;
-            _shader.SetSurface(d.UvOffset, d.UvScale, d.Emission, d.Shading, d.Gloss);
+            ref var material = ref d.Instances is null ? ref _material : ref _instancedMaterial;
+            material.Maps[(int)MaterialMapIndex.Albedo].Texture = d.Texture;
+            material.Maps[(int)MaterialMapIndex.Albedo].Color = d.Tint;
+            material.Maps[(int)MaterialMapIndex.Metalness].Texture = d.EmissionMap ?? GpuTextures.White;
+            (d.Instances is null ? _shader : _instancedShader).SetSurface(d.UvOffset, d.UvScale, d.Emission, d.Shading, d.Gloss, d.EmissionMap is not null);
             if (d.Additive)
                 Raylib.BeginBlendMode(BlendMode.Additive);
-            Raylib.DrawMesh(d.Part, _material, d.Transform);
+            if (d.Instances is { } copies)
+                InstancedDraw.Draw(d.Part, material, copies, copies.Length);
+            else
+                Raylib.DrawMesh(d.Part, material, d.Transform);
             if (d.Additive)
                 Raylib.EndBlendMode();
         }
@@ -59,12 +67,11 @@ internal sealed class BareReplay : IDisposable
         Rlgl.SetCullFace(1);
     }
 
-    public unsafe void Dispose()
+    public void Dispose()
     {
-        // The textures belong to the renderer, and the shader is freed below.
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = GpuTextures.White;
-        _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
-        Raylib.UnloadMaterial(_material);
+        LitShader.Release(_material);
+        LitShader.Release(_instancedMaterial);
         _shader.Dispose();
+        _instancedShader.Dispose();
     }
 }

@@ -5,9 +5,10 @@ namespace Curbside.Desktop.Rendering;
 
 /// <summary>
 /// The one shader every mesh is drawn with: a directional sun, an ambient term, the material
-/// colour times its texture plus emission, and linear distance fog. Normals come from the
+/// colour times its texture plus emission (a colour, and a picture of it such as lit windows), and linear distance fog. Normals come from the
 /// triangle itself, so every face is flat-shaded, which is the low-poly look the game wants.
 /// Glossy surfaces (a wet road) add a glint of the sun and mirror the horizon at a glancing look.
+/// The instanced kind draws many copies of one mesh in one call, each placed by its own matrix.
 /// </summary>
 public sealed class LitShader : IDisposable
 {
@@ -33,6 +34,31 @@ public sealed class LitShader : IDisposable
         }
         """;
 
+    // Raylib feeds each copy's matrix to the attribute it knows as the model matrix's location.
+    private const string InstancedVertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        uniform vec2 uvOffset;
+        uniform vec2 uvScale;
+        out vec3 fragWorldPos;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragWorldPos = world.xyz;
+            fragTexCoord = vertexTexCoord * uvScale + uvOffset;
+            // Only the side it points to is read, and the matrix itself keeps every normal on the
+            // side its inverse transpose would, without inverting a matrix per vertex.
+            fragNormal = mat3(instanceTransform) * vertexNormal;
+            gl_Position = mvp * world;
+        }
+        """;
+
     private const string FragmentSource = """
         #version 330
         in vec3 fragWorldPos;
@@ -41,6 +67,8 @@ public sealed class LitShader : IDisposable
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 emission;
+        uniform sampler2D texture1;
+        uniform int emissionMapped;
         uniform int unlit;
         uniform float gloss;
         uniform vec3 lightDir;
@@ -64,6 +92,12 @@ public sealed class LitShader : IDisposable
                 // A little sky light from above keeps faces turned from the sun readable.
                 vec3 sky = ambient * (0.85 + 0.15 * n.y);
                 color = albedo.rgb * (sky + lightColor * sun) + emission;
+                if (emissionMapped == 1)
+                {
+                    // As a lit pane drawn over the wall with additive blending would add it.
+                    vec4 glow = texture(texture1, fragTexCoord);
+                    color += glow.rgb * glow.a;
+                }
                 if (gloss > 0.0)
                 {
                     vec3 v = normalize(viewPos - fragWorldPos);
@@ -86,6 +120,7 @@ public sealed class LitShader : IDisposable
     private readonly int _uvOffset;
     private readonly int _uvScale;
     private readonly int _emission;
+    private readonly int _emissionMapped;
     private readonly int _unlit;
     private readonly int _gloss;
     private readonly int _lightDir;
@@ -96,12 +131,20 @@ public sealed class LitShader : IDisposable
     private readonly int _fogRange;
     private readonly int _fogColor;
 
-    public LitShader()
+    public LitShader(bool instanced = false)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        Shader = Raylib.LoadShaderFromMemory(instanced ? InstancedVertexSource : VertexSource, FragmentSource);
+        if (instanced)
+        {
+            unsafe
+            {
+                Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+            }
+        }
         _uvOffset = Raylib.GetShaderLocation(Shader, "uvOffset");
         _uvScale = Raylib.GetShaderLocation(Shader, "uvScale");
         _emission = Raylib.GetShaderLocation(Shader, "emission");
+        _emissionMapped = Raylib.GetShaderLocation(Shader, "emissionMapped");
         _unlit = Raylib.GetShaderLocation(Shader, "unlit");
         _gloss = Raylib.GetShaderLocation(Shader, "gloss");
         _lightDir = Raylib.GetShaderLocation(Shader, "lightDir");
@@ -129,13 +172,32 @@ public sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _fogColor, light.FogColor, ShaderUniformDataType.Vec3);
     }
 
-    public void SetSurface(Vector2 uvOffset, Vector2 uvScale, Vector3 emission, SurfaceShading shading, float gloss)
+    /// <summary>The material's values; <paramref name="emissionMapped"/> when the material's map of light is bound as its second texture.</summary>
+    public void SetSurface(Vector2 uvOffset, Vector2 uvScale, Vector3 emission, SurfaceShading shading, float gloss, bool emissionMapped)
     {
+        Raylib.SetShaderValue(Shader, _emissionMapped, emissionMapped ? 1 : 0, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, _gloss, gloss, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _uvOffset, uvOffset, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(Shader, _uvScale, uvScale, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(Shader, _emission, emission, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _unlit, (int)shading, ShaderUniformDataType.Int);
+    }
+
+    /// <summary>A Raylib material drawn with this shader; give it back with <see cref="Release"/>.</summary>
+    public Material NewMaterial()
+    {
+        var material = Raylib.LoadMaterialDefault();
+        material.Shader = Shader;
+        return material;
+    }
+
+    /// <summary>Frees a material of <see cref="NewMaterial"/>, but not the textures and shader it points at, which have owners of their own.</summary>
+    public static unsafe void Release(Material material)
+    {
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = GpuTextures.White;
+        material.Maps[(int)MaterialMapIndex.Metalness].Texture = GpuTextures.White;
+        material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+        Raylib.UnloadMaterial(material);
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);

@@ -31,7 +31,11 @@ public sealed class RecordedFrame
 /// <summary>The lit shader's values for a whole frame.</summary>
 public readonly record struct FrameLight(Vector3 Direction, Vector3 Color, Vector3 Ambient, Vector3 ViewPosition, bool Fog, Vector2 FogRange, Vector3 FogColor);
 
-/// <summary>One mesh part as drawn; <see cref="WritesDepth"/> is false for shadows and see-through surfaces.</summary>
+/// <summary>
+/// One mesh part as drawn; <see cref="WritesDepth"/> is false for shadows and see-through surfaces.
+/// <see cref="Instances"/> holds the matrices of a part drawn as many copies in one call (null for one at <see cref="Transform"/>);
+/// <see cref="EmissionMap"/> the texture of the light it gives off, if it has one.
+/// </summary>
 public readonly record struct RecordedDraw(
     Mesh Part,
     Texture2D Texture,
@@ -43,4 +47,10 @@ public readonly record struct RecordedDraw(
     float Gloss,
     bool Additive,
     bool WritesDepth,
-    Matrix4x4 Transform);
+    Matrix4x4 Transform,
+    Matrix4x4[]? Instances = null,
+    Texture2D? EmissionMap = null)
+{
+    /// <summary>How many copies of the part the draw put on screen.</summary>
+    public int Copies => Instances?.Length ?? 1;
+}

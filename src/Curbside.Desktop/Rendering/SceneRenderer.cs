@@ -11,7 +11,10 @@ namespace Curbside.Desktop.Rendering;
 /// <summary>
 /// Draws the scene: the sky gradient, then every active mesh renderer through the main camera
 /// with the lit shader and fog, then blob shadows (when the quality level has them), see-through surfaces and particle fields, all within the level's draw distance. Static props are
-/// merged per material; moving ones are drawn one by one.
+/// merged per material and patch of ground, the solid ones drawn nearest first; moving ones that
+/// share a mesh and a material are drawn as copies of it in one call (see-through ones one by one,
+/// in order). Whatever lies wholly outside the view, or wholly behind the big solid boxes of the
+/// scene (<see cref="OcclusionBuffer"/>), is not sent at all.
 /// </summary>
 /// <remarks>
 /// The engine's world has +X to the right of a camera looking along +Z, as in the game's own
@@ -21,6 +24,21 @@ namespace Curbside.Desktop.Rendering;
 public sealed class SceneRenderer : IDisposable
 {
     private const float ShadowLift = 0.03f;
+
+    // The unit plane's corners, for the box round a shadow.
+    private static readonly Vector3 PlaneMin = new(-0.5f, 0, -0.5f);
+    private static readonly Vector3 PlaneMax = new(0.5f, 0, 0.5f);
+
+    // Bits of a sort key that hold the piece's number; the distance goes above them.
+    private const int PieceBits = 24;
+
+    // A piece no taller than this lies flat on the ground.
+    private const float FlatHeight = 1f;
+
+    // The passes of static pieces.
+    private static readonly Func<GameMaterial, bool> s_solid = m => DrawLists.IsOpaque(m) && !m.Additive;
+    private static readonly Func<GameMaterial, bool> s_glowing = m => DrawLists.IsOpaque(m) && m.Additive;
+    private static readonly Func<GameMaterial, bool> s_seeThrough = m => !DrawLists.IsOpaque(m);
 
     // Rlgl's face sides for culling.
     private const int CullFront = 0;
@@ -32,13 +50,20 @@ public sealed class SceneRenderer : IDisposable
     };
 
     private readonly LitShader _shader;
+    private readonly LitShader _instancedShader;
     private readonly GpuMeshes _meshes = new();
     private readonly GpuTextures _textures = new();
     private readonly StaticBatches<GpuMesh> _static = new(GpuMesh.Upload);
     private readonly DrawLists _lists = new();
+    private readonly InstanceGroups<GpuMesh> _groups = new();
+    private readonly OcclusionBuffer _occlusion = new();
     private readonly Func<MeshRenderer, (Vector3 Min, Vector3 Max)?> _boundsOf;
+    private Matrix4x4[] _shadows = new Matrix4x4[16];
+    private long[] _order = new long[64];
     private RlMaterial _material;
+    private RlMaterial _instancedMaterial;
     private Camera3D _camera;
+    private ViewFrustum _view;
     private bool _writesDepth;
 
     public SceneRenderer(Log log)
@@ -46,13 +71,20 @@ public sealed class SceneRenderer : IDisposable
         _shader = new LitShader();
         if (!_shader.IsValid)
             log.Error("The lit shader did not compile on this GL driver; drawing with Raylib's plain shader instead.");
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
+        _instancedShader = new LitShader(instanced: true);
+        _material = _shader.NewMaterial();
+        _instancedMaterial = _instancedShader.NewMaterial();
         _boundsOf = other => _meshes.For(other) is { } m ? (m.Min, m.Max) : null;
     }
 
     /// <summary>The camera used for the last frame, in Raylib's terms (before the mirror).</summary>
     public Camera3D Camera => _camera;
+
+    /// <summary>
+    /// Whether what lies wholly outside the view or behind walls is left out (the default); off,
+    /// everything is sent, to show the picture is the same either way.
+    /// </summary>
+    public bool Culling { get; set; } = true;
 
     /// <summary>When set, each drawn frame is written into it (the draw benchmark replays it).</summary>
     public RecordedFrame? Recording { get; set; }
@@ -77,6 +109,9 @@ public sealed class SceneRenderer : IDisposable
             Raylib.DrawRectangleGradientV(0, 0, width, horizon, ColorConversion.ToRaylib(settings.SkyTop), ColorConversion.ToRaylib(settings.SkyHorizon));
 
         _lists.Collect(engine);
+        var aspect = (float)width / Math.Max(height, 1);
+        _view = ViewFrustum.Looking(_camera.Position, _camera.Target, _camera.Up, _camera.FovY, aspect, near, far);
+        _occlusion.Begin(_camera.Position, _camera.Target, _camera.Up, _camera.FovY, aspect, near, far);
         Rlgl.SetClipPlanes(near, far);
         Raylib.BeginMode3D(_camera);
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -94,6 +129,7 @@ public sealed class SceneRenderer : IDisposable
             new Vector2(fog.Start, fog.End),
             ColorConversion.ToVector(settings.FogColor));
         _shader.SetFrame(light);
+        _instancedShader.SetFrame(light);
         if (Recording is { } recording)
         {
             recording.Draws.Clear();
@@ -103,30 +139,23 @@ public sealed class SceneRenderer : IDisposable
         _writesDepth = true;
 
         _static.Update(_lists.Static, DrawLists.MaterialOf, MeshOf);
-        // Indexed: a foreach over the read-only list would box an enumerator every frame.
-        var batches = _static.Batches;
-        for (var i = 0; i < batches.Count; i++)
-        {
-            if (DrawLists.IsOpaque(batches[i].Material))
-                DrawMesh(batches[i].Mesh, batches[i].Material, Matrix4x4.Identity, unlit: false);
-        }
-        foreach (var r in _lists.Opaque)
-            DrawRenderer(r);
+        AddOccluders();
+        DrawStatic(s_solid, nearestFirst: true);
+        DrawGrouped(_lists.Opaque);
+        // Light laid over what is drawn (lit windows) comes after it, so it adds to the finished
+        // picture behind it rather than to whatever happened to be drawn first.
+        DrawStatic(s_glowing);
 
         Rlgl.DisableDepthMask();
         _writesDepth = false;
         if (quality.Shadows)
-        {
-            foreach (var r in _lists.ShadowCasters)
-                DrawShadow(r);
-        }
-        for (var i = 0; i < batches.Count; i++)
-        {
-            if (!DrawLists.IsOpaque(batches[i].Material))
-                DrawMesh(batches[i].Mesh, batches[i].Material, Matrix4x4.Identity, unlit: false);
-        }
+            DrawShadows(_lists.ShadowCasters);
+        DrawStatic(s_seeThrough);
         foreach (var r in _lists.Translucent)
-            DrawRenderer(r);
+        {
+            if (_meshes.For(r) is { } mesh && Sees(r, mesh, out var world))
+                DrawMesh(mesh, DrawLists.MaterialOf(r), RaylibMatrix.FromWorld(world), unlit: false);
+        }
         ParticleDrawer.Draw(engine.Renderers.Particles, _camera);
         Rlgl.EnableDepthMask();
 
@@ -141,14 +170,10 @@ public sealed class SceneRenderer : IDisposable
         _static.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
-        unsafe
-        {
-            // The material's maps point at cached textures and our shader, which are freed above and below.
-            _material.Maps[(int)MaterialMapIndex.Albedo].Texture = GpuTextures.White;
-            _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
-        }
-        Raylib.UnloadMaterial(_material);
+        LitShader.Release(_material);
+        LitShader.Release(_instancedMaterial);
         _shader.Dispose();
+        _instancedShader.Dispose();
     }
 
     private static MeshData? MeshOf(MeshRenderer r) =>
@@ -168,38 +193,136 @@ public sealed class SceneRenderer : IDisposable
         return (near, Math.Max(camera.FarClip, near + 0.1f));
     }
 
-    private void DrawRenderer(MeshRenderer r)
+    private bool Sees(WorldBounds box) => !Culling || (_view.Sees(box) && !_occlusion.Hides(box));
+
+    /// <summary>The walls in view, into the picture of what hides what.</summary>
+    private void AddOccluders()
     {
-        if (_meshes.For(r) is { } mesh)
-            DrawMesh(mesh, DrawLists.MaterialOf(r), RaylibMatrix.FromWorld(r.Transform.LocalToWorld), unlit: false);
+        if (!Culling)
+            return;
+        var occluders = _static.Occluders;
+        for (var i = 0; i < occluders.Count; i++)
+        {
+            if (_view.Sees(occluders[i].Bounds))
+                _occlusion.AddBox(occluders[i].LocalToWorld);
+        }
     }
 
-    private unsafe void DrawMesh(GpuMesh mesh, GameMaterial material, Matrix4x4 transform, bool unlit)
+    private bool Sees(MeshRenderer r, GpuMesh mesh, out Matrix4x4 world)
     {
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.For(material.MainTexture);
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConversion.ToRaylib(material.Color);
+        world = r.Transform.LocalToWorld;
+        return Sees(WorldBounds.Of(world, mesh.Min, mesh.Max));
+    }
+
+    /// <summary>
+    /// The merged static pieces of one pass that reach into the view; solid ones nearest first, so
+    /// the depth test turns away what lies behind before it is shaded.
+    /// </summary>
+    private void DrawStatic(Func<GameMaterial, bool> inPass, bool nearestFirst = false)
+    {
+        // Indexed: a foreach over the read-only list would box an enumerator every frame.
+        var pieces = _static.Batches;
+        if (_order.Length < pieces.Count)
+            _order = new long[pieces.Count];
+        var count = 0;
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            var piece = pieces[i];
+            if (inPass(piece.Material) && Sees(piece.Bounds))
+                _order[count++] = (nearestFirst ? Rank(piece) << PieceBits : 0) | (long)i;
+        }
+        // The piece's own number settles ties, so the order never depends on what else is in view.
+        Array.Sort(_order, 0, count);
+        for (var k = 0; k < count; k++)
+        {
+            var piece = pieces[(int)(_order[k] & ((1L << PieceBits) - 1))];
+            DrawMesh(piece.Mesh, piece.Material, Matrix4x4.Identity, unlit: false);
+        }
+    }
+
+    // What stands up goes first, then what lies flat (pavements, paint, lawns), then the sheets under
+    // the whole scene: each hides much of the next, which the depth test then turns away unshaded.
+    private long Rank(StaticPiece<GpuMesh> piece)
+    {
+        var layer = piece.SpansScene ? 2L : piece.Bounds.Max.Y - piece.Bounds.Min.Y < FlatHeight ? 1L : 0L;
+        return (layer << 37) + (long)(Distance(piece.Bounds) * 64f);
+    }
+
+    private float Distance(WorldBounds box) => Vector3.Distance(_camera.Position, Vector3.Clamp(_camera.Position, box.Min, box.Max));
+
+    /// <summary>Moving opaque renderers in view, each set sharing a mesh and a material drawn in one call.</summary>
+    private void DrawGrouped(ReadOnlySpan<MeshRenderer> renderers)
+    {
+        _groups.Clear();
+        foreach (var r in renderers)
+        {
+            if (_meshes.For(r) is not { } mesh)
+                continue;
+            var group = _groups.Join(mesh, DrawLists.MaterialOf(r));
+            if (Sees(r, mesh, out var world))
+                group.Add(RaylibMatrix.FromWorld(world));
+        }
+        var groups = _groups.Used;
+        for (var i = 0; i < groups.Count; i++)
+        {
+            var g = groups[i];
+            DrawCopies(g.Mesh, g.Material, g.Transforms, g.Count, unlit: false);
+        }
+    }
+
+    /// <summary>A dark soft spot on the ground under each caster, as wide as its footprint, all in one call.</summary>
+    private void DrawShadows(ReadOnlySpan<MeshRenderer> casters)
+    {
+        var count = 0;
+        foreach (var r in casters)
+        {
+            if (_meshes.For(r) is not { } mesh)
+                continue;
+            var footprint = ShadowFootprint.Of(r, mesh.Min, mesh.Max, _boundsOf).ToMatrix(ShadowLift);
+            if (!Sees(WorldBounds.Of(footprint, PlaneMin, PlaneMax)))
+                continue;
+            if (count == _shadows.Length)
+                Array.Resize(ref _shadows, count * 2);
+            _shadows[count++] = RaylibMatrix.FromWorld(footprint);
+        }
+        DrawCopies(_meshes.Primitive(MeshShape.Plane), _shadowMaterial, _shadows, count, unlit: true);
+    }
+
+    // Always as copies, however few: a single one drawn the plain way lands on slightly different
+    // pixels, and the picture must not depend on how many others happen to be in view.
+    private void DrawCopies(GpuMesh mesh, GameMaterial material, Matrix4x4[] transforms, int count, bool unlit)
+    {
+        if (count > 0)
+            DrawMesh(mesh, material, transforms[0], unlit, transforms, count);
+    }
+
+    /// <summary>One mesh with one material: at <paramref name="transform"/>, or as <paramref name="count"/> copies placed by <paramref name="copies"/>.</summary>
+    private unsafe void DrawMesh(GpuMesh mesh, GameMaterial material, Matrix4x4 transform, bool unlit, Matrix4x4[]? copies = null, int count = 0)
+    {
+        var shader = copies is null ? _shader : _instancedShader;
+        ref var target = ref copies is null ? ref _material : ref _instancedMaterial;
+        target.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.For(material.MainTexture);
+        target.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConversion.ToRaylib(material.Color);
         var shading = material.Additive ? SurfaceShading.Glow : unlit ? SurfaceShading.Unlit : SurfaceShading.Lit;
         var emission = ColorConversion.ToVector(material.Emission);
-        _shader.SetSurface(material.TextureOffset, material.TextureScale, emission, shading, material.Gloss);
+        // The light map's slot is always filled, so the shader never samples an unbound one.
+        var glow = material.EmissionMap is { } map ? _textures.For(map) : GpuTextures.White;
+        target.Maps[(int)MaterialMapIndex.Metalness].Texture = glow;
+        shader.SetSurface(material.TextureOffset, material.TextureScale, emission, shading, material.Gloss, material.EmissionMap is not null);
         if (material.Additive)
             Raylib.BeginBlendMode(BlendMode.Additive);
         foreach (var part in mesh.Parts)
         {
-            Raylib.DrawMesh(part, _material, transform);
+            if (copies is null)
+                Raylib.DrawMesh(part, target, transform);
+            else
+                InstancedDraw.Draw(part, target, copies, count);
             Recording?.Draws.Add(new RecordedDraw(
-                part, _material.Maps[(int)MaterialMapIndex.Albedo].Texture, _material.Maps[(int)MaterialMapIndex.Albedo].Color,
-                material.TextureOffset, material.TextureScale, emission, shading, material.Gloss, material.Additive, _writesDepth, transform));
+                part, target.Maps[(int)MaterialMapIndex.Albedo].Texture, target.Maps[(int)MaterialMapIndex.Albedo].Color,
+                material.TextureOffset, material.TextureScale, emission, shading, material.Gloss, material.Additive, _writesDepth, transform,
+                copies?[..count], material.EmissionMap is null ? null : glow));
         }
         if (material.Additive)
             Raylib.EndBlendMode();
-    }
-
-    /// <summary>A dark soft spot on the ground under the object, as wide as its footprint.</summary>
-    private void DrawShadow(MeshRenderer r)
-    {
-        if (_meshes.For(r) is not { } mesh)
-            return;
-        var footprint = ShadowFootprint.Of(r, mesh.Min, mesh.Max, _boundsOf);
-        DrawMesh(_meshes.Primitive(MeshShape.Plane), _shadowMaterial, RaylibMatrix.FromWorld(footprint.ToMatrix(ShadowLift)), unlit: true);
     }
 }

@@ -19,7 +19,7 @@ public readonly record struct ShadowFootprint(Vector2 Centre, float GroundY, flo
     public static ShadowFootprint Of(MeshRenderer renderer, Vector3 localMin, Vector3 localMax, Func<MeshRenderer, (Vector3 Min, Vector3 Max)?> boundsOf)
     {
         var t = renderer.Transform;
-        var (min, max) = WorldBounds(t.LocalToWorld, localMin, localMax);
+        var (min, max) = WorldBounds.Of(t.LocalToWorld, localMin, localMax);
         var ground = min.Y;
         var group = renderer.GameObject.Parent ?? renderer.GameObject;
         // One list kept for every shadow of every frame, rather than a new one each.
@@ -28,7 +28,7 @@ public readonly record struct ShadowFootprint(Vector2 Centre, float GroundY, flo
         foreach (var other in others)
         {
             if (other != renderer && other.Enabled && boundsOf(other) is { } b)
-                ground = MathF.Min(ground, WorldBounds(other.Transform.LocalToWorld, b.Min, b.Max).Min.Y);
+                ground = MathF.Min(ground, WorldBounds.Of(other.Transform.LocalToWorld, b.Min, b.Max).Min.Y);
         }
         others.Clear();
         var forward = t.Forward;
@@ -44,18 +44,4 @@ public readonly record struct ShadowFootprint(Vector2 Centre, float GroundY, flo
         Matrix4x4.CreateScale(Size.X * Spread, 1, Size.Y * Spread)
         * Matrix4x4.CreateRotationY(Yaw)
         * Matrix4x4.CreateTranslation(Centre.X, GroundY + lift, Centre.Y);
-
-    private static (Vector3 Min, Vector3 Max) WorldBounds(Matrix4x4 world, Vector3 localMin, Vector3 localMax)
-    {
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        for (var i = 0; i < 8; i++)
-        {
-            var corner = new Vector3((i & 1) == 0 ? localMin.X : localMax.X, (i & 2) == 0 ? localMin.Y : localMax.Y, (i & 4) == 0 ? localMin.Z : localMax.Z);
-            var p = Vector3.Transform(corner, world);
-            min = Vector3.Min(min, p);
-            max = Vector3.Max(max, p);
-        }
-        return (min, max);
-    }
 }

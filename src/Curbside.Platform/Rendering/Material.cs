@@ -26,6 +26,12 @@ public sealed class Material
     public Color Emission { get; set; } = Color.Black;
 
     /// <summary>
+    /// Light given off texel by texel (lit windows): the picture's colour times its alpha, added as
+    /// <see cref="Emission"/> is, laid on with the main texture's scale and offset.
+    /// </summary>
+    public Texture? EmissionMap { get; set; }
+
+    /// <summary>
     /// 0..1: how much the surface shines like a wet road: a glint of the sun and, at a glancing
     /// look, the sky's horizon colour mirrored in it.
     /// </summary>

@@ -192,12 +192,8 @@ public static class CityBuilder
     {
         var style = (int)(TileNoise.Hash(seed, 5, 43) * 2f);
         var repeats = new Vector2(Steps(MathF.Max(size.X, size.Y) / 7f), Steps(height / 7f));
-        Props.BuildingParts(building, size.X, height, size.Y, m.Tiled(m.Buildings[style], repeats), m.Roof);
-        if (night is not null)
-        {
-            Box(building, "Lit windows", m.Tiled(night.Windows[style], repeats), new Vector3(0, (height - 0.1f) / 2f, 0),
-                new Vector3(size.X + 0.04f, height - 0.1f, size.Y + 0.04f));
-        }
+        var front = night?.LitFront(m.Buildings[style], style) ?? m.Buildings[style];
+        Props.BuildingParts(building, size.X, height, size.Y, m.Tiled(front, repeats), m.Roof);
     }
 
     // Few tilings, so few materials and few merged draws.
