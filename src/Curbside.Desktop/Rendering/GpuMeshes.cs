@@ -93,7 +93,23 @@ public sealed class GpuMesh : IDisposable
         for (var i = 0; i < data.Indices.Length; i++)
             indices[i] = (ushort)data.Indices[i];
         Raylib.UploadMesh(ref mesh, false);
+        ReleaseVertexCopies(ref mesh);
         return mesh;
+    }
+
+    /// <summary>
+    /// Raylib keeps the vertex arrays in memory after the upload, but drawing reads only the GPU
+    /// buffers (and whether indices exist), and the game keeps its own copy to upload again: the
+    /// positions, normals and texture coordinates go. UnloadMesh frees what is left.
+    /// </summary>
+    private static unsafe void ReleaseVertexCopies(ref Mesh mesh)
+    {
+        Raylib.MemFree(mesh.Vertices);
+        Raylib.MemFree(mesh.Normals);
+        Raylib.MemFree(mesh.TexCoords);
+        mesh.Vertices = null;
+        mesh.Normals = null;
+        mesh.TexCoords = null;
     }
 
     public void Dispose()

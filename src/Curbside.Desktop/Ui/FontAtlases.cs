@@ -21,8 +21,22 @@ internal sealed class FontAtlases(byte[] file) : IDisposable
         if (!Raylib.IsFontValid(font) || font.GlyphCount == 0)
             return default;
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        ReleaseGlyphImages(font);
         _sizes[pixels] = font;
         return font;
+    }
+
+    /// <summary>
+    /// Raylib keeps every glyph as an image beside the atlas, for drawing text into images, which
+    /// the game never does; text on screen is drawn from the atlas and the glyphs' measures alone.
+    /// </summary>
+    private static unsafe void ReleaseGlyphImages(Font font)
+    {
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     public void Dispose()
