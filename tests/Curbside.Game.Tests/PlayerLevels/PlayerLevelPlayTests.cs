@@ -105,6 +105,36 @@ public class PlayerLevelPlayTests
         Assert.Empty(UnexpectedErrors.In(run.Host.Logs));
     }
 
+    /// <summary>A level as its player left it: with a route or none yet, with a hint or none; whether Show me is offered and the hint shown.</summary>
+    public static TheoryData<bool, string, bool, string> AsLeft() => new()
+    {
+        { true, "Mind the pillar.", true, "Mind the pillar." },
+        { false, "", false, "Back into the green bay and stop at its end." },
+        { false, "  ", false, "Back into the green bay and stop at its end." },
+    };
+
+    [Theory]
+    [MemberData(nameof(AsLeft))]
+    public void ALevelWithoutARoute_OffersNoShowMe_AndOneWithoutAHint_SaysHowItsBayIsEntered(bool routed, string hint, bool showMe, string shown)
+    {
+        using var run = new TestHost(CurbsideGame.Register);
+        var level = ParkingLevels.Load(4, new Log());
+        Assert.Equal(Arrival.Reverse, level.Goal.Arrive);
+        level = level with { Hint = hint, Route = routed ? level.Route : [] };
+
+        PlayerLevelPlay.Start(run.Engine, level, null, SceneNames.MainMenu);
+        run.Host.RunFrames(2);
+        var manager = GameManager.Instance!;
+        manager.PauseGame();
+        Assert.True(run.Host.RunUntil(() => run.Host.FindObject("PausePanel") is { ActiveSelf: true }, 10));
+
+        Assert.Equal(shown, run.Host.FindObject("Hint")!.GetComponent<TextLabel>()!.Text);
+        Assert.Equal(showMe, run.Host.FindObject("PausePanelShowMe")!.ActiveInHierarchy);
+        manager.ShowMe();
+        run.Host.RunFrames(2);
+        Assert.Equal(showMe, Demonstration.On(run.Engine));
+    }
+
     /// <summary>What is played against the file named: its stars are kept only when the level is what the file in levels/ holds.</summary>
     public static TheoryData<string, bool> Played() => new()
     {
