@@ -191,6 +191,54 @@ public class PlayerLevelPlayTests
     }
 
     [Fact]
+    public void ALevelBuiltFromNew_IsSavedProvedAndTestDriven_TheEditorWaitsAsItWas_AndItsMenuShowsMyLevelsWithTheProof()
+    {
+        using var run = new MenuRun();
+        run.Store.SetInt("profilesaved", 2);
+        run.Open();
+        OpenMyLevels(run);
+        Assert.True(run.Host.Press(Page + "New"));
+        run.Host.RunFrames(2);
+        var editor = EditorSession.Of(run.Host.Engine);
+
+        Assert.True(run.Host.Press("Add cone"));
+        run.Host.RunFrames(1);
+        for (var i = 0; i < 6; i++)
+            Tap(run, Key.RightArrow);
+        Assert.True(run.Host.Press("Turn right"));
+        run.Host.RunFrames(1);
+        Assert.True(run.Host.Press("Prove"));
+        var deadline = DateTime.UtcNow.AddMinutes(2);
+        while (editor.Proof.Running && DateTime.UtcNow < deadline)
+            run.Host.RunFrames(1);
+        run.Host.RunFrames(1);
+        var status = run.Host.FindObject("Status")!.GetComponent<TextLabel>()!.Text;
+        Assert.StartsWith("proven: ", status, StringComparison.Ordinal);
+        Assert.NotEmpty(editor.Document.Level.Route);
+        var built = editor.Document.Level;
+
+        Assert.True(run.Host.Press("Play"));
+        run.Host.RunFrames(2);
+        Assert.Equal(SceneNames.PlayerLevel, run.Host.ActiveScene);
+        Assert.True(run.Host.FindObject("PausePanelShowMe")!.ActiveSelf);
+        GameManager.Instance!.PauseGame();
+        Assert.True(run.Host.RunUntil(() => run.Host.FindObject("PausePanel") is { ActiveSelf: true }, 10));
+        Assert.True(run.Host.Press("PausePanelHome"));
+        Assert.True(run.Host.RunUntil(() => run.Host.ActiveScene == SceneNames.Editor, 15));
+        run.Host.RunFrames(1);
+        Assert.Same(built, editor.Document.Level);
+        Assert.Equal((3f, 12f, 15f), (built.Props[0].X, built.Props[0].Z, built.Props[0].Yaw));
+
+        Assert.True(run.Host.Press("Menu"));
+        run.Host.RunFrames(2);
+        Assert.Equal(SceneNames.MainMenu, run.Host.ActiveScene);
+        Assert.True(run.Active(Page));
+        Assert.Equal("My level", Label(run, "Row1Title"));
+        Assert.Equal("my-level.json · " + status.Replace(" (saved as my-level.json)", "", StringComparison.Ordinal), Label(run, "Row1Detail"));
+        Assert.Empty(UnexpectedErrors.In(run.Host.Logs));
+    }
+
+    [Fact]
     public void Delete_AsksFirst_KeepLeavesTheFile_AndDeleteTakesItAndItsRecord()
     {
         using var run = new MenuRun();
