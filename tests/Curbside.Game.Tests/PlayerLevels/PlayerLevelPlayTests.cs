@@ -166,6 +166,22 @@ public class PlayerLevelPlayTests
     }
 
     [Fact]
+    public void AParkShownByShowMe_KeepsNoStarsForTheFile()
+    {
+        using var run = new TestHost(CurbsideGame.Register);
+        var path = PlayerLevelFixture.Drop(run.Folder, "mine.json", PlayerLevelFixture.InstalledLevel(1));
+        var file = PlayerLevelFolder.Read(path);
+
+        Demonstration.Ask(run.Engine);
+        PlayerLevelPlay.Start(run.Engine, file.Level!, path, SceneNames.MainMenu);
+        Assert.True(run.Host.RunUntil(() => run.Host.Logs.Any(l => l.Text.StartsWith("Parked: ", StringComparison.Ordinal)), 120), "the demonstration did not park");
+        run.Host.RunFrames(2);
+
+        Assert.Equal(0, PlayerLevelRecords.Of(run.Engine).For(file)?.Stars ?? 0);
+        Assert.False(File.Exists(PlayerLevelRecordsFile.PathIn(run.Folder)));
+    }
+
+    [Fact]
     public void NewAndEdit_OpenTheEditorOnTheFile_OrANewLevel_AndTheMenuComesBackToMyLevels()
     {
         using var run = new MenuRun();
