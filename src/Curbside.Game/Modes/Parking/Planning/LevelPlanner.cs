@@ -60,7 +60,7 @@ public static class LevelPlanner
             : new PlanOutcome(route, null, null);
     }
 
-    /// <summary>A way onto the first approach that has one, ending with its straight run into the stop.</summary>
+    /// <summary>A way onto the first approach whose straight is clear, ending with its straight run into the stop.</summary>
     private static (List<PathSample>? Path, PlanPose Closest, bool WalledOff) ToBay(
         ObstacleMap map, PlanCar car, List<BayApproach> approaches, PlanPose from, int budget, IProgress<float>? progress, CancellationToken cancel)
     {
@@ -80,7 +80,9 @@ public static class LevelPlanner
             walledOff = (walledOff ?? true) && result.WalledOff;
             if (result.Found)
                 return ([.. result.Path, .. straight], closest, false);
-            if (result.Cancelled)
+            // A search that spent its budget says a shorter straight would spend another for nothing (minutes of a bar
+            // standing still); one cut off at once costs nothing, so the next approach is still tried.
+            if (result.Cancelled || !result.WalledOff)
                 break;
         }
         return (null, closest, walledOff == true);
