@@ -58,7 +58,7 @@ public static class GameplayScene
         var chase = ChaseCamera.Create(engine, fieldOfView: 55f, distance: 8f, height: 5f, pitch: 26f);
 
         new SceneObject(engine, "MobileControls").AddComponent<MobileControls>();
-        GameplayScreens.Build(engine, manager, chase, title, levels[played].Hint, reward);
+        GameplayScreens.Build(engine, manager, chase, title, levels[played].ShownHint, reward);
         return manager;
     }
 

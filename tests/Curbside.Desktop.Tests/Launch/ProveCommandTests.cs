@@ -32,7 +32,7 @@ public class ProveCommandTests
     public static TheoryData<string, string, int, string> Files() => new()
     {
         { "yard.json", $"{{ {Yard} {Bay} }}", 0, @"^proven: parked in \d+\.\d s, [123] stars?, sedan$" },
-        { "walled.json", $"{{ {Yard} {Bay}, {WallsRoundTheBay} }}", 1, "^not proven: no way into the bay found$" },
+        { "walled.json", $"{{ {Yard} {Bay}, {WallsRoundTheBay} }}", 1, "^not proven: the bay is walled off: no gap lets a car in$" },
         { "typo.json", $"{{ {Yard} {Bay.Replace("\"width\": 3", "\"width\": \"3\"", StringComparison.Ordinal)} }}", 2,
             "^typo.json: goal.width: expected a number, got the text \"3\"$" },
     };

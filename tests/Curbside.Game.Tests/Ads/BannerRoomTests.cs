@@ -15,7 +15,7 @@ namespace Curbside.Game.Tests.Ads;
 public class BannerRoomTests
 {
     public static TheoryData<string> Scenes() =>
-        [SceneNames.Startup, SceneNames.Title, SceneNames.Studio, SceneNames.MainMenu, SceneNames.Gameplay, SceneNames.Drift];
+        [SceneNames.Startup, SceneNames.Title, SceneNames.Studio, SceneNames.MainMenu, SceneNames.Gameplay, SceneNames.Drift, SceneNames.Editor];
 
     [Theory]
     [MemberData(nameof(Scenes))]

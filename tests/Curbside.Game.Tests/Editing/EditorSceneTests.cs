@@ -154,6 +154,36 @@ public class EditorSceneTests
     }
 
     [Fact]
+    public void ProvePressedAgain_LeavesAProofOfTheSameLevelRunning_ButAChangedLevelIsProvedAfresh_AndMenuStopsIt()
+    {
+        using var editor = new EditorRun();
+        var proving = new List<(ParkingLevel Level, CancellationToken Cancel)>();
+        editor.Session.Proof.Prover = (level, _, _, cancel) =>
+        {
+            lock (proving)
+                proving.Add((level, cancel));
+            cancel.WaitHandle.WaitOne(TimeSpan.FromSeconds(10));
+            return new LevelProof(false, "not proven: the proof was cancelled", [], null);
+        };
+
+        editor.Press("Prove");
+        Assert.True(SpinWait.SpinUntil(() => { lock (proving) return proving.Count == 1; }, 5000));
+        editor.Press("Prove");
+        Assert.Equal("Still proving this level…", editor.Text("Status"));
+        editor.Press("Add cone");
+        editor.Press("Prove");
+        Assert.True(SpinWait.SpinUntil(() => { lock (proving) return proving.Count == 2; }, 5000));
+
+        Assert.True(proving[0].Cancel.IsCancellationRequested);
+        Assert.False(proving[1].Cancel.IsCancellationRequested);
+        Assert.Same(editor.Document.Level, proving[1].Level);
+        editor.Press("Menu");
+        Assert.True(proving[1].Cancel.IsCancellationRequested);
+        Assert.False(editor.Session.Proof.Running);
+        Assert.Equal(SceneNames.MainMenu, editor.Host.ActiveScene);
+    }
+
+    [Fact]
     public void AFailedProof_SaysWhy_UnderTheLastMessage()
     {
         using var editor = new EditorRun();

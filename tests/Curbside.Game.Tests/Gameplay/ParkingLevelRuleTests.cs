@@ -40,6 +40,24 @@ public class ParkingLevelRuleTests
     }
 
     [Fact]
+    public void TheBackOfTheStop_ReachedFromBeyondAnOpenFarEnd_IsNotParking()
+    {
+        using var run = new ParkingRun();
+        run.Start();
+        var (built, notice) = AddLevel(run, PracticeYard.Create(1) with { Goal = s_reverseBay, Props = [] });
+
+        // Behind the bay, facing the way a parked car faces, moving into the stop from the wrong side of it.
+        run.Vehicle.Transform.SetPositionAndRotation(new Vector3(0, 0, 10.5f), EulerMath.FromYaw(0));
+        run.Body.Velocity = new Vector3(0, 0, 2f);
+        run.RunSeconds(2);
+
+        Assert.False(run.Body.FreezeAll);
+        Assert.False(built.SuccessMarker.ActiveSelf);
+        Assert.Equal(playercullision.BeyondStopText, notice.Showing);
+        Assert.Equal(1, run.LogCount(playercullision.BeyondStopText));
+    }
+
+    [Fact]
     public void LeavingThePavedArea_CostsOneAttemptForEachTimeTheCarGoesOff()
     {
         using var run = new ParkingRun();

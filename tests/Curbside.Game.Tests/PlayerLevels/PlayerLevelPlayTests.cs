@@ -105,6 +105,36 @@ public class PlayerLevelPlayTests
         Assert.Empty(UnexpectedErrors.In(run.Host.Logs));
     }
 
+    /// <summary>A level as its player left it: with a route or none yet, with a hint or none; whether Show me is offered and the hint shown.</summary>
+    public static TheoryData<bool, string, bool, string> AsLeft() => new()
+    {
+        { true, "Mind the pillar.", true, "Mind the pillar." },
+        { false, "", false, "Back into the green bay and stop at its end." },
+        { false, "  ", false, "Back into the green bay and stop at its end." },
+    };
+
+    [Theory]
+    [MemberData(nameof(AsLeft))]
+    public void ALevelWithoutARoute_OffersNoShowMe_AndOneWithoutAHint_SaysHowItsBayIsEntered(bool routed, string hint, bool showMe, string shown)
+    {
+        using var run = new TestHost(CurbsideGame.Register);
+        var level = ParkingLevels.Load(4, new Log());
+        Assert.Equal(Arrival.Reverse, level.Goal.Arrive);
+        level = level with { Hint = hint, Route = routed ? level.Route : [] };
+
+        PlayerLevelPlay.Start(run.Engine, level, null, SceneNames.MainMenu);
+        run.Host.RunFrames(2);
+        var manager = GameManager.Instance!;
+        manager.PauseGame();
+        Assert.True(run.Host.RunUntil(() => run.Host.FindObject("PausePanel") is { ActiveSelf: true }, 10));
+
+        Assert.Equal(shown, run.Host.FindObject("Hint")!.GetComponent<TextLabel>()!.Text);
+        Assert.Equal(showMe, run.Host.FindObject("PausePanelShowMe")!.ActiveInHierarchy);
+        manager.ShowMe();
+        run.Host.RunFrames(2);
+        Assert.Equal(showMe, Demonstration.On(run.Engine));
+    }
+
     /// <summary>What is played against the file named: its stars are kept only when the level is what the file in levels/ holds.</summary>
     public static TheoryData<string, bool> Played() => new()
     {
@@ -136,6 +166,22 @@ public class PlayerLevelPlayTests
     }
 
     [Fact]
+    public void AParkShownByShowMe_KeepsNoStarsForTheFile()
+    {
+        using var run = new TestHost(CurbsideGame.Register);
+        var path = PlayerLevelFixture.Drop(run.Folder, "mine.json", PlayerLevelFixture.InstalledLevel(1));
+        var file = PlayerLevelFolder.Read(path);
+
+        Demonstration.Ask(run.Engine);
+        PlayerLevelPlay.Start(run.Engine, file.Level!, path, SceneNames.MainMenu);
+        Assert.True(run.Host.RunUntil(() => run.Host.Logs.Any(l => l.Text.StartsWith("Parked: ", StringComparison.Ordinal)), 120), "the demonstration did not park");
+        run.Host.RunFrames(2);
+
+        Assert.Equal(0, PlayerLevelRecords.Of(run.Engine).For(file)?.Stars ?? 0);
+        Assert.False(File.Exists(PlayerLevelRecordsFile.PathIn(run.Folder)));
+    }
+
+    [Fact]
     public void NewAndEdit_OpenTheEditorOnTheFile_OrANewLevel_AndTheMenuComesBackToMyLevels()
     {
         using var run = new MenuRun();
@@ -158,6 +204,54 @@ public class PlayerLevelPlayTests
         run.Host.RunFrames(1);
         Assert.Equal(SceneNames.Editor, run.Host.ActiveScene);
         Assert.Null(editor.Document.SourceFile);
+    }
+
+    [Fact]
+    public void ALevelBuiltFromNew_IsSavedProvedAndTestDriven_TheEditorWaitsAsItWas_AndItsMenuShowsMyLevelsWithTheProof()
+    {
+        using var run = new MenuRun();
+        run.Store.SetInt("profilesaved", 2);
+        run.Open();
+        OpenMyLevels(run);
+        Assert.True(run.Host.Press(Page + "New"));
+        run.Host.RunFrames(2);
+        var editor = EditorSession.Of(run.Host.Engine);
+
+        Assert.True(run.Host.Press("Add cone"));
+        run.Host.RunFrames(1);
+        for (var i = 0; i < 6; i++)
+            Tap(run, Key.RightArrow);
+        Assert.True(run.Host.Press("Turn right"));
+        run.Host.RunFrames(1);
+        Assert.True(run.Host.Press("Prove"));
+        var deadline = DateTime.UtcNow.AddMinutes(2);
+        while (editor.Proof.Running && DateTime.UtcNow < deadline)
+            run.Host.RunFrames(1);
+        run.Host.RunFrames(1);
+        var status = run.Host.FindObject("Status")!.GetComponent<TextLabel>()!.Text;
+        Assert.StartsWith("proven: ", status, StringComparison.Ordinal);
+        Assert.NotEmpty(editor.Document.Level.Route);
+        var built = editor.Document.Level;
+
+        Assert.True(run.Host.Press("Play"));
+        run.Host.RunFrames(2);
+        Assert.Equal(SceneNames.PlayerLevel, run.Host.ActiveScene);
+        Assert.True(run.Host.FindObject("PausePanelShowMe")!.ActiveSelf);
+        GameManager.Instance!.PauseGame();
+        Assert.True(run.Host.RunUntil(() => run.Host.FindObject("PausePanel") is { ActiveSelf: true }, 10));
+        Assert.True(run.Host.Press("PausePanelHome"));
+        Assert.True(run.Host.RunUntil(() => run.Host.ActiveScene == SceneNames.Editor, 15));
+        run.Host.RunFrames(1);
+        Assert.Same(built, editor.Document.Level);
+        Assert.Equal((3f, 12f, 15f), (built.Props[0].X, built.Props[0].Z, built.Props[0].Yaw));
+
+        Assert.True(run.Host.Press("Menu"));
+        run.Host.RunFrames(2);
+        Assert.Equal(SceneNames.MainMenu, run.Host.ActiveScene);
+        Assert.True(run.Active(Page));
+        Assert.Equal("My level", Label(run, "Row1Title"));
+        Assert.Equal("my-level.json · " + status.Replace(" (saved as my-level.json)", "", StringComparison.Ordinal), Label(run, "Row1Detail"));
+        Assert.Empty(UnexpectedErrors.In(run.Host.Logs));
     }
 
     [Fact]

@@ -90,9 +90,12 @@ public sealed class GameManager : LevelPanelsManager
             return;
         }
         var precision = BayGrader.Measure(Engine, car, bay);
+        // The autopilot's park in a demonstration is not the player's: it keeps no stars.
+        var keeps = !Demonstration.On(Engine);
         BestGrades.Of(Engine).ShowOnly(new ParkGrade(GradeMode.Parking, levelIndex, precision,
-            IsNewBest: played.FileName is { } name && played.Hash is { } hash && precision.Stars > PlayerLevelRecords.Of(Engine).BestStars(name, hash)));
-        played.Parked(Engine, precision.Stars);
+            IsNewBest: keeps && played.FileName is { } name && played.Hash is { } hash && precision.Stars > PlayerLevelRecords.Of(Engine).BestStars(name, hash)));
+        if (keeps)
+            played.Parked(Engine, precision.Stars);
     }
 
     /// <summary>The parking goal was reached.</summary>

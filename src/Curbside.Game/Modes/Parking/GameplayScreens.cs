@@ -122,7 +122,7 @@ internal static class GameplayScreens
     internal static (string Name, string Text, UiIcon Icon, Action Click)[] PauseButtons(string panel, ModeManager manager) =>
     [
         (panel + "Resume", "Resume", UiIcon.Play, manager.ResumeGame), (panel + "Restart", "Restart", UiIcon.Restart, manager.Restart),
-        (panel + "ShowMe", "Show me", UiIcon.Car, manager.ShowMe), (panel + "Home", "Home", UiIcon.Home, manager.Home),
+        (panel + ModeManager.ShowMeName, "Show me", UiIcon.Car, manager.ShowMe), (panel + "Home", "Home", UiIcon.Home, manager.Home),
     ];
 
     private static SceneObject Complete(SceneObject canvas, GameManager manager, string reward)

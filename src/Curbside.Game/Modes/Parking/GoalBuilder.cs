@@ -7,7 +7,8 @@ namespace Curbside.Game.Modes.Parking;
 /// The goal bay: a glowing green outline, a beacon floating over it, and the goal itself — a solid
 /// wheel stop across the bay's closed end, tagged "complete". A car touches the stop only once it
 /// has driven the whole way into the bay: the stop sits well inside the side lines, so brushing past
-/// the bay never reaches it, and the far end of every bay is walled or kerbed. Its first child is
+/// the bay never reaches it, and the rule counts only a car on the bay's side of it (a player's bay
+/// may be open at its far end). Its first child is
 /// the success marker, hidden until the game shows it; its <see cref="GoalArrival"/> says which way
 /// round the car must come in.
 /// </summary>

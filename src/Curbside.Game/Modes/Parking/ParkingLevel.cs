@@ -12,6 +12,14 @@ public sealed record ParkingLevel
     /// <summary>A line for the player about what this level asks.</summary>
     public string Hint { get; init; } = "";
 
+    /// <summary>The hint the level opens with: its own, or for a level written without one, how its bay is entered.</summary>
+    public string ShownHint => !string.IsNullOrWhiteSpace(Hint) ? Hint : Goal.Arrive switch
+    {
+        Arrival.Forward => "Drive nose first into the green bay and stop at its end.",
+        Arrival.Reverse => "Back into the green bay and stop at its end.",
+        _ => "Drive into the green bay and stop at its end.",
+    };
+
     public required LevelTheme Theme { get; init; }
 
     /// <summary>The paved play area; the setting's surround lies beyond it.</summary>

@@ -23,6 +23,7 @@ public static class ParkingMode
         Flow = FlowScripts.Parking,
         Tuning = HandlingTuning.Parking,
         Autopilot = DriveItself,
+        CanShowMe = manager => Played((GameManager)manager) is { Route.Count: >= 2 },
         Track = Way,
         Map = Ground,
         OffTrackMetres = 8f,

@@ -12,6 +12,8 @@ public sealed class playercullision : Component, IModeRule
 {
     public const string OffPavedText = "Off the paved area: that costs an attempt.";
 
+    public const string BeyondStopText = "That is the back of the wheel stop: drive into the bay from its open end.";
+
     public LevelAnimation? Lifter;
     public LevelAnimation? Lifter1;
     public LevelAnimation? Lifter2;
@@ -76,6 +78,13 @@ public sealed class playercullision : Component, IModeRule
 
     private void ReachGoal(SceneObject goal)
     {
+        if (!OnBaySide(goal))
+        {
+            // A player's bay may be open at its far end: the back of the stop is not the bay.
+            Log.Info(BeyondStopText);
+            Notice?.Show(BeyondStopText);
+            return;
+        }
         if (goal.GetComponent<GoalArrival>() is { } arrival && !arrival.Accepts(Transform.Forward))
         {
             // Not a crash and not parked: the player backs out and tries again the right way round.
@@ -93,6 +102,19 @@ public sealed class playercullision : Component, IModeRule
         else
             Log.Error($"playercullision: the goal '{goal.Name}' has no success marker to show.");
         Invoke(nameof(invokedelay), 3);
+    }
+
+    /// <summary>
+    /// Whether the car stands on the bay's side of the goal's stop; the goal's first child, its marker, lies over
+    /// the bay (a marker on the stop itself says no side).
+    /// </summary>
+    private bool OnBaySide(SceneObject goal)
+    {
+        if (goal.Children.Count == 0)
+            return true;
+        var stop = goal.Transform.Position;
+        var bay = LevelMath.Flat(goal.GetChild(0).Transform.Position - stop);
+        return bay.LengthSquared() < 1e-4f || Vector3.Dot(LevelMath.Flat(Transform.Position - stop), bay) > 0f;
     }
 
     /// <summary>One attempt gone, as a knock costs; the last fails the level 3 s later.</summary>

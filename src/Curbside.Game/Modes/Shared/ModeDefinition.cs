@@ -44,6 +44,9 @@ public sealed record ModeDefinition
     /// <summary>Hands the level the manager has just started to the mode's autopilot, which drives it through the physics.</summary>
     public required Action<ModeManager> Autopilot { get; init; }
 
+    /// <summary>Whether the played level gives its autopilot something to drive; a level without offers no "Show me".</summary>
+    public Func<ModeManager, bool> CanShowMe { get; init; } = _ => true;
+
     public required ModeMenu Menu { get; init; }
 
     /// <summary>The played level's way in world points, in driving order, for <see cref="BackOnTrack"/>.</summary>

@@ -76,10 +76,13 @@ public abstract class ModeManager : Component
 
     public void Restart() => Flow.Run(Script.Restart);
 
+    /// <summary>The end of the name of every pause panel's "Show me" button.</summary>
+    public const string ShowMeName = "ShowMe";
+
     /// <summary>The level starts again, driven by the mode's autopilot while the player watches, until their first press.</summary>
     public void ShowMe()
     {
-        if (!InOwnMode)
+        if (!InOwnMode || !Definition.CanShowMe(this))
             return;
         Demonstration.Ask(Engine);
         Restart();
@@ -170,6 +173,7 @@ public abstract class ModeManager : Component
         Ads?.hideBottomLeftBanner();
         Ads?.showTopBanner();
         CoinCounter.Keep(coins);
+        OfferShowMe(Definition.CanShowMe(this));
         var cost = Definition.TrackCost;
         var track = BackOnTrack.Attach(this, Definition.Track(this), Definition.OffTrackMetres, cost is null ? null : () => cost(this));
         GuideArrow.Attach(this, track, Definition.GuideOnlyWhenTargetHidden);
@@ -178,6 +182,18 @@ public abstract class ModeManager : Component
             DemonstrationOverlay.Show(Engine, HandBack);
         if (AutopilotRequest.Requested(Engine) || Demonstration.On(Engine))
             HandToAutopilot();
+    }
+
+    // A level with nothing for the autopilot to drive (a player's level not yet proven) has no button that would do nothing.
+    private void OfferShowMe(bool offered)
+    {
+        if (Panels.Pause is not { } pause)
+            return;
+        foreach (var button in pause.GetComponentsInChildren<Button>(includeInactive: true))
+        {
+            if (button.GameObject.Name.EndsWith(ShowMeName, StringComparison.Ordinal))
+                button.GameObject.SetActive(offered);
+        }
     }
 
     private void HandToAutopilot()

@@ -23,7 +23,7 @@ public class LevelRefusalTests
 
     public static TheoryData<string, string> Spoilt() => new()
     {
-        { "walled in", "not proven: no way into the bay found" },
+        { "walled in", "not proven: the bay is walled off: no gap lets a car in" },
         { "narrow bay", "not proven: the bay is 1.5 m wide, narrower than the hatchback (1.72 m)" },
         { "start in a wall", "not proven: the start overlaps wall 0" },
         { "car in the bay", "not proven: the hatchback does not fit in the bay: it would touch car 0" },
@@ -45,7 +45,10 @@ public class LevelRefusalTests
     {
         var proof = LevelProver.Prove(Spoil("walled in"), 0);
 
-        Assert.NotNull(proof.Closest);
+        // Up against the walls, outside them, not back at the start 20 m off.
+        var closest = proof.Closest!.Value;
+        Assert.InRange(MathF.Sqrt((closest.X * closest.X) + ((closest.Z - 20f) * (closest.Z - 20f))), 0f, 8f);
+        Assert.True(MathF.Abs(closest.X) > 2.2f || closest.Z < 16.5f, $"the closest pose {closest} is inside the walls");
     }
 
     [Fact]

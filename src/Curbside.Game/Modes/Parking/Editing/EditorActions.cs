@@ -71,7 +71,10 @@ public sealed class EditorActions(Engine engine)
     public void Duplicate()
     {
         if (Document.Selected is { Kind: EditorItemKind.Prop } prop)
+        {
             Change(new DuplicateProp(prop.Index));
+            Say($"Copied as {Document.Selected?.Describe(Document.Level)}.");
+        }
         else
             Say("Only props can be copied.");
     }
@@ -119,17 +122,30 @@ public sealed class EditorActions(Engine engine)
         PlayerLevelPlay.Start(engine, Document.Level, file, SceneNames.Editor);
     }
 
-    /// <summary>Starts proving the level with the selected car off the game's thread.</summary>
+    /// <summary>
+    /// Starts proving the level with the selected car off the game's thread; a proof already running
+    /// goes on when it is of this level, and gives way to this one when the level has changed since.
+    /// </summary>
     public void Prove()
     {
-        if (Session.Proof.Running || Refused("proved"))
+        if (Session.Proof.Running && ReferenceEquals(Session.Proof.Proving, Document.Level))
+        {
+            Say("Still proving this level…");
+            return;
+        }
+        if (Refused("proved"))
             return;
         var car = Math.Clamp(RunChoices.Of(engine).Car, 0, VehicleCatalogue.Cars.Count - 1);
         Session.Proof.Start(Document.Level, car);
         Say($"Proving with the {VehicleCatalogue.Cars[car].Name}…");
     }
 
-    public void Exit() => engine.Scenes.LoadScene(SceneNames.MainMenu);
+    /// <summary>Back to the menu; a proof still running is stopped, as nobody is left to take it in.</summary>
+    public void Exit()
+    {
+        Session.Proof.Cancel();
+        engine.Scenes.LoadScene(SceneNames.MainMenu);
+    }
 
     /// <summary>Takes in a finished proof: its route goes into the level, the level is saved and the proof recorded.</summary>
     public void Update()

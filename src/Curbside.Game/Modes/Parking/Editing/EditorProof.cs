@@ -8,7 +8,7 @@ namespace Curbside.Game.Modes.Parking.Editing;
 /// </summary>
 public sealed class EditorProof
 {
-    private readonly ProofProgress _progress = new();
+    private ProofProgress _progress = new();
     private Task<LevelProof>? _running;
     private CancellationTokenSource? _cancel;
 
@@ -32,12 +32,13 @@ public sealed class EditorProof
     public void Start(ParkingLevel level, int car)
     {
         Cancel();
-        _progress.Report(0f);
+        // A progress of its own, so a proof stopped a moment ago cannot move this one's bar.
+        var progress = _progress = new ProofProgress();
         _cancel = new CancellationTokenSource();
         var token = _cancel.Token;
         Proving = level;
         var prove = Prover;
-        _running = Task.Run(() => prove(level, car, _progress, token), token);
+        _running = Task.Run(() => prove(level, car, progress, token), token);
     }
 
     /// <summary>The finished proof once, then null; a prover that failed reads as not proven, saying why.</summary>

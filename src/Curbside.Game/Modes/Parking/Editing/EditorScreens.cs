@@ -18,8 +18,9 @@ public static class EditorScreens
     {
         var actions = new EditorActions(engine);
         var canvas = UiKit.Canvas(engine, "Editor canvas");
-        // Laid out for one design, so a larger UI scale grows the whole screen together as far as the window allows.
-        var root = canvas.Node("Editor", Placement.Fill()).DesignedFor(1280, 720);
+        // Laid out for one design, so a larger UI scale grows the whole screen together as far as the window allows;
+        // the menu's banners stay up, so the screen sits between them.
+        var root = canvas.Node("Editor", Placement.Fill()).KeepClearOfBands().DesignedFor(1280, 720);
         var scope = root.TakeKeys(navigate: false);
 
         var view = root.Add<Sketch>("Ground view", Placement.Fill(new Insets(PaletteWidth, BarHeight, FieldsWidth, MessagesHeight)));

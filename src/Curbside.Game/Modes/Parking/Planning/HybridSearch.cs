@@ -35,6 +35,9 @@ public sealed class HybridSearch
     private const float ShotReach = 30f;
     private const int ShotsTried = 4;
 
+    /// <summary>Metres a pose cut off from the goal may back off to stand clear.</summary>
+    private const float BackOffReach = 8f;
+
     private readonly ObstacleMap _map;
     private readonly PlanCar _car;
     private readonly PlanPose _goal;
@@ -72,7 +75,7 @@ public sealed class HybridSearch
         var open = new PriorityQueue<int, float>();
         var startWay = _way.At(start.X, start.Z);
         if (float.IsPositiveInfinity(startWay))
-            return new SearchResult([], start, false);
+            return new SearchResult([], NearestCutOff(start), false, WalledOff: true);
         nodes.Add(new Node(start, 0f, -1, null));
         open.Enqueue(0, startWay * HeuristicWeight);
         var closest = start;
@@ -101,6 +104,23 @@ public sealed class HybridSearch
             Expand(nodes, best, open, index);
         }
         return new SearchResult([], closest, false);
+    }
+
+    /// <summary>
+    /// Where a car cut off from the goal comes nearest it: facing the goal from the nearest place it can
+    /// reach, backed off until the whole car stands clear.
+    /// </summary>
+    private PlanPose NearestCutOff(PlanPose start)
+    {
+        var (x, z) = _way.NearestReachable(start.X, start.Z);
+        var pose = new PlanPose(x, z, MathF.Atan2(_goal.X - x, _goal.Z - z));
+        for (var back = 0f; back < BackOffReach; back += SampleSpacing)
+        {
+            var tried = pose.Roll(-back, 0f);
+            if (_map.Blocker(_car.At(tried)) == ObstacleMap.Clear)
+                return tried;
+        }
+        return start;
     }
 
     private void Expand(List<Node> nodes, Dictionary<int, int> best, PriorityQueue<int, float> open, int index)

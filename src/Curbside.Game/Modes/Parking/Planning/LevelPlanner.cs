@@ -14,6 +14,9 @@ public static class LevelPlanner
     /// <summary>Poses tried towards the bay while lifts are still down: enough to slip past them if that is possible at all.</summary>
     private const int PastShutLifts = 40_000;
 
+    /// <summary>Why a bay nothing could pass into is not proven.</summary>
+    public const string WalledOff = "the bay is walled off: no gap lets a car in";
+
     public static PlanOutcome Plan(ParkingLevel level, PlanCar car, IProgress<float>? progress, CancellationToken cancel)
     {
         var start = car.RearOf(level.Start.X, level.Start.Z, level.Start.Yaw * LevelMath.DegreesToRadians);
@@ -33,15 +36,16 @@ public static class LevelPlanner
         {
             var map = new ObstacleMap(level.Ground, [.. fixedShapes, .. shut.Select(LevelFootprints.Lift)]);
             var budget = shut.Count > 0 ? PastShutLifts : HybridSearch.MaxExpansions;
-            var (found, closest) = ToBay(map, car, approaches, path[^1].Pose, budget, progress, cancel);
+            var (found, closest, walledOff) = ToBay(map, car, approaches, path[^1].Pose, budget, progress, cancel);
+            var near = car.PoseOf(closest);
             if (cancel.IsCancellationRequested)
-                return PlanOutcome.NotFound("the proof was cancelled", closest);
+                return PlanOutcome.NotFound("the proof was cancelled", near);
             if (found is not null)
                 return Written(level, car, [.. path, .. found.Skip(1)]);
             if (shut.Count == 0)
-                return PlanOutcome.NotFound("no way into the bay found", closest);
+                return PlanOutcome.NotFound(walledOff ? WalledOff : "no way into the bay found", near);
             if (ToTrigger(level, map, car, shut, path[^1].Pose, cancel) is not { } leg)
-                return PlanOutcome.NotFound("no way into the bay found, nor onto a trigger that lifts the way open", closest);
+                return PlanOutcome.NotFound("no way into the bay found, nor onto a trigger that lifts the way open", near);
             path.AddRange(leg.Path.Skip(1));
             shut.RemoveAll(l => leg.Opens.Contains(l.Slot));
         }
@@ -56,24 +60,32 @@ public static class LevelPlanner
             : new PlanOutcome(route, null, null);
     }
 
-    /// <summary>A way onto the first approach that has one, ending with its straight run into the stop.</summary>
-    private static (List<PathSample>? Path, PlanPose Closest) ToBay(
+    /// <summary>A way onto the first approach whose straight is clear, ending with its straight run into the stop.</summary>
+    private static (List<PathSample>? Path, PlanPose Closest, bool WalledOff) ToBay(
         ObstacleMap map, PlanCar car, List<BayApproach> approaches, PlanPose from, int budget, IProgress<float>? progress, CancellationToken cancel)
     {
         var closest = from;
+        var gap = float.PositiveInfinity;
+        // Walled off only when every search made found the start cut off from the bay.
+        bool? walledOff = null;
         foreach (var approach in approaches)
         {
             var straight = Straight(approach);
             if (!straight.TrueForAll(s => map.Blocker(car.At(s.Pose)) == ObstacleMap.Clear))
                 continue;
             var result = new HybridSearch(map, car, approach.Lined, approach.Reverse).Search(from, budget, progress, cancel);
-            closest = result.Closest;
+            // The nearest any approach's search came to the bay.
+            if (result.Closest.DistanceTo(approach.Parked) < gap)
+                (closest, gap) = (result.Closest, result.Closest.DistanceTo(approach.Parked));
+            walledOff = (walledOff ?? true) && result.WalledOff;
             if (result.Found)
-                return ([.. result.Path, .. straight], closest);
-            if (result.Cancelled)
+                return ([.. result.Path, .. straight], closest, false);
+            // A search that spent its budget says a shorter straight would spend another for nothing (minutes of a bar
+            // standing still); one cut off at once costs nothing, so the next approach is still tried.
+            if (result.Cancelled || !result.WalledOff)
                 break;
         }
-        return (null, closest);
+        return (null, closest, walledOff == true);
     }
 
     /// <summary>The straight run from the lined-up pose into the stop.</summary>

@@ -31,6 +31,13 @@ public sealed record PlanCar(string Kind, float Length, float Width, float ToRea
     }
 
     /// <summary>The rear axle of a car whose box is centred at (<paramref name="x"/>, <paramref name="z"/>).</summary>
+    /// <summary>The car's own pose, as a level's start gives it, for its rear axle at <paramref name="rear"/>.</summary>
+    public LevelPose PoseOf(PlanPose rear)
+    {
+        var (x, z) = rear.Forward;
+        return new LevelPose(rear.X + (x * ToRearAxle), rear.Z + (z * ToRearAxle), rear.Heading / LevelMath.DegreesToRadians);
+    }
+
     public PlanPose RearOf(float x, float z, float heading)
     {
         var (sin, cos) = MathF.SinCos(heading);

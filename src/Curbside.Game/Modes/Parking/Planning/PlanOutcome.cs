@@ -9,6 +9,5 @@ public sealed record PlanOutcome(IReadOnlyList<RoutePoint> Route, string? Proble
 {
     public static PlanOutcome Refused(string problem) => new([], problem, null);
 
-    public static PlanOutcome NotFound(string problem, PlanPose closest) =>
-        new([], problem, new LevelPose(closest.X, closest.Z, closest.Heading / LevelMath.DegreesToRadians), true);
+    public static PlanOutcome NotFound(string problem, LevelPose closest) => new([], problem, closest, true);
 }

@@ -16,6 +16,9 @@ public sealed class WayField
     ];
 
     private readonly float[] _distance;
+    private readonly bool[] _blocked;
+    private readonly float _goalX;
+    private readonly float _goalZ;
     private readonly int _columns;
     private readonly int _rows;
     private readonly float _left;
@@ -28,7 +31,9 @@ public sealed class WayField
         _bottom = ground.Z - (ground.Length / 2f);
         _columns = Math.Max(1, (int)MathF.Ceiling(ground.Width / CellSize));
         _rows = Math.Max(1, (int)MathF.Ceiling(ground.Length / CellSize));
-        var blocked = new bool[_columns * _rows];
+        _goalX = goalX;
+        _goalZ = goalZ;
+        var blocked = _blocked = new bool[_columns * _rows];
         for (var r = 0; r < _rows; r++)
         {
             for (var c = 0; c < _columns; c++)
@@ -55,6 +60,38 @@ public sealed class WayField
         return i < 0 ? float.PositiveInfinity : _distance[i];
     }
 
+    /// <summary>
+    /// Of the ground the point can reach from (<paramref name="x"/>, <paramref name="z"/>), the place nearest
+    /// the goal as the crow flies: how close a car cut off from the goal can come to it.
+    /// </summary>
+    public (float X, float Z) NearestReachable(float x, float z)
+    {
+        var from = Index(x, z);
+        if (from < 0 || _blocked[from])
+            return (x, z);
+        var seen = new bool[_blocked.Length];
+        var queue = new Queue<int>();
+        queue.Enqueue(from);
+        seen[from] = true;
+        var (bestX, bestZ) = (x, z);
+        var best = float.PositiveInfinity;
+        while (queue.TryDequeue(out var cell))
+        {
+            var (cx, cz) = Centre(cell);
+            var away = ((cx - _goalX) * (cx - _goalX)) + ((cz - _goalZ) * (cz - _goalZ));
+            if (away < best)
+                (best, bestX, bestZ) = (away, cx, cz);
+            foreach (var next in Neighbours(cell))
+            {
+                if (_blocked[next] || seen[next])
+                    continue;
+                seen[next] = true;
+                queue.Enqueue(next);
+            }
+        }
+        return (bestX, bestZ);
+    }
+
     private void Spread(int goal, bool[] blocked)
     {
         var queue = new PriorityQueue<int, float>();
@@ -64,15 +101,8 @@ public sealed class WayField
         {
             if (d > _distance[cell])
                 continue;
-            var c = cell % _columns;
-            var r = cell / _columns;
-            foreach (var (dx, dz, cost) in s_steps)
+            foreach (var (next, cost) in Steps(cell))
             {
-                var nc = c + dx;
-                var nr = r + dz;
-                if (nc < 0 || nr < 0 || nc >= _columns || nr >= _rows)
-                    continue;
-                var next = (nr * _columns) + nc;
                 var nd = d + (cost * CellSize);
                 if (blocked[next] || nd >= _distance[next])
                     continue;
@@ -81,6 +111,25 @@ public sealed class WayField
             }
         }
     }
+
+    /// <summary>The cells next to <paramref name="cell"/> on the ground, each with its distance in cells.</summary>
+    private IEnumerable<(int Cell, float Cost)> Steps(int cell)
+    {
+        var c = cell % _columns;
+        var r = cell / _columns;
+        foreach (var (dx, dz, cost) in s_steps)
+        {
+            var nc = c + dx;
+            var nr = r + dz;
+            if (nc >= 0 && nr >= 0 && nc < _columns && nr < _rows)
+                yield return ((nr * _columns) + nc, cost);
+        }
+    }
+
+    private IEnumerable<int> Neighbours(int cell) => Steps(cell).Select(s => s.Cell);
+
+    private (float X, float Z) Centre(int cell) =>
+        (_left + (((cell % _columns) + 0.5f) * CellSize), _bottom + (((cell / _columns) + 0.5f) * CellSize));
 
     private int Index(float x, float z)
     {
