@@ -12,6 +12,7 @@ namespace Curbside.Platform.Ui;
 public sealed class Canvas : Component
 {
     private long _sequence;
+    private int _sortOrder;
 
     public float ReferenceWidth { get; set; } = 1280f;
 
@@ -20,7 +21,19 @@ public sealed class Canvas : Component
     public float MatchWidthOrHeight { get; set; } = 0.5f;
 
     /// <summary>Canvases draw in ascending order; higher sort orders are on top and get the pointer first.</summary>
-    public int SortOrder { get; set; }
+    public int SortOrder
+    {
+        get => _sortOrder;
+        set
+        {
+            if (_sortOrder == value)
+                return;
+            _sortOrder = value;
+            // The draw order the UI keeps follows it.
+            if (GameObject is { } obj)
+                obj.Engine.Lifecycle.TreeChanged();
+        }
+    }
 
     /// <summary>The whole window, read afresh each time because the window can be resized.</summary>
     public ScreenRect ScreenRect => new(0, 0, Engine.Backend.ScreenWidth, Engine.Backend.ScreenHeight);
