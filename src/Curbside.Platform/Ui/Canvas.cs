@@ -13,6 +13,8 @@ public sealed class Canvas : Component
 {
     private long _sequence;
     private int _sortOrder;
+    private (int, int, float, float, float) _scaleFor = (-1, -1, 0, 0, 0);
+    private float _baseScale;
 
     public float ReferenceWidth { get; set; } = 1280f;
 
@@ -42,7 +44,20 @@ public sealed class Canvas : Component
     public float Scale => BaseScale * Engine.Ui.PlayerScale;
 
     /// <summary>Screen pixels per reference pixel at a UI scale of 100 %: the window's own fit.</summary>
-    public float BaseScale => ComputeScale(Engine.Backend.ScreenWidth, Engine.Backend.ScreenHeight, ReferenceWidth, ReferenceHeight, MatchWidthOrHeight);
+    public float BaseScale
+    {
+        get
+        {
+            // Every rect placed asks, and the answer only changes with the window or the reference.
+            var asked = (Engine.Backend.ScreenWidth, Engine.Backend.ScreenHeight, ReferenceWidth, ReferenceHeight, MatchWidthOrHeight);
+            if (asked != _scaleFor)
+            {
+                _scaleFor = asked;
+                _baseScale = ComputeScale(asked.ScreenWidth, asked.ScreenHeight, asked.ReferenceWidth, asked.ReferenceHeight, asked.MatchWidthOrHeight);
+            }
+            return _baseScale;
+        }
+    }
 
     internal long Sequence => _sequence;
 
