@@ -77,7 +77,7 @@ internal sealed class WorldQueries
             segments[i] = (start, end, ok ? distance : float.NaN);
             if (!ok)
                 continue;
-            var box = BoxAround(start, end);
+            var box = new RayLine(start, end).Box;
             reach.Combine(ref box);
         }
         _nearRays.Clear();
@@ -91,13 +91,11 @@ internal sealed class WorldQueries
                 continue;
             // The world's own ray walk keeps the nearest hit so far; of shapes met at exactly the same distance it keeps one of them.
             var input = new RayCastInput { Point1 = start, Point2 = end, MaxFraction = 1f };
-            // A shape lies inside its broad-phase box, so a ray whose own box misses that one cannot meet it.
-            var rayBox = BoxAround(start, end);
+            var line = new RayLine(start, end);
             Fixture? found = null;
             foreach (var (fixture, child, box) in _nearRays)
             {
-                var shapeBox = box;
-                if (!AABB.TestOverlap(ref shapeBox, ref rayBox))
+                if (line.Misses(box))
                     continue;
                 if (!fixture.RayCast(out var output, ref input, child) || (found is not null && !(output.Fraction < _rayFraction)))
                     continue;
@@ -226,9 +224,6 @@ internal sealed class WorldQueries
         }
         return true;
     }
-
-    private static AABB BoxAround(AetherVector2 a, AetherVector2 b) =>
-        new(new AetherVector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new AetherVector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
 
     private bool OnOverlapCandidate(int proxyId)
     {
