@@ -33,7 +33,7 @@ internal sealed class WorldQueries
     private AetherTransform _probeTransform;
     private List<Collider>? _overlapResults;
     // Room for the shapes about a car in a crowded car park, so casting does not grow the list in play.
-    private readonly List<(Fixture Fixture, int Child, AABB Box)> _nearRays = new(32);
+    private readonly List<(Fixture Fixture, int Child)> _nearRays = new(32);
     private readonly BroadPhaseQueryCallback _nearRaysCallback;
     private (AetherVector2 Start, AetherVector2 End, float Distance)[] _segments = [];
 
@@ -77,7 +77,9 @@ internal sealed class WorldQueries
             segments[i] = (start, end, ok ? distance : float.NaN);
             if (!ok)
                 continue;
-            var box = new RayLine(start, end).Box;
+            var box = new AABB(
+                new AetherVector2(MathF.Min(start.X, end.X), MathF.Min(start.Y, end.Y)),
+                new AetherVector2(MathF.Max(start.X, end.X), MathF.Max(start.Y, end.Y)));
             reach.Combine(ref box);
         }
         _nearRays.Clear();
@@ -91,12 +93,9 @@ internal sealed class WorldQueries
                 continue;
             // The world's own ray walk keeps the nearest hit so far; of shapes met at exactly the same distance it keeps one of them.
             var input = new RayCastInput { Point1 = start, Point2 = end, MaxFraction = 1f };
-            var line = new RayLine(start, end);
             Fixture? found = null;
-            foreach (var (fixture, child, box) in _nearRays)
+            foreach (var (fixture, child) in _nearRays)
             {
-                if (line.Misses(box))
-                    continue;
                 if (!fixture.RayCast(out var output, ref input, child) || (found is not null && !(output.Fraction < _rayFraction)))
                     continue;
                 found = fixture;
@@ -218,10 +217,7 @@ internal sealed class WorldQueries
     {
         var proxy = _world.ContactManager.BroadPhase.GetProxy(proxyId);
         if (IsQueryable(proxy.Fixture))
-        {
-            _world.ContactManager.BroadPhase.GetFatAABB(proxyId, out var box);
-            _nearRays.Add((proxy.Fixture, proxy.ChildIndex, box));
-        }
+            _nearRays.Add((proxy.Fixture, proxy.ChildIndex));
         return true;
     }
 
