@@ -9,7 +9,8 @@ public sealed class RouteArrow : Component
     /// <summary>How close a car's body comes before the arrow goes (m).</summary>
     public float Reach = 3f;
 
-    private readonly List<Collider> _nearby = [];
+    // Room made up front: the first query comes only once a car is near, mid-drive, when nothing should allocate.
+    private readonly List<Collider> _nearby = new(16);
     private VehicleRegistry? _cars;
 
     protected override void FixedUpdate()
