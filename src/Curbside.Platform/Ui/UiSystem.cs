@@ -75,8 +75,11 @@ public sealed class UiSystem
     public void VisibleElementsInDrawOrder(List<UiElement> into)
     {
         ArgumentNullException.ThrowIfNull(into);
+        var visible = Visible();
         into.Clear();
-        into.AddRange(Visible());
+        // As much room as the kept list has, grown by doubling: one more element later must not make it grow.
+        into.EnsureCapacity(visible.Capacity);
+        into.AddRange(visible);
     }
 
     /// <summary>The topmost visible element that catches the pointer at a screen point, if any.</summary>

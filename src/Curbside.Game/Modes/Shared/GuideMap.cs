@@ -74,6 +74,9 @@ public sealed class GuideMap : Component
         guide._track = track;
         guide._car = manager.Vehicle;
         guide._map = map;
+        // Room for every stroke, so the car coming within reach of more of them allocates nothing.
+        guide._drawn.EnsureCapacity(map.Strokes.Count);
+        guide._projected.EnsureCapacity(map.Strokes.Count);
         guide._dial = guide.FindObjectOfType<Speedometer>()?.GetComponent<UiRect>();
         guide._canvas ??= guide.Build();
         return guide;
