@@ -39,6 +39,12 @@ public sealed class Lifecycle
     /// <summary>Copies of child lists for <see cref="SceneObject"/> to walk while hooks run.</summary>
     internal SnapshotPool<SceneObject> ObjectSnapshots { get; } = new();
 
+    /// <summary>
+    /// Goes up whenever an object is made, moved or switched on or off, or a component is added, woken,
+    /// switched or destroyed: while it stands still, a walk of the tree finds what it found before.
+    /// </summary>
+    internal long TreeVersion { get; private set; }
+
     /// <summary>Something was destroyed this frame and has not left the run yet.</summary>
     internal bool HasPendingDestructions => _destroyedComponents.Count > 0 || _destroyedObjects.Count > 0;
 
@@ -52,8 +58,11 @@ public sealed class Lifecycle
         return new DeferScope(this);
     }
 
+    internal void TreeChanged() => TreeVersion++;
+
     internal void AddObject(SceneObject obj)
     {
+        TreeVersion++;
         _objects.Add(obj);
         if (_deferDepth > 0)
         {
@@ -64,6 +73,7 @@ public sealed class Lifecycle
 
     internal void AddComponent(Component component)
     {
+        TreeVersion++;
         component.CreationOrder = ++_componentsCreated;
         _components.Add(component);
         component.Hooks = HookMasks.For(component.GetType());
@@ -111,6 +121,7 @@ public sealed class Lifecycle
         if (!obj.IsAlive)
             return;
         obj.IsAlive = false;
+        TreeVersion++;
         foreach (var c in obj.Components)
             MarkDestroyed(c);
         foreach (var child in obj.Children)
@@ -177,6 +188,7 @@ public sealed class Lifecycle
             SweepDeadComponents();
 
             // Leaving the parent runs no hooks, so the list is walked as it is.
+            TreeVersion++;
             SceneObject.DetachAll(_destroyedObjects);
             _destroyedObjects.Clear();
             _objects.RemoveAll(static o => !o.IsAlive);
@@ -227,6 +239,7 @@ public sealed class Lifecycle
     /// </summary>
     private void Follow(Component c)
     {
+        TreeVersion++;
         var takesPart = TakesPart(c);
         if (takesPart && !c.Started && !c.WaitsForStart)
         {

@@ -98,6 +98,7 @@ public sealed class SceneObject
             return;
         var position = Transform.Position;
         var rotation = Transform.Rotation;
+        Engine.Lifecycle.TreeChanged();
         _parent?._children.Remove(this);
         _parent = parent;
         parent?._children.Add(this);
@@ -233,6 +234,7 @@ public sealed class SceneObject
         if (now == ActiveInHierarchy)
             return;
         ActiveInHierarchy = now;
+        Engine.Lifecycle.TreeChanged();
         if (IsAlive)
             Engine.Lifecycle.ActiveChanged(this, now);
         if (_children.Count == 0)

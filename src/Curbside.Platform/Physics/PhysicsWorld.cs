@@ -65,6 +65,23 @@ public sealed class PhysicsWorld
         return _queries.OverlapCircle(center, radius, results, includeTriggers);
     }
 
+    /// <summary>
+    /// Whether <see cref="OverlapCircle"/> could find a shape on a body of this object: when false, none
+    /// of them is in reach, and a look-out that only cares about them can skip the query.
+    /// </summary>
+    public bool MayOverlapCircle(SceneObject owner, Vector3 center, float radius)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        Sync();
+        var components = owner.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is PhysicsBody { IsAlive: true, AetherBody: { } body } && _queries.MayOverlapCircle(body, center, radius))
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Bodies in the simulation now, static bodies of lone colliders included.</summary>
     internal int SimulatedBodyCount
     {

@@ -159,12 +159,43 @@ internal sealed class WorldQueries
         _probeTransform = new AetherTransform(middle, 0f);
         _queryTriggers = includeTriggers;
         _overlapResults = results;
-        var extent = new AetherVector2(radius, radius);
-        var box = new AABB(middle - extent, middle + extent);
+        var box = BoxOf(middle, radius);
         // Straight to the broad phase: the world's own query wraps the callback anew on every call.
         _world.ContactManager.BroadPhase.Query(_overlapCallback, ref box);
         _overlapResults = null;
         return results.Count - before;
+    }
+
+    /// <summary>
+    /// Whether <see cref="OverlapCircle"/> could find any shape of this body: false when none of its
+    /// shapes' broad-phase boxes meets the disc's box, the broad phase's own first test. A disc it
+    /// would refuse counts as maybe, so the query itself says what is wrong.
+    /// </summary>
+    public bool MayOverlapCircle(Body body, Vector3 center, float radius)
+    {
+        if (!FiniteCheck.IsFinite(center) || !float.IsFinite(radius) || radius <= 0f)
+            return true;
+        var box = BoxOf(PlaneMapping.ToPlane(center), radius);
+        var broadPhase = _world.ContactManager.BroadPhase;
+        var fixtures = body.FixtureList;
+        for (var f = 0; f < fixtures.Count; f++)
+        {
+            var fixture = fixtures[f];
+            var proxies = fixture.Proxies;
+            for (var i = 0; i < fixture.ProxyCount; i++)
+            {
+                broadPhase.GetFatAABB(proxies[i].ProxyId, out var fat);
+                if (AABB.TestOverlap(ref fat, ref box))
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    private static AABB BoxOf(AetherVector2 middle, float radius)
+    {
+        var extent = new AetherVector2(radius, radius);
+        return new AABB(middle - extent, middle + extent);
     }
 
     private float OnRayHit(Fixture fixture, AetherVector2 point, AetherVector2 normal, float fraction)

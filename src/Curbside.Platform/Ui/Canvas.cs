@@ -12,6 +12,9 @@ namespace Curbside.Platform.Ui;
 public sealed class Canvas : Component
 {
     private long _sequence;
+    private int _sortOrder;
+    private (int, int, float, float, float) _scaleFor = (-1, -1, 0, 0, 0);
+    private float _baseScale;
 
     public float ReferenceWidth { get; set; } = 1280f;
 
@@ -20,7 +23,19 @@ public sealed class Canvas : Component
     public float MatchWidthOrHeight { get; set; } = 0.5f;
 
     /// <summary>Canvases draw in ascending order; higher sort orders are on top and get the pointer first.</summary>
-    public int SortOrder { get; set; }
+    public int SortOrder
+    {
+        get => _sortOrder;
+        set
+        {
+            if (_sortOrder == value)
+                return;
+            _sortOrder = value;
+            // The draw order the UI keeps follows it.
+            if (GameObject is { } obj)
+                obj.Engine.Lifecycle.TreeChanged();
+        }
+    }
 
     /// <summary>The whole window, read afresh each time because the window can be resized.</summary>
     public ScreenRect ScreenRect => new(0, 0, Engine.Backend.ScreenWidth, Engine.Backend.ScreenHeight);
@@ -29,7 +44,20 @@ public sealed class Canvas : Component
     public float Scale => BaseScale * Engine.Ui.PlayerScale;
 
     /// <summary>Screen pixels per reference pixel at a UI scale of 100 %: the window's own fit.</summary>
-    public float BaseScale => ComputeScale(Engine.Backend.ScreenWidth, Engine.Backend.ScreenHeight, ReferenceWidth, ReferenceHeight, MatchWidthOrHeight);
+    public float BaseScale
+    {
+        get
+        {
+            // Every rect placed asks, and the answer only changes with the window or the reference.
+            var asked = (Engine.Backend.ScreenWidth, Engine.Backend.ScreenHeight, ReferenceWidth, ReferenceHeight, MatchWidthOrHeight);
+            if (asked != _scaleFor)
+            {
+                _scaleFor = asked;
+                _baseScale = ComputeScale(asked.ScreenWidth, asked.ScreenHeight, asked.ReferenceWidth, asked.ReferenceHeight, asked.MatchWidthOrHeight);
+            }
+            return _baseScale;
+        }
+    }
 
     internal long Sequence => _sequence;
 

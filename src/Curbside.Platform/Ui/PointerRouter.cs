@@ -86,10 +86,11 @@ internal sealed class PointerRouter(UiSystem ui, Engine engine)
             ui.Click(button);
     }
 
-    private static List<UiElement> Current(List<UiElement> drawOrder)
+    private List<UiElement> Current(List<UiElement> drawOrder)
     {
         // Hooks run during this frame's dispatch may have hidden or shown things.
-        drawOrder.RemoveAll(static e => !e.IsAlive || !e.IsVisible);
+        if (drawOrder.RemoveAll(static e => !e.IsAlive || !e.IsVisible) > 0)
+            ui.VisibleTrimmed();
         return drawOrder;
     }
 

@@ -61,6 +61,9 @@ public sealed class UiRect : Component
     /// <summary>Where the rect is on screen now. The canvas's own rect is the whole window.</summary>
     public ScreenRect ScreenRect => Resolve().Rect;
 
+    /// <summary>Both at once, for a reader that needs both: each alone works out the whole layout above the rect.</summary>
+    public (ScreenRect Rect, float Scale) Layout => Resolve();
+
     /// <summary>Anchors, pivot and position at one point of the parent, e.g. (1, 0) for the top-right corner.</summary>
     public UiRect Anchor(float x, float y, Vector2 position, Vector2 size)
     {

@@ -16,6 +16,9 @@ public sealed class UiSystem
     private readonly List<Canvas> _canvases = [];
     private readonly List<UiElement> _visible = [];
     private readonly List<Canvas> _drawnCanvases = [];
+
+    // The tree's version _visible was walked at; anything else means walk again.
+    private long _visibleAt = -1;
     private readonly PointerRouter _router;
     private readonly FocusNavigator _focus;
     private long _canvasSequence;
@@ -64,19 +67,23 @@ public sealed class UiSystem
     public IReadOnlyList<UiElement> VisibleElementsInDrawOrder()
     {
         var list = new List<UiElement>();
-        CollectVisible(list);
+        VisibleElementsInDrawOrder(list);
         return list;
     }
 
     /// <summary>The same, into a list the caller keeps, so drawing every frame makes no garbage.</summary>
-    public void VisibleElementsInDrawOrder(List<UiElement> into) => CollectVisible(into);
+    public void VisibleElementsInDrawOrder(List<UiElement> into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        var visible = Visible();
+        into.Clear();
+        // As much room as the kept list has, grown by doubling: one more element later must not make it grow.
+        into.EnsureCapacity(visible.Capacity);
+        into.AddRange(visible);
+    }
 
     /// <summary>The topmost visible element that catches the pointer at a screen point, if any.</summary>
-    public UiElement? ElementAt(Vector2 screenPoint)
-    {
-        CollectVisible(_visible);
-        return TopmostIn(_visible, screenPoint);
-    }
+    public UiElement? ElementAt(Vector2 screenPoint) => TopmostIn(Visible(), screenPoint);
 
     /// <summary>The button a press at this point would go to, if any.</summary>
     public Button? ButtonAt(Vector2 screenPoint) =>
@@ -94,8 +101,7 @@ public sealed class UiSystem
     {
         if (button is null || !button.IsAlive || !button.IsVisible || !button.Interactable)
             return false;
-        CollectVisible(_visible);
-        if (!IsUncovered(button, _visible))
+        if (!IsUncovered(button, Visible()))
             return false;
         var pointer = new PointerEvent(0, button.ScreenRect.Center);
         _router.CallHooks(button.GameObject, pointer, down: true);
@@ -106,8 +112,7 @@ public sealed class UiSystem
 
     internal void DispatchPointer()
     {
-        CollectVisible(_visible);
-        _router.Dispatch(_visible);
+        _router.Dispatch(Visible());
         var typing = FocusedField is not null;
         EditFocusedField();
         _focus.Dispatch(_visible, typing);
@@ -119,9 +124,17 @@ public sealed class UiSystem
     {
         if (!_canvases.Contains(canvas))
             _canvases.Add(canvas);
+        _engine.Lifecycle.TreeChanged();
     }
 
-    internal void RemoveCanvas(Canvas canvas) => _canvases.Remove(canvas);
+    internal void RemoveCanvas(Canvas canvas)
+    {
+        _canvases.Remove(canvas);
+        _engine.Lifecycle.TreeChanged();
+    }
+
+    /// <summary>Something took elements out of the visible list in place: the next look walks the tree again.</summary>
+    internal void VisibleTrimmed() => _visibleAt = -1;
 
     internal void Focus(TextField field)
     {
@@ -179,6 +192,21 @@ public sealed class UiSystem
                 break;
         }
         return null;
+    }
+
+    /// <summary>
+    /// Every visible element, back to front, walked afresh only when the tree has changed since the
+    /// last walk: hover and focus ask every frame, and most frames nothing comes, goes or moves.
+    /// </summary>
+    private List<UiElement> Visible()
+    {
+        var version = _engine.Lifecycle.TreeVersion;
+        if (_visibleAt != version)
+        {
+            CollectVisible(_visible);
+            _visibleAt = version;
+        }
+        return _visible;
     }
 
     private void CollectVisible(List<UiElement> into)

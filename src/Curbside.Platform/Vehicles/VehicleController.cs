@@ -145,7 +145,10 @@ public sealed class VehicleController : Component
         _body = GetComponent<PhysicsBody>() ?? GameObject.AddComponent<PhysicsBody>();
         _body.Mass = Mass;
         _drivetrain.Reset();
+        VehicleRegistry.Of(Engine).Add(this);
     }
+
+    protected internal override void OnDestroy() => VehicleRegistry.Of(Engine).Remove(this);
 
     protected internal override void OnEnable()
     {

@@ -84,6 +84,10 @@ public class QueryTests
             var angle = random.NextSingle() * MathF.Tau;
             rays.Add(new(new Vector3(random.Next(-14, 15), 0.5f, random.Next(-14, 15)), new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle))));
         }
+        // Straight along the axes too, as the sensors of a car standing square cast them: each ray's box is then a line.
+        Vector3[] axes = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ];
+        for (var i = 0; i < 80; i++)
+            rays.Add(new(new Vector3(random.Next(-14, 15) + random.NextSingle(), 0f, random.Next(-14, 15) + random.NextSingle()), axes[i % 4]));
         var hits = new RaycastHit?[rays.Count];
 
         scene.Physics.Raycast([.. rays], 3f, hits, includeTriggers);

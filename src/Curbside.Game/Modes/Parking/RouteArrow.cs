@@ -9,10 +9,16 @@ public sealed class RouteArrow : Component
     /// <summary>How close a car's body comes before the arrow goes (m).</summary>
     public float Reach = 3f;
 
-    private readonly List<Collider> _nearby = [];
+    // Room made up front: the first query comes only once a car is near, mid-drive, when nothing should allocate.
+    private readonly List<Collider> _nearby = new(16);
+    private VehicleRegistry? _cars;
 
     protected override void FixedUpdate()
     {
+        // Most steps no car is anywhere near, and asking the physics about every shape round the
+        // arrow would cost more than the rest of its step: the cars' own shapes say first whether one could be.
+        if (!ACarMayBeNear())
+            return;
         _nearby.Clear();
         Engine.Physics.OverlapCircle(Transform.Position, Reach, _nearby);
         foreach (var collider in _nearby)
@@ -23,5 +29,16 @@ public sealed class RouteArrow : Component
                 return;
             }
         }
+    }
+
+    private bool ACarMayBeNear()
+    {
+        var cars = (_cars ??= VehicleRegistry.Of(Engine)).Cars;
+        for (var i = 0; i < cars.Count; i++)
+        {
+            if (cars[i].IsAlive && Engine.Physics.MayOverlapCircle(cars[i].GameObject, Transform.Position, Reach))
+                return true;
+        }
+        return false;
     }
 }

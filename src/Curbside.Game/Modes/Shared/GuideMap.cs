@@ -57,6 +57,7 @@ public sealed class GuideMap : Component
     private SceneObject? _canvas;
     private LevelMap _map = new();
     private readonly List<MapStroke> _drawn = [];
+    private readonly List<(Vector2 From, Vector2 To)> _projected = [];
     private Sketch? _ground;
     private Sketch? _carMark;
     private UiRect? _target;
@@ -73,6 +74,9 @@ public sealed class GuideMap : Component
         guide._track = track;
         guide._car = manager.Vehicle;
         guide._map = map;
+        // Room for every stroke, so the car coming within reach of more of them allocates nothing.
+        guide._drawn.EnsureCapacity(map.Strokes.Count);
+        guide._projected.EnsureCapacity(map.Strokes.Count);
         guide._dial = guide.FindObjectOfType<Speedometer>()?.GetComponent<UiRect>();
         guide._canvas ??= guide.Build();
         return guide;
@@ -106,8 +110,7 @@ public sealed class GuideMap : Component
         var (side, x) = (Side, Left);
         if (_dial is { GameObject.ActiveInHierarchy: true } dial)
         {
-            var scale = frame.Scale;
-            var map = frame.ScreenRect;
+            var (map, scale) = frame.Layout;
             var below = dial.ScreenRect;
             var home = map.X - ((frame.AnchoredPosition.X - Left) * scale);
             if (below.X < home + (Side * scale) && below.Bottom > map.Y)
@@ -136,6 +139,9 @@ public sealed class GuideMap : Component
             if (strokes[i].DistanceTo(car) <= Reach)
                 _drawn.Add(strokes[i]);
         }
+        _projected.Clear();
+        for (var i = 0; i < _drawn.Count; i++)
+            _projected.Add((view.Project(_drawn[i].From), view.Project(_drawn[i].To)));
         var sketch = _ground!;
         sketch.Clear();
         for (var pass = 0; pass < 3; pass++)
@@ -143,7 +149,7 @@ public sealed class GuideMap : Component
             for (var i = 0; i < _drawn.Count; i++)
             {
                 var stroke = _drawn[i];
-                var (from, to) = (view.Project(stroke.From), view.Project(stroke.To));
+                var (from, to) = _projected[i];
                 if (stroke.Ink == MapInk.Road && pass < 2)
                 {
                     var kerb = pass == 0 ? 1.5f : 0f;
