@@ -13,7 +13,7 @@ namespace Curbside.Desktop.Rendering;
 /// with the lit shader and fog, then blob shadows (when the quality level has them), see-through surfaces and particle fields, all within the level's draw distance. Static props are
 /// merged per material and patch of ground, the solid ones drawn nearest first; moving ones that
 /// share a mesh and a material are drawn as copies of it in one call (see-through ones one by one,
-/// in order). What stands up among the static solids has its depth laid down first
+/// in order). The static pieces with walls have their depth laid down first
 /// (<see cref="DepthFirst"/>), so the lit pass shades each of those pixels once. Whatever lies wholly outside the view, or wholly behind the big solid boxes of the
 /// scene (<see cref="OcclusionBuffer"/>), is not sent at all.
 /// </summary>
@@ -93,7 +93,7 @@ public sealed class SceneRenderer : IDisposable
     public bool Culling { get; set; } = true;
 
     /// <summary>
-    /// Whether the depth of the standing static solids (walls, poles, trees) is laid down before
+    /// Whether the depth of the standing static solids with walls among them is laid down before
     /// they are lit (the default): a wall drawn before the one in front of it is then not shaded at
     /// all. Off, the picture is the same, only dearer where buildings stand behind each other.
     /// </summary>
@@ -260,12 +260,16 @@ public sealed class SceneRenderer : IDisposable
 
     // The depth test keeps what is drawn on a pixel at the nearest depth already there, the last
     // of equals winning, so the lit pass that follows ends with the same pixels; it only skips
-    // shading what a nearer wall covers. Standing pieces come first in the order.
+    // shading what a nearer wall covers. Standing pieces come first in the order; of them only those
+    // with walls are worth a draw of their own (a pole or a tree hides little).
     private void LayStandingDepth(IReadOnlyList<StaticPiece<GpuMesh>> pieces, int count)
     {
         for (var k = 0; k < count && _order[k] >> (LayerShift + PieceBits) == StandingLayer; k++)
         {
-            foreach (var part in pieces[PieceAt(k)].Mesh.Parts)
+            var piece = pieces[PieceAt(k)];
+            if (!piece.HoldsWalls)
+                continue;
+            foreach (var part in piece.Mesh.Parts)
             {
                 _depthOnly.Draw(part, Matrix4x4.Identity);
                 Recording?.Draws.Add(new RecordedDraw(
