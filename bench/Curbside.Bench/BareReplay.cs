@@ -12,6 +12,7 @@ internal sealed class BareReplay : IDisposable
     private readonly RecordedFrame _frame;
     private readonly LitShader _shader = new();
     private readonly LitShader _instancedShader = new(instanced: true);
+    private readonly DepthOnlyShader _depthOnly = new();
     private Material _material;
     private Material _instancedMaterial;
 
@@ -47,6 +48,11 @@ internal sealed class BareReplay : IDisposable
                     Rlgl.DisableDepthMask();
                 writesDepth = d.WritesDepth;
             }
+            if (d.DepthOnly)
+            {
+                _depthOnly.Draw(d.Part, d.Transform);
+                continue;
+            }
             ref var material = ref d.Instances is null ? ref _material : ref _instancedMaterial;
             material.Maps[(int)MaterialMapIndex.Albedo].Texture = d.Texture;
             material.Maps[(int)MaterialMapIndex.Albedo].Color = d.Tint;
@@ -73,5 +79,6 @@ internal sealed class BareReplay : IDisposable
         LitShader.Release(_instancedMaterial);
         _shader.Dispose();
         _instancedShader.Dispose();
+        _depthOnly.Dispose();
     }
 }

@@ -34,7 +34,8 @@ public readonly record struct FrameLight(Vector3 Direction, Vector3 Color, Vecto
 /// <summary>
 /// One mesh part as drawn; <see cref="WritesDepth"/> is false for shadows and see-through surfaces.
 /// <see cref="Instances"/> holds the matrices of a part drawn as many copies in one call (null for one at <see cref="Transform"/>);
-/// <see cref="EmissionMap"/> the texture of the light it gives off, if it has one.
+/// <see cref="EmissionMap"/> the texture of the light it gives off, if it has one; <see cref="DepthOnly"/> for a part whose
+/// depth alone is laid down ahead of the lit pass (<see cref="DepthOnlyShader"/>).
 /// </summary>
 public readonly record struct RecordedDraw(
     Mesh Part,
@@ -49,7 +50,8 @@ public readonly record struct RecordedDraw(
     bool WritesDepth,
     Matrix4x4 Transform,
     Matrix4x4[]? Instances = null,
-    Texture2D? EmissionMap = null)
+    Texture2D? EmissionMap = null,
+    bool DepthOnly = false)
 {
     /// <summary>How many copies of the part the draw put on screen.</summary>
     public int Copies => Instances?.Length ?? 1;

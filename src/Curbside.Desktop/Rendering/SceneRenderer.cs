@@ -13,7 +13,8 @@ namespace Curbside.Desktop.Rendering;
 /// with the lit shader and fog, then blob shadows (when the quality level has them), see-through surfaces and particle fields, all within the level's draw distance. Static props are
 /// merged per material and patch of ground, the solid ones drawn nearest first; moving ones that
 /// share a mesh and a material are drawn as copies of it in one call (see-through ones one by one,
-/// in order). Whatever lies wholly outside the view, or wholly behind the big solid boxes of the
+/// in order). The static pieces with walls have their depth laid down first
+/// (<see cref="DepthFirst"/>), so the lit pass shades each of those pixels once. Whatever lies wholly outside the view, or wholly behind the big solid boxes of the
 /// scene (<see cref="OcclusionBuffer"/>), is not sent at all.
 /// </summary>
 /// <remarks>
@@ -31,6 +32,10 @@ public sealed class SceneRenderer : IDisposable
 
     // Bits of a sort key that hold the piece's number; the distance goes above them.
     private const int PieceBits = 24;
+
+    // Where a rank keeps its layer, above the distance; what stands up is the first layer.
+    private const int LayerShift = 37;
+    private const long StandingLayer = 0;
 
     // A piece no taller than this lies flat on the ground.
     private const float FlatHeight = 1f;
@@ -51,6 +56,7 @@ public sealed class SceneRenderer : IDisposable
 
     private readonly LitShader _shader;
     private readonly LitShader _instancedShader;
+    private readonly DepthOnlyShader _depthOnly = new();
     private readonly GpuMeshes _meshes = new();
     private readonly GpuTextures _textures = new();
     private readonly StaticBatches<GpuMesh> _static = new(GpuMesh.Upload);
@@ -85,6 +91,13 @@ public sealed class SceneRenderer : IDisposable
     /// everything is sent, to show the picture is the same either way.
     /// </summary>
     public bool Culling { get; set; } = true;
+
+    /// <summary>
+    /// Whether the depth of the standing static solids with walls among them is laid down before
+    /// they are lit (the default): a wall drawn before the one in front of it is then not shaded at
+    /// all. Off, the picture is the same, only dearer where buildings stand behind each other.
+    /// </summary>
+    public bool DepthFirst { get; set; } = true;
 
     /// <summary>When set, each drawn frame is written into it (the draw benchmark replays it).</summary>
     public RecordedFrame? Recording { get; set; }
@@ -174,6 +187,7 @@ public sealed class SceneRenderer : IDisposable
         LitShader.Release(_instancedMaterial);
         _shader.Dispose();
         _instancedShader.Dispose();
+        _depthOnly.Dispose();
     }
 
     private static MeshData? MeshOf(MeshRenderer r) =>
@@ -233,10 +247,34 @@ public sealed class SceneRenderer : IDisposable
         }
         // The piece's own number settles ties, so the order never depends on what else is in view.
         Array.Sort(_order, 0, count);
+        if (nearestFirst && DepthFirst && _depthOnly.IsValid)
+            LayStandingDepth(pieces, count);
         for (var k = 0; k < count; k++)
         {
-            var piece = pieces[(int)(_order[k] & ((1L << PieceBits) - 1))];
+            var piece = pieces[PieceAt(k)];
             DrawMesh(piece.Mesh, piece.Material, Matrix4x4.Identity, unlit: false);
+        }
+    }
+
+    private int PieceAt(int k) => (int)(_order[k] & ((1L << PieceBits) - 1));
+
+    // The depth test keeps what is drawn on a pixel at the nearest depth already there, the last
+    // of equals winning, so the lit pass that follows ends with the same pixels; it only skips
+    // shading what a nearer wall covers. Standing pieces come first in the order; of them only those
+    // with walls are worth a draw of their own (a pole or a tree hides little).
+    private void LayStandingDepth(IReadOnlyList<StaticPiece<GpuMesh>> pieces, int count)
+    {
+        for (var k = 0; k < count && _order[k] >> (LayerShift + PieceBits) == StandingLayer; k++)
+        {
+            var piece = pieces[PieceAt(k)];
+            if (!piece.HoldsWalls)
+                continue;
+            foreach (var part in piece.Mesh.Parts)
+            {
+                _depthOnly.Draw(part, Matrix4x4.Identity);
+                Recording?.Draws.Add(new RecordedDraw(
+                    part, GpuTextures.White, Raylib_cs.Color.White, Vector2.Zero, Vector2.One, Vector3.Zero, SurfaceShading.Unlit, 0, false, true, Matrix4x4.Identity, DepthOnly: true));
+            }
         }
     }
 
@@ -244,8 +282,8 @@ public sealed class SceneRenderer : IDisposable
     // the whole scene: each hides much of the next, which the depth test then turns away unshaded.
     private long Rank(StaticPiece<GpuMesh> piece)
     {
-        var layer = piece.SpansScene ? 2L : piece.Bounds.Max.Y - piece.Bounds.Min.Y < FlatHeight ? 1L : 0L;
-        return (layer << 37) + (long)(Distance(piece.Bounds) * 64f);
+        var layer = piece.SpansScene ? 2L : piece.Bounds.Max.Y - piece.Bounds.Min.Y < FlatHeight ? 1L : StandingLayer;
+        return (layer << LayerShift) + (long)(Distance(piece.Bounds) * 64f);
     }
 
     private float Distance(WorldBounds box) => Vector3.Distance(_camera.Position, Vector3.Clamp(_camera.Position, box.Min, box.Max));

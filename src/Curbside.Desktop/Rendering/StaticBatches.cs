@@ -38,6 +38,7 @@ public sealed class StaticBatches<TGpuMesh>(Func<IReadOnlyList<MeshData>, TGpuMe
         var cells = new Dictionary<Material, Dictionary<(int X, int Z), List<BatchItem>>>(ReferenceEqualityComparer.Instance);
         var wide = new Dictionary<Material, List<BatchItem>>(ReferenceEqualityComparer.Instance);
         var solid = new Dictionary<Material, bool>(ReferenceEqualityComparer.Instance);
+        var walled = new HashSet<List<BatchItem>>(ReferenceEqualityComparer.Instance);
         foreach (var r in renderers)
         {
             var material = materialOf(r);
@@ -52,19 +53,22 @@ public sealed class StaticBatches<TGpuMesh>(Func<IReadOnlyList<MeshData>, TGpuMe
             }
             var local = WorldBounds.Of(mesh.Vertices);
             var bounds = WorldBounds.Of(item.LocalToWorld, local.Min, local.Max);
-            if (r.Shape == MeshShape.Box && IsLarge(item.LocalToWorld) && IsSolid(material, solid))
-                _occluders.Add(new Occluder(item.LocalToWorld, bounds));
             var list = GroundCells.Of(bounds) is { } cell
                 ? (byCell.TryGetValue(cell, out var inCell) ? inCell : byCell[cell] = [])
                 : (wide.TryGetValue(material, out var spanning) ? spanning : wide[material] = []);
             list.Add(item);
+            if (r.Shape == MeshShape.Box && IsLarge(item.LocalToWorld) && IsSolid(material, solid))
+            {
+                _occluders.Add(new Occluder(item.LocalToWorld, bounds));
+                walled.Add(list);
+            }
         }
         foreach (var material in materials)
         {
             foreach (var items in cells[material].Values)
-                Upload(items, spansScene: false);
+                Upload(items, spansScene: false, walled.Contains(items));
             if (wide.TryGetValue(material, out var spanning))
-                Upload(spanning, spansScene: true);
+                Upload(spanning, spansScene: true, walled.Contains(spanning));
         }
         Rebuilds++;
     }
@@ -97,12 +101,12 @@ public sealed class StaticBatches<TGpuMesh>(Func<IReadOnlyList<MeshData>, TGpuMe
         && new Vector3(m.M21, m.M22, m.M23).Length() >= OccluderSide
         && new Vector3(m.M31, m.M32, m.M33).Length() >= OccluderSide;
 
-    private void Upload(List<BatchItem> items, bool spansScene)
+    private void Upload(List<BatchItem> items, bool spansScene, bool holdsWalls)
     {
         foreach (var batch in StaticBatcher.Build(items))
         {
             foreach (var chunk in batch.Chunks)
-                _uploaded.Add(new StaticPiece<TGpuMesh>(batch.Material, upload([chunk]), WorldBounds.Of(chunk.Vertices), spansScene));
+                _uploaded.Add(new StaticPiece<TGpuMesh>(batch.Material, upload([chunk]), WorldBounds.Of(chunk.Vertices), spansScene, holdsWalls));
         }
     }
 

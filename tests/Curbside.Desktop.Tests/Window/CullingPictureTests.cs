@@ -8,7 +8,8 @@ namespace Curbside.Desktop.Tests.Window;
 /// <summary>
 /// Leaving out what lies outside the view changes nothing on screen: a held frame of a city level,
 /// drawn in a window of this process on a virtual display of its own, is the same to the pixel with
-/// culling on and off, while fewer draws are sent with it on.
+/// culling on and off, while fewer draws are sent with it on; and laying the walls' depth down
+/// before they are lit changes nothing either.
 /// </summary>
 [Collection(GameProcess.Collection)]
 public class CullingPictureTests
@@ -39,9 +40,12 @@ public class CullingPictureTests
 
             using var culled = Shot(renderer, run, culling: true);
             using var whole = Shot(renderer, run, culling: false);
+            using var litOnly = Shot(renderer, run, culling: true, depthFirst: false);
 
             Assert.True(culled.Draws < whole.Draws, $"culling sent {culled.Draws} draws of {whole.Draws}");
             Assert.Equal(0, culled.Differences(whole));
+            Assert.True(litOnly.Draws < culled.Draws, $"the depth pass added no draws ({culled.Draws} against {litOnly.Draws})");
+            Assert.Equal(0, culled.Differences(litOnly));
         }
         finally
         {
@@ -49,10 +53,10 @@ public class CullingPictureTests
         }
     }
 
-    private static Picture Shot(SceneRenderer renderer, TestHost run, bool culling)
+    private static Picture Shot(SceneRenderer renderer, TestHost run, bool culling, bool depthFirst = true)
     {
         var frame = new RecordedFrame();
-        (renderer.Culling, renderer.Recording) = (culling, frame);
+        (renderer.Culling, renderer.DepthFirst, renderer.Recording) = (culling, depthFirst, frame);
         Raylib.BeginDrawing();
         renderer.Draw(run.Engine, Width, Height);
         Rlgl.DrawRenderBatchActive();
