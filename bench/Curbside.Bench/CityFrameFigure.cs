@@ -30,8 +30,8 @@ internal static class CityFrameFigure
             return Reading.NotRun("no window (run under xvfb-run)");
         try
         {
-            using var city = new Held(new CityScene(3, seconds: 12));
-            using var parking = new Held(new ParkingScene(17));
+            using var city = new Held(HeldScene.City(3, seconds: 12));
+            using var parking = new Held(HeldScene.Parking(17));
             for (var i = 0; i < 60; i++)
             {
                 city.Frame();
@@ -65,27 +65,17 @@ internal static class CityFrameFigure
     /// <summary>A scene kept still, with the window's renderers of its own.</summary>
     private sealed class Held : IDisposable
     {
-        private readonly IDisposable _scene;
+        private readonly HeldScene _scene;
         private readonly Engine _engine;
         private readonly SceneRenderer _renderer;
         private readonly VignettePainter _vignette = new();
         private readonly UiRenderer _ui;
 
-        public Held(CityScene scene)
-            : this(scene, scene.Engine)
+        public Held(HeldScene scene)
         {
-        }
-
-        public Held(ParkingScene scene)
-            : this(scene, scene.Engine)
-        {
-        }
-
-        private Held(IDisposable scene, Engine engine)
-        {
-            (_scene, _engine) = (scene, engine);
-            _renderer = new SceneRenderer(engine.Log);
-            _ui = new UiRenderer(engine.Log);
+            (_scene, _engine) = (scene, scene.Engine);
+            _renderer = new SceneRenderer(_engine.Log);
+            _ui = new UiRenderer(_engine.Log);
         }
 
         public void Frame()

@@ -32,7 +32,7 @@ internal static class DrawFigures
             var details = new List<string>();
             foreach (var level in s_levels)
             {
-                using var scene = new ParkingScene(level);
+                using var scene = HeldScene.Parking(level);
                 using var renderer = new SceneRenderer(scene.Engine.Log);
                 var frame = new RecordedFrame();
                 renderer.Recording = frame;

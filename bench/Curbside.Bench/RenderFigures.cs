@@ -26,7 +26,7 @@ internal static class RenderFigures
         var values = new List<Measure>();
         foreach (var level in s_levels)
         {
-            using var scene = new ParkingScene(level);
+            using var scene = HeldScene.Parking(level);
             var lists = new DrawLists();
             void Gather()
             {
@@ -63,7 +63,7 @@ internal static class RenderFigures
             var values = new List<Measure>();
             foreach (var level in s_levels)
             {
-                using var scene = new ParkingScene(level);
+                using var scene = HeldScene.Parking(level);
                 using var renderer = new SceneRenderer(scene.Engine.Log);
                 using var ui = new UiRenderer(scene.Engine.Log);
                 var frames = new List<double>();
