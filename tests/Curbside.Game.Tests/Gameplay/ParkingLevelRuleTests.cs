@@ -58,6 +58,23 @@ public class ParkingLevelRuleTests
     }
 
     [Fact]
+    public void ACarAstrideTheStop_WithItsCentreInTheBay_IsNotParked()
+    {
+        using var run = new ParkingRun();
+        run.Start();
+        var (built, notice) = AddLevel(run, PracticeYard.Create(1) with { Goal = s_reverseBay, Props = [] });
+
+        // Pushed over the stop from beyond the bay: its centre just past the stop, its back half still outside.
+        run.Vehicle.Transform.SetPositionAndRotation(new Vector3(0, 0, 15.9f), EulerMath.FromYaw(0));
+        run.Body.Velocity = new Vector3(0, 0, -1f);
+        run.RunSeconds(2);
+
+        Assert.False(run.Body.FreezeAll);
+        Assert.False(built.SuccessMarker.ActiveSelf);
+        Assert.Equal(playercullision.OutsideBayText, notice.Showing);
+    }
+
+    [Fact]
     public void LeavingThePavedArea_CostsOneAttemptForEachTimeTheCarGoesOff()
     {
         using var run = new ParkingRun();

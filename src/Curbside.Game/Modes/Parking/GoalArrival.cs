@@ -9,6 +9,15 @@ public sealed class GoalArrival : Component
 {
     public Arrival Arrive = Arrival.Any;
 
+    /// <summary>The bay's outline, in world metres: a park needs the whole car inside it; absent, only the side of the stop counts.</summary>
+    public GoalBay? Bay;
+
+    /// <summary>How far over the painted outline a parked car's corner may reach: the line's own width.</summary>
+    public const float OutlineSlack = 0.14f;
+
+    /// <summary>Whether the whole of <paramref name="car"/> lies in the bay.</summary>
+    public bool Holds(BoxCollider car) => Bay is not { } bay || BoxCorners.All(car, c => bay.Contains(c, OutlineSlack));
+
     /// <summary>Whether a car facing <paramref name="carForward"/> has come in the way this goal asks.</summary>
     public bool Accepts(Vector3 carForward) =>
         Arrive == Arrival.Any || Vector3.Dot(LevelMath.Flat(carForward), LevelMath.Flat(Transform.Forward)) > 0f;

@@ -36,7 +36,9 @@ internal static class GoalBuilder
         var at = bay.Centre + (forward * along);
         var goal = Place(root, "Goal", at.X, at.Z, bay.Yaw, isStatic: false);
         goal.Tag = ParkingLevelBuilder.GoalTag;
-        goal.AddComponent<GoalArrival>().Arrive = bay.Arrive;
+        var arrival = goal.AddComponent<GoalArrival>();
+        arrival.Arrive = bay.Arrive;
+        arrival.Bay = bay;
         var stopWidth = bay.Width - (2 * StopSideMargin);
         BoxCollider(goal, stopWidth, 0.15f, StopDepth);
 

@@ -14,6 +14,8 @@ public sealed class playercullision : Component, IModeRule
 
     public const string BeyondStopText = "That is the back of the wheel stop: drive into the bay from its open end.";
 
+    public const string OutsideBayText = "Not parked: the whole car must be inside the bay's lines.";
+
     public LevelAnimation? Lifter;
     public LevelAnimation? Lifter1;
     public LevelAnimation? Lifter2;
@@ -81,15 +83,18 @@ public sealed class playercullision : Component, IModeRule
         if (!OnBaySide(goal))
         {
             // A player's bay may be open at its far end: the back of the stop is not the bay.
-            Log.Info(BeyondStopText);
-            Notice?.Show(BeyondStopText);
+            Refuse(BeyondStopText);
             return;
         }
         if (goal.GetComponent<GoalArrival>() is { } arrival && !arrival.Accepts(Transform.Forward))
         {
             // Not a crash and not parked: the player backs out and tries again the right way round.
-            Log.Info(arrival.WrongWayText);
-            Notice?.Show(arrival.WrongWayText);
+            Refuse(arrival.WrongWayText);
+            return;
+        }
+        if (!WhollyInBay(goal))
+        {
+            Refuse(OutsideBayText);
             return;
         }
         GetComponent<PhysicsBody>()?.FreezeAll = true;
@@ -116,6 +121,17 @@ public sealed class playercullision : Component, IModeRule
         var bay = LevelMath.Flat(goal.GetChild(0).Transform.Position - stop);
         return bay.LengthSquared() < 1e-4f || Vector3.Dot(LevelMath.Flat(Transform.Position - stop), bay) > 0f;
     }
+
+    /// <summary>A goal touched that does not count, and why.</summary>
+    private void Refuse(string why)
+    {
+        Log.Info(why);
+        Notice?.Show(why);
+    }
+
+    /// <summary>Whether the whole car stands in the bay's outline, so a car pushed over the stop from beyond it is not parked.</summary>
+    private bool WhollyInBay(SceneObject goal) =>
+        goal.GetComponent<GoalArrival>() is not { } arrival || GetComponent<BoxCollider>() is not { } body || arrival.Holds(body);
 
     /// <summary>One attempt gone, as a knock costs; the last fails the level 3 s later.</summary>
     public void LoseAttempt()

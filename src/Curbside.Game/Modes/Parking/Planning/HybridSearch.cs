@@ -67,6 +67,9 @@ public sealed class HybridSearch
         _rows = Math.Max(1, (int)MathF.Ceiling(ground.Length / CellSize));
     }
 
+    /// <summary>Whether the obstacles leave no way at all from <paramref name="start"/> to the goal.</summary>
+    public bool CutOff(PlanPose start) => float.IsPositiveInfinity(_way.At(start.X, start.Z));
+
     /// <param name="budget">Poses to expand at most.</param>
     public SearchResult Search(PlanPose start, int budget, IProgress<float>? progress, CancellationToken cancel)
     {
@@ -74,7 +77,7 @@ public sealed class HybridSearch
         var best = new Dictionary<int, int>();
         var open = new PriorityQueue<int, float>();
         var startWay = _way.At(start.X, start.Z);
-        if (float.IsPositiveInfinity(startWay))
+        if (CutOff(start))
             return new SearchResult([], NearestCutOff(start), false, WalledOff: true);
         nodes.Add(new Node(start, 0f, -1, null));
         open.Enqueue(0, startWay * HeuristicWeight);

@@ -19,6 +19,8 @@ public static class LevelFootprints
     private const float PlatformDepth = 2.6f;
     private const float GateDepth = 0.2f;
 
+    public const string WheelStopName = "the wheel stop";
+
     /// <summary>Every fixed obstacle of the level (not its lifts nor its gate panels).</summary>
     public static List<Footprint> Fixed(ParkingLevel level)
     {
@@ -36,6 +38,18 @@ public static class LevelFootprints
     public static List<Footprint> Gates(ParkingLevel level) =>
         [.. level.Props.Select((p, i) => (p, i)).Where(e => e.p.Kind == PropKind.Gate)
             .Select(e => Box($"gate {e.i}", e.p.X, e.p.Z, e.p.Yaw, e.p.Width, GateDepth))];
+
+    /// <summary>
+    /// The wheel stop and the strip behind it to the bay's closed end, across the whole bay: a car may run up to it
+    /// from the open end but never cross it, since a park reached from beyond the stop is none.
+    /// </summary>
+    public static Footprint WheelStop(GoalBay bay)
+    {
+        var forward = LevelMath.Direction(bay.Yaw);
+        var depth = GoalBuilder.StopInset + GoalBuilder.StopDepth;
+        var along = (bay.Stop == StopEnd.Front ? 1f : -1f) * ((bay.Length - depth) / 2f);
+        return Box(WheelStopName, bay.X + (forward.X * along), bay.Z + (forward.Z * along), bay.Yaw, bay.Width, depth);
+    }
 
     /// <summary>A lift's blocker across the lane, as long as it stays down.</summary>
     public static Footprint Lift(LiftProp lift) =>

@@ -17,6 +17,9 @@ public static class LevelPlanner
     /// <summary>Why a bay nothing could pass into is not proven.</summary>
     public const string WalledOff = "the bay is walled off: no gap lets a car in";
 
+    /// <summary>Why a bay reached only over its wheel stop is not proven.</summary>
+    public const string OverTheStop = "no way in through the bay's open end: the only way in crosses the wheel stop";
+
     public static PlanOutcome Plan(ParkingLevel level, PlanCar car, IProgress<float>? progress, CancellationToken cancel)
     {
         var start = car.RearOf(level.Start.X, level.Start.Z, level.Start.Yaw * LevelMath.DegreesToRadians);
@@ -34,16 +37,19 @@ public static class LevelPlanner
         var path = new List<PathSample> { new(start, false) };
         while (true)
         {
-            var map = new ObstacleMap(level.Ground, [.. fixedShapes, .. shut.Select(LevelFootprints.Lift)]);
+            List<Footprint> open = [.. fixedShapes, .. shut.Select(LevelFootprints.Lift)];
+            var straightMap = new ObstacleMap(level.Ground, open);
+            // The search may not cross the stop; only the straight into the bay runs up to it.
+            var map = new ObstacleMap(level.Ground, [.. open, LevelFootprints.WheelStop(level.Goal)]);
             var budget = shut.Count > 0 ? PastShutLifts : HybridSearch.MaxExpansions;
-            var (found, closest, walledOff) = ToBay(map, car, approaches, path[^1].Pose, budget, progress, cancel);
+            var (found, closest, walledOff) = ToBay(map, straightMap, car, approaches, path[^1].Pose, budget, progress, cancel);
             var near = car.PoseOf(closest);
             if (cancel.IsCancellationRequested)
                 return PlanOutcome.NotFound("the proof was cancelled", near);
             if (found is not null)
                 return Written(level, car, [.. path, .. found.Skip(1)]);
             if (shut.Count == 0)
-                return PlanOutcome.NotFound(walledOff ? WalledOff : "no way into the bay found", near);
+                return PlanOutcome.NotFound(walledOff ? WhyWalledOff(straightMap, car, approaches[0], path[^1].Pose) : "no way into the bay found", near);
             if (ToTrigger(level, map, car, shut, path[^1].Pose, cancel) is not { } leg)
                 return PlanOutcome.NotFound("no way into the bay found, nor onto a trigger that lifts the way open", near);
             path.AddRange(leg.Path.Skip(1));
@@ -62,7 +68,7 @@ public static class LevelPlanner
 
     /// <summary>A way onto the first approach whose straight is clear, ending with its straight run into the stop.</summary>
     private static (List<PathSample>? Path, PlanPose Closest, bool WalledOff) ToBay(
-        ObstacleMap map, PlanCar car, List<BayApproach> approaches, PlanPose from, int budget, IProgress<float>? progress, CancellationToken cancel)
+        ObstacleMap map, ObstacleMap straightMap, PlanCar car, List<BayApproach> approaches, PlanPose from, int budget, IProgress<float>? progress, CancellationToken cancel)
     {
         var closest = from;
         var gap = float.PositiveInfinity;
@@ -71,7 +77,7 @@ public static class LevelPlanner
         foreach (var approach in approaches)
         {
             var straight = Straight(approach);
-            if (!straight.TrueForAll(s => map.Blocker(car.At(s.Pose)) == ObstacleMap.Clear))
+            if (!straight.TrueForAll(s => straightMap.Blocker(car.At(s.Pose)) == ObstacleMap.Clear))
                 continue;
             var result = new HybridSearch(map, car, approach.Lined, approach.Reverse).Search(from, budget, progress, cancel);
             // The nearest any approach's search came to the bay.
@@ -87,6 +93,10 @@ public static class LevelPlanner
         }
         return (null, closest, walledOff == true);
     }
+
+    /// <summary>Walled off all round, or open only beyond the wheel stop, where no player may come in.</summary>
+    private static string WhyWalledOff(ObstacleMap withoutStop, PlanCar car, BayApproach approach, PlanPose from) =>
+        new HybridSearch(withoutStop, car, approach.Lined, approach.Reverse).CutOff(from) ? WalledOff : OverTheStop;
 
     /// <summary>The straight run from the lined-up pose into the stop.</summary>
     private static List<PathSample> Straight(BayApproach approach)
