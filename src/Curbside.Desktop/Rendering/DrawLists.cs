@@ -40,6 +40,12 @@ public sealed class DrawLists
         _opaque.Clear();
         _translucent.Clear();
         _shadowCasters.Clear();
+        // Each list has room for every renderer, so a lamp changing pass or more casters never makes one grow.
+        var count = engine.Renderers.Meshes.Count;
+        _static.EnsureCapacity(count);
+        _opaque.EnsureCapacity(count);
+        _translucent.EnsureCapacity(count);
+        _shadowCasters.EnsureCapacity(count);
         foreach (var r in engine.Renderers.Meshes)
         {
             if (r.BlobShadow)
