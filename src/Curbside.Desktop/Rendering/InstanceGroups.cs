@@ -20,8 +20,6 @@ public sealed class InstanceGroups<TMesh>
 
     private readonly Dictionary<(TMesh Mesh, Material Material), InstanceGroup<TMesh>> _groups = [];
     private readonly List<InstanceGroup<TMesh>> _used = [];
-    // Room made up front, so a sweep allocates nothing in play.
-    private readonly List<(TMesh, Material)> _stale = new(64);
     // The copies as they were added, and whose they are; laid out into _copies by Lay.
     private Matrix4x4[] _added = new Matrix4x4[64];
     private InstanceGroup<TMesh>?[] _addedTo = new InstanceGroup<TMesh>[64];
@@ -72,6 +70,11 @@ public sealed class InstanceGroups<TMesh>
     /// <summary>Puts each group's copies together, in the order they were added; call once every renderer has joined.</summary>
     public void Lay()
     {
+        // Room for every renderer of this frame to start a group of its own (a lamp lighting up
+        // joins the lit one), so a new group seldom makes the table grow.
+        var room = _groups.Count + _joined;
+        if (_groups.EnsureCapacity(0) < room)
+            _groups.EnsureCapacity(2 * room);
         var start = 0;
         foreach (var group in _used)
             (group.Start, start, group.Count) = (start, start + group.Count, 0);
@@ -89,7 +92,8 @@ public sealed class InstanceGroups<TMesh>
     {
         if (count <= _added.Length)
             return;
-        var size = Math.Max(count, _added.Length * 2);
+        // As many again: pieces shown later (a burst of confetti, cars let out) seldom make it grow.
+        var size = 2 * count;
         Array.Resize(ref _added, size);
         Array.Resize(ref _addedTo, size);
         Array.Resize(ref _copies, size);
@@ -97,14 +101,12 @@ public sealed class InstanceGroups<TMesh>
 
     private void Sweep()
     {
-        _stale.Clear();
+        // Removing while walking is allowed for a dictionary, and needs no list of what to remove.
         foreach (var (key, group) in _groups)
         {
             if (_frame - group.LastFrame > FramesKept)
-                _stale.Add(key);
+                _groups.Remove(key);
         }
-        foreach (var key in _stale)
-            _groups.Remove(key);
     }
 }
 
