@@ -61,7 +61,7 @@ internal sealed class BareReplay : IDisposable
             if (d.Additive)
                 Raylib.BeginBlendMode(BlendMode.Additive);
             if (d.Instances is { } copies)
-                InstancedDraw.Draw(d.Part, material, copies, copies.Length);
+                InstancedDraw.Draw(d.Part, material, copies);
             else
                 Raylib.DrawMesh(d.Part, material, d.Transform);
             if (d.Additive)

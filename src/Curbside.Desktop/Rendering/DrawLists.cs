@@ -40,6 +40,11 @@ public sealed class DrawLists
         _opaque.Clear();
         _translucent.Clear();
         _shadowCasters.Clear();
+        var count = engine.Renderers.Meshes.Count;
+        MakeRoom(_static, count);
+        MakeRoom(_opaque, count);
+        MakeRoom(_translucent, count);
+        MakeRoom(_shadowCasters, count);
         foreach (var r in engine.Renderers.Meshes)
         {
             if (r.BlobShadow)
@@ -51,5 +56,13 @@ public sealed class DrawLists
             else
                 _translucent.Add(r);
         }
+    }
+
+    // Room for every renderer and as many again, so a renderer changing pass, or pieces shown
+    // later (a burst of confetti, cars let out), seldom make a list grow.
+    private static void MakeRoom(List<MeshRenderer> list, int count)
+    {
+        if (list.Capacity < count)
+            list.Capacity = 2 * count;
     }
 }

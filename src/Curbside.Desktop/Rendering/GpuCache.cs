@@ -14,7 +14,6 @@ internal sealed class GpuCache<TKey, TValue>(Action<TValue> release) : IDisposab
     private const int FramesBetweenSweeps = 60;
 
     private readonly Dictionary<TKey, Slot> _slots = new(ReferenceEqualityComparer.Instance);
-    private readonly List<TKey> _stale = [];
     private int _frame;
 
     public int Count => _slots.Count;
@@ -37,16 +36,14 @@ internal sealed class GpuCache<TKey, TValue>(Action<TValue> release) : IDisposab
         _frame++;
         if (_frame % FramesBetweenSweeps != 0)
             return;
-        _stale.Clear();
+        // Removing while walking is allowed for a dictionary, and needs no list of what to remove.
         foreach (var (key, slot) in _slots)
         {
             if (_frame - slot.LastUsedFrame > FramesBeforeRelease)
-                _stale.Add(key);
-        }
-        foreach (var key in _stale)
-        {
-            release(_slots[key].Value);
-            _slots.Remove(key);
+            {
+                release(slot.Value);
+                _slots.Remove(key);
+            }
         }
     }
 

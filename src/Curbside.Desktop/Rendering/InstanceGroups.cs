@@ -7,8 +7,10 @@ namespace Curbside.Desktop.Rendering;
 /// One frame's moving renderers gathered by mesh and material, so the cars of a model in one
 /// paint are one draw instead of one each. Groups come in order of their first renderer, whether
 /// that one is in view or not, so what is left out never changes the order the rest are drawn in
-/// (which shows where surfaces meet or add light). Their arrays are kept from frame to frame, so
-/// gathering allocates nothing once the scene has settled.
+/// (which shows where surfaces meet or add light). Every group's copies share one array, laid out
+/// group after group, with room for every renderer that joined: what comes into view, or a lamp
+/// that lights and changes group, never makes it grow, so gathering allocates nothing once the
+/// scene has settled.
 /// </summary>
 public sealed class InstanceGroups<TMesh>
     where TMesh : class
@@ -18,8 +20,12 @@ public sealed class InstanceGroups<TMesh>
 
     private readonly Dictionary<(TMesh Mesh, Material Material), InstanceGroup<TMesh>> _groups = [];
     private readonly List<InstanceGroup<TMesh>> _used = [];
-    // Room made up front, so a sweep allocates nothing in play.
-    private readonly List<(TMesh, Material)> _stale = new(64);
+    // The copies as they were added, and whose they are; laid out into _copies by Lay.
+    private Matrix4x4[] _added = new Matrix4x4[64];
+    private InstanceGroup<TMesh>?[] _addedTo = new InstanceGroup<TMesh>[64];
+    private Matrix4x4[] _copies = new Matrix4x4[64];
+    private int _joined;
+    private int _addedCount;
     private int _frame;
 
     /// <summary>This frame's groups, in order of their first renderer.</summary>
@@ -31,11 +37,13 @@ public sealed class InstanceGroups<TMesh>
         foreach (var group in _used)
             (group.Count, group.Listed) = (0, false);
         _used.Clear();
+        Array.Clear(_addedTo, 0, _addedCount);
+        (_joined, _addedCount) = (0, 0);
         if (++_frame % FramesKept == 0)
             Sweep();
     }
 
-    /// <summary>The group of this mesh and material, taking its place in this frame's order if it has none yet.</summary>
+    /// <summary>The group of this mesh and material, taking its place in this frame's order if it has none yet; called for every renderer, in view or not.</summary>
     public InstanceGroup<TMesh> Join(TMesh mesh, Material material)
     {
         if (!_groups.TryGetValue((mesh, material), out var group))
@@ -46,44 +54,75 @@ public sealed class InstanceGroups<TMesh>
             group.Listed = true;
             _used.Add(group);
         }
+        MakeRoom(++_joined);
         return group;
+    }
+
+    /// <summary>A copy of the group's mesh placed by <paramref name="transform"/> (Raylib's order).</summary>
+    public void Add(InstanceGroup<TMesh> group, Matrix4x4 transform)
+    {
+        MakeRoom(_addedCount + 1);
+        _addedTo[_addedCount] = group;
+        _added[_addedCount++] = transform;
+        group.Count++;
+    }
+
+    /// <summary>Puts each group's copies together, in the order they were added; call once every renderer has joined.</summary>
+    public void Lay()
+    {
+        // Room for every renderer of this frame to start a group of its own (a lamp lighting up
+        // joins the lit one), so a new group seldom makes the table grow.
+        var room = _groups.Count + _joined;
+        if (_groups.EnsureCapacity(0) < room)
+            _groups.EnsureCapacity(2 * room);
+        var start = 0;
+        foreach (var group in _used)
+            (group.Start, start, group.Count) = (start, start + group.Count, 0);
+        for (var i = 0; i < _addedCount; i++)
+        {
+            var group = _addedTo[i]!;
+            _copies[group.Start + group.Count++] = _added[i];
+        }
+    }
+
+    /// <summary>The group's copies this frame, once laid out.</summary>
+    public ReadOnlySpan<Matrix4x4> CopiesOf(InstanceGroup<TMesh> group) => _copies.AsSpan(group.Start, group.Count);
+
+    private void MakeRoom(int count)
+    {
+        if (count <= _added.Length)
+            return;
+        // As many again: pieces shown later (a burst of confetti, cars let out) seldom make it grow.
+        var size = 2 * count;
+        Array.Resize(ref _added, size);
+        Array.Resize(ref _addedTo, size);
+        Array.Resize(ref _copies, size);
     }
 
     private void Sweep()
     {
-        _stale.Clear();
+        // Removing while walking is allowed for a dictionary, and needs no list of what to remove.
         foreach (var (key, group) in _groups)
         {
             if (_frame - group.LastFrame > FramesKept)
-                _stale.Add(key);
+                _groups.Remove(key);
         }
-        foreach (var key in _stale)
-            _groups.Remove(key);
     }
 }
 
-/// <summary>Copies of one mesh in one material, each placed by its own matrix (Raylib's order).</summary>
+/// <summary>Copies of one mesh in one material; where they lie is kept by its <see cref="InstanceGroups{TMesh}"/>.</summary>
 public sealed class InstanceGroup<TMesh>(TMesh mesh, Material material)
 {
-    private Matrix4x4[] _transforms = new Matrix4x4[4];
-
     public TMesh Mesh { get; } = mesh;
 
     public Material Material { get; } = material;
 
-    /// <summary>The first <see cref="Count"/> are this frame's.</summary>
-    public Matrix4x4[] Transforms => _transforms;
-
+    /// <summary>How many copies this frame.</summary>
     public int Count { get; internal set; }
+
+    internal int Start { get; set; }
 
     internal int LastFrame { get; set; }
 
     internal bool Listed { get; set; }
-
-    public void Add(Matrix4x4 transform)
-    {
-        if (Count == _transforms.Length)
-            Array.Resize(ref _transforms, Count * 2);
-        _transforms[Count++] = transform;
-    }
 }

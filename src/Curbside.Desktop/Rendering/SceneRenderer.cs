@@ -152,6 +152,9 @@ public sealed class SceneRenderer : IDisposable
         _writesDepth = true;
 
         _static.Update(_lists.Static, DrawLists.MaterialOf, MeshOf);
+        var materials = _static.Materials;
+        for (var i = 0; i < materials.Count; i++)
+            KeepTextures(materials[i]);
         AddOccluders();
         DrawStatic(s_solid, nearestFirst: true);
         DrawGrouped(_lists.Opaque);
@@ -166,6 +169,7 @@ public sealed class SceneRenderer : IDisposable
         DrawStatic(s_seeThrough);
         foreach (var r in _lists.Translucent)
         {
+            KeepTextures(DrawLists.MaterialOf(r));
             if (_meshes.For(r) is { } mesh && Sees(r, mesh, out var world))
                 DrawMesh(mesh, DrawLists.MaterialOf(r), RaylibMatrix.FromWorld(world), unlit: false);
         }
@@ -298,19 +302,25 @@ public sealed class SceneRenderer : IDisposable
                 continue;
             var group = _groups.Join(mesh, DrawLists.MaterialOf(r));
             if (Sees(r, mesh, out var world))
-                group.Add(RaylibMatrix.FromWorld(world));
+                _groups.Add(group, RaylibMatrix.FromWorld(world));
         }
+        _groups.Lay();
         var groups = _groups.Used;
         for (var i = 0; i < groups.Count; i++)
         {
             var g = groups[i];
-            DrawCopies(g.Mesh, g.Material, g.Transforms, g.Count, unlit: false);
+            KeepTextures(g.Material);
+            DrawCopies(g.Mesh, g.Material, _groups.CopiesOf(g), unlit: false);
         }
     }
 
     /// <summary>A dark soft spot on the ground under each caster, as wide as its footprint, all in one call.</summary>
     private void DrawShadows(ReadOnlySpan<MeshRenderer> casters)
     {
+        KeepTextures(_shadowMaterial);
+        // Room for every caster at once, so more of them coming into view never makes it grow.
+        if (_shadows.Length < casters.Length)
+            Array.Resize(ref _shadows, Math.Max(casters.Length, _shadows.Length * 2));
         var count = 0;
         foreach (var r in casters)
         {
@@ -319,26 +329,36 @@ public sealed class SceneRenderer : IDisposable
             var footprint = ShadowFootprint.Of(r, mesh.Min, mesh.Max, _boundsOf).ToMatrix(ShadowLift);
             if (!Sees(WorldBounds.Of(footprint, PlaneMin, PlaneMax)))
                 continue;
-            if (count == _shadows.Length)
-                Array.Resize(ref _shadows, count * 2);
             _shadows[count++] = RaylibMatrix.FromWorld(footprint);
         }
-        DrawCopies(_meshes.Primitive(MeshShape.Plane), _shadowMaterial, _shadows, count, unlit: true);
+        DrawCopies(_meshes.Primitive(MeshShape.Plane), _shadowMaterial, _shadows.AsSpan(0, count), unlit: true);
     }
 
     // Always as copies, however few: a single one drawn the plain way lands on slightly different
     // pixels, and the picture must not depend on how many others happen to be in view.
-    private void DrawCopies(GpuMesh mesh, GameMaterial material, Matrix4x4[] transforms, int count, bool unlit)
+    private void DrawCopies(GpuMesh mesh, GameMaterial material, ReadOnlySpan<Matrix4x4> copies, bool unlit)
     {
-        if (count > 0)
-            DrawMesh(mesh, material, transforms[0], unlit, transforms, count);
+        if (!copies.IsEmpty)
+            DrawMesh(mesh, material, copies[0], unlit, copies);
     }
 
-    /// <summary>One mesh with one material: at <paramref name="transform"/>, or as <paramref name="count"/> copies placed by <paramref name="copies"/>.</summary>
-    private unsafe void DrawMesh(GpuMesh mesh, GameMaterial material, Matrix4x4 transform, bool unlit, Matrix4x4[]? copies = null, int count = 0)
+    /// <summary>
+    /// Marks a material of the scene's as in use whether it is in view or not, so its textures are
+    /// uploaded once, not again each time it comes back into view after a while away.
+    /// </summary>
+    private void KeepTextures(GameMaterial material)
     {
-        var shader = copies is null ? _shader : _instancedShader;
-        ref var target = ref copies is null ? ref _material : ref _instancedMaterial;
+        _textures.For(material.MainTexture);
+        if (material.EmissionMap is { } map)
+            _textures.For(map);
+    }
+
+    /// <summary>One mesh with one material: at <paramref name="transform"/>, or as copies placed by <paramref name="copies"/> when there are any.</summary>
+    private unsafe void DrawMesh(GpuMesh mesh, GameMaterial material, Matrix4x4 transform, bool unlit, ReadOnlySpan<Matrix4x4> copies = default)
+    {
+        var instanced = !copies.IsEmpty;
+        var shader = instanced ? _instancedShader : _shader;
+        ref var target = ref instanced ? ref _instancedMaterial : ref _material;
         target.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.For(material.MainTexture);
         target.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConversion.ToRaylib(material.Color);
         var shading = material.Additive ? SurfaceShading.Glow : unlit ? SurfaceShading.Unlit : SurfaceShading.Lit;
@@ -351,14 +371,14 @@ public sealed class SceneRenderer : IDisposable
             Raylib.BeginBlendMode(BlendMode.Additive);
         foreach (var part in mesh.Parts)
         {
-            if (copies is null)
-                Raylib.DrawMesh(part, target, transform);
+            if (instanced)
+                InstancedDraw.Draw(part, target, copies);
             else
-                InstancedDraw.Draw(part, target, copies, count);
+                Raylib.DrawMesh(part, target, transform);
             Recording?.Draws.Add(new RecordedDraw(
                 part, target.Maps[(int)MaterialMapIndex.Albedo].Texture, target.Maps[(int)MaterialMapIndex.Albedo].Color,
                 material.TextureOffset, material.TextureScale, emission, shading, material.Gloss, material.Additive, _writesDepth, transform,
-                copies?[..count], material.EmissionMap is null ? null : glow));
+                instanced ? copies.ToArray() : null, material.EmissionMap is null ? null : glow));
         }
         if (material.Additive)
             Raylib.EndBlendMode();

@@ -17,6 +17,7 @@ public sealed class StaticBatches<TGpuMesh>(Func<IReadOnlyList<MeshData>, TGpuMe
     private readonly List<Entry> _signature = [];
     private readonly List<StaticPiece<TGpuMesh>> _uploaded = [];
     private readonly List<Occluder> _occluders = [];
+    private readonly List<Material> _materials = [];
 
     /// <summary>A box is a wall that hides what is behind it when it is at least this big every way.</summary>
     public const float OccluderSide = 2f;
@@ -26,6 +27,9 @@ public sealed class StaticBatches<TGpuMesh>(Func<IReadOnlyList<MeshData>, TGpuMe
     /// <summary>The static unit boxes, opaque and solid, at least <see cref="OccluderSide"/> every way.</summary>
     public IReadOnlyList<Occluder> Occluders => _occluders;
 
+    /// <summary>Every material among the pieces, once each, in order of first appearance.</summary>
+    public IReadOnlyList<Material> Materials => _materials;
+
     public int Rebuilds { get; private set; }
 
     /// <summary>Rebuilds when the renderers differ from last time; <paramref name="meshOf"/> gives each one's geometry.</summary>
@@ -34,7 +38,6 @@ public sealed class StaticBatches<TGpuMesh>(Func<IReadOnlyList<MeshData>, TGpuMe
         if (Matches(renderers, materialOf))
             return;
         Clear();
-        var materials = new List<Material>();
         var cells = new Dictionary<Material, Dictionary<(int X, int Z), List<BatchItem>>>(ReferenceEqualityComparer.Instance);
         var wide = new Dictionary<Material, List<BatchItem>>(ReferenceEqualityComparer.Instance);
         var solid = new Dictionary<Material, bool>(ReferenceEqualityComparer.Instance);
@@ -48,7 +51,7 @@ public sealed class StaticBatches<TGpuMesh>(Func<IReadOnlyList<MeshData>, TGpuMe
             var item = new BatchItem(mesh, r.Transform.LocalToWorld, material);
             if (!cells.TryGetValue(material, out var byCell))
             {
-                materials.Add(material);
+                _materials.Add(material);
                 cells[material] = byCell = [];
             }
             var local = WorldBounds.Of(mesh.Vertices);
@@ -63,7 +66,7 @@ public sealed class StaticBatches<TGpuMesh>(Func<IReadOnlyList<MeshData>, TGpuMe
                 walled.Add(list);
             }
         }
-        foreach (var material in materials)
+        foreach (var material in _materials)
         {
             foreach (var items in cells[material].Values)
                 Upload(items, spansScene: false, walled.Contains(items));
@@ -130,6 +133,7 @@ public sealed class StaticBatches<TGpuMesh>(Func<IReadOnlyList<MeshData>, TGpuMe
             piece.Mesh.Dispose();
         _uploaded.Clear();
         _occluders.Clear();
+        _materials.Clear();
         _signature.Clear();
     }
 
