@@ -5,16 +5,15 @@ public static class BoxCorners
 {
     private static readonly (float X, float Z)[] s_corners = [(-1f, -1f), (1f, -1f), (1f, 1f), (-1f, 1f)];
 
-    /// <summary>Whether every corner of <paramref name="box"/> passes <paramref name="inside"/>.</summary>
-    public static bool All(BoxCollider box, Func<Vector3, bool> inside)
+    /// <summary>Writes the corners into <paramref name="corners"/> (four long): asked every frame, so no delegate or list.</summary>
+    public static void Of(BoxCollider box, Span<Vector3> corners)
     {
         var half = box.Size / 2f;
         var toWorld = box.Transform.LocalToWorld;
-        foreach (var (x, z) in s_corners)
+        for (var i = 0; i < s_corners.Length; i++)
         {
-            if (!inside(Vector3.Transform(box.Center + new Vector3(x * half.X, 0f, z * half.Z), toWorld)))
-                return false;
+            var (x, z) = s_corners[i];
+            corners[i] = Vector3.Transform(box.Center + new Vector3(x * half.X, 0f, z * half.Z), toWorld);
         }
-        return true;
     }
 }

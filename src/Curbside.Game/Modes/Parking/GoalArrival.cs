@@ -16,7 +16,19 @@ public sealed class GoalArrival : Component
     public const float OutlineSlack = 0.14f;
 
     /// <summary>Whether the whole of <paramref name="car"/> lies in the bay.</summary>
-    public bool Holds(BoxCollider car) => Bay is not { } bay || BoxCorners.All(car, c => bay.Contains(c, OutlineSlack));
+    public bool Holds(BoxCollider car)
+    {
+        if (Bay is not { } bay)
+            return true;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        BoxCorners.Of(car, corners);
+        foreach (var corner in corners)
+        {
+            if (!bay.Contains(corner, OutlineSlack))
+                return false;
+        }
+        return true;
+    }
 
     /// <summary>Whether a car facing <paramref name="carForward"/> has come in the way this goal asks.</summary>
     public bool Accepts(Vector3 carForward) =>

@@ -10,7 +10,17 @@ public sealed class PavedArea : Component
     public LevelArea Area;
 
     /// <summary>Whether every corner of the box lies on the paved area (its edge counts as on).</summary>
-    public bool Holds(BoxCollider box) => BoxCorners.All(box, Contains);
+    public bool Holds(BoxCollider box)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        BoxCorners.Of(box, corners);
+        foreach (var corner in corners)
+        {
+            if (!Contains(corner))
+                return false;
+        }
+        return true;
+    }
 
     public bool Contains(Vector3 point) =>
         MathF.Abs(point.X - Area.X) <= Area.Width / 2f && MathF.Abs(point.Z - Area.Z) <= Area.Length / 2f;
